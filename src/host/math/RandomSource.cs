@@ -15,6 +15,9 @@ public sealed class RandomSource(int seed)
     /// <summary>A number from 0 to 1, both included.</summary>
     public float Value() => (Next() >> 40) / (float)(FloatSteps - 1);
 
+    /// <summary>A number from 0 up to, but never reaching, 1.</summary>
+    public double Fraction() => (Next() >> 11) / (double)(1L << 53);
+
     /// <summary>A number between the two bounds, both included.</summary>
     public float Range(float min, float max) => min + ((max - min) * Value());
 
