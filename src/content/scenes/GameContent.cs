@@ -1,0 +1,35 @@
+using Tarvex.Configuration;
+
+namespace GhoulDash.Content;
+
+/// <summary>The game as the host sees it: its scenes, packaged resources and start-of-game hooks.</summary>
+public static class GameContent
+{
+    public const string Title = "Ghoul Dash";
+
+    public static string Version => typeof(GameContent).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Puts the settings in place and adds the game to a setup that has its devices.</summary>
+    public static EngineSetup Install(EngineSetup setup, LaunchSettings settings)
+    {
+        LaunchSettings.Current = settings;
+        return setup with { Manifest = CreateManifest(), InstallMode = settings.InstallMode };
+    }
+
+    private static AppManifest CreateManifest() => new()
+    {
+        ProductName = Title,
+        Identifier = "com.tarvex.ghouldash",
+        Version = Version,
+        Layers = Layers.ByName,
+        Scenes =
+        [
+        ],
+        StartHooks =
+        [
+        ],
+        Resources = new Dictionary<string, Func<object>>
+        {
+        },
+    };
+}

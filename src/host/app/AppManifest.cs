@@ -1,0 +1,24 @@
+namespace Tarvex.Host;
+
+/// <summary>Everything that is packaged with an application: its identity, scenes, resources and start-of-game hooks.</summary>
+public sealed record AppManifest
+{
+    public string ProductName { get; init; } = "Application";
+
+    /// <summary>The application's id in reverse-domain form.</summary>
+    public string Identifier { get; init; } = "com.example.application";
+
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>In build order; the first is loaded at the start.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>Run in order, before the first scene is loaded.</summary>
+    public IReadOnlyList<Action> StartHooks { get; init; } = [];
+
+    /// <summary>How to make the resource at each path; see <see cref="Host.Resources"/>.</summary>
+    public IReadOnlyDictionary<string, Func<object>> Resources { get; init; } = new Dictionary<string, Func<object>>();
+
+    /// <summary>The numbers of the layers that have names.</summary>
+    public IReadOnlyDictionary<string, int> Layers { get; init; } = new Dictionary<string, int>();
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using Tarvex.Host.Rendering;
+
+namespace Tarvex.Host;
+
+/// <summary>
+/// The loop. Whoever owns the devices starts it once, calls <see cref="RunFrame"/> at the frame rate, reports what happens
+/// to the window, and shuts it down; all on one thread, which becomes the main thread.
+/// </summary>
+public static class Engine
+{
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ExitPoll = TimeSpan.FromMilliseconds(5);
+
+    private static EngineSetup? _setup;
+
+    internal static EngineSetup Setup => _setup ?? throw new InvalidOperationException("The engine has not been started.");
+
+    /// <summary>Opens the preferences and runs the start-of-game hooks. Scene 0 is loaded by the first frame.</summary>
+    public static void Start(EngineSetup setup)
+    {
+        _setup = _setup is null ? setup : throw new InvalidOperationException("The engine can be started only once.");
+        MainThread.Claim();
+        GameTime.Start(setup.Clock);
+        GlobalRandom.Reseed(setup.Seed);
+        Screen.Resize(setup.ScreenSize.Width, setup.ScreenSize.Height);
+        Preferences.Open(setup.DataFolder);
+        Application.IsPlaying = true;
+
+        foreach (Action hook in setup.Manifest.StartHooks)
+        {
+            Guard.Run(hook);
+        }
+
+        if (setup.Manifest.Scenes.Count > 0)
+        {
+            Scenes.Load(0);
+        }
+    }
+
+    /// <summary>Advances the game by one frame. While it is paused, only finished background work is taken in.</summary>
+    /// <param name="draw">False for a frame that only catches up after a stall.</param>
+    public static void RunFrame(bool draw = true)
+    {
+        if (Application.IsPaused)
+        {
+            MainThread.Instance?.RunPosted();
+            return;
+        }
+
+        Input.Advance(Setup.Input?.Read() ?? default);
+        Advance(1.0 / GameTime.FrameRate, draw);
+    }
+
+    public static void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == Application.HasFocus)
+        {
+            return;
+        }
+
+        Application.HasFocus = hasFocus;
+        BehaviourLoop.TellAll(static behaviour => behaviour.OnFocus(Application.HasFocus));
+        if (!hasFocus)
+        {
+            Preferences.Flush();
+        }
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == Application.IsPaused)
+        {
+            return;
+        }
+
+        Application.IsPaused = paused;
+        BehaviourLoop.TellAll(static behaviour => behaviour.OnPause(Application.IsPaused));
+        if (paused)
+        {
+            RunStillFrame();
+        }
+    }
+
+    /// <summary>Counts as a loss of focus, gives the work that holds the exit two seconds, and saves the preferences.</summary>
+    public static void Shutdown()
+    {
+        if (!Application.IsPlaying)
+        {
+            return;
+        }
+
+        SetFocus(false);
+        RunStillFrame();
+        long start = Stopwatch.GetTimestamp();
+        while (Application.IsExitHeld && Stopwatch.GetElapsedTime(start) < ExitPatience)
+        {
+            Thread.Sleep(ExitPoll);
+            RunStillFrame();
+        }
+
+        BehaviourLoop.TellAll(static behaviour => behaviour.OnQuit());
+        RunStillFrame();
+        Application.Exit();
+        Preferences.Close();
+        MainThread.Instance?.RunPosted();
+        MainThread.Release();
+    }
+
+    /// <summary>A frame in which no time passes and no input arrives, so that work queued for the next frame is not lost.</summary>
+    private static void RunStillFrame()
+    {
+        Input.Hold();
+        Advance(0.0, draw: false);
+    }
+
+    private static void Advance(double length, bool draw)
+    {
+        GameTime.BeginFrame(length);
+        Scenes.AdvanceLoads();
+
+        while (GameTime.TryBeginPhysicsStep())
+        {
+            BehaviourLoop.RunPhysicsStep();
+        }
+
+        BehaviourLoop.RunFrame();
+
+        Routine.ResumeAll(atEndOfFrame: false);
+        MainThread.Instance?.RunPosted();
+
+        BehaviourLoop.RunLateFrame();
+        Gizmos.Collect();
+
+        if (draw)
+        {
+            Setup.Renderer?.Draw();
+        }
+
+        Routine.ResumeAll(atEndOfFrame: true);
+        Destruction.Run();
+    }
+}

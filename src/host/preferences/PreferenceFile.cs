@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tarvex.Host;
+
+/// <summary>
+/// <c>preferences.json</c> and its last good copy. A write replaces the file in one step, so a kill at any moment leaves
+/// either the old or the new one; a file that cannot be read is never written over.
+/// </summary>
+internal sealed class PreferenceFile(string folder)
+{
+    private readonly string _path = Path.Combine(folder, "preferences.json");
+    private readonly Queue<string> _unreadable = [];
+    private bool _failing;
+
+    private string BackupPath => _path + ".bak";
+
+    public Dictionary<string, object> Load()
+    {
+        Dictionary<string, object> values = TryRead(_path) ?? TryRead(BackupPath) ?? [];
+        try
+        {
+            SetUnreadableAside();
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            // Every save tries again before it writes.
+            Log.Error($"The unreadable preferences could not be set aside: {failure.Message}");
+        }
+
+        return values;
+    }
+
+    /// <summary>False when the disk refuses. That is logged once, not at every retry.</summary>
+    public bool TrySave(KeyValuePair<string, object>[] values)
+    {
+        try
+        {
+            Save(values);
+            _failing = false;
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            if (!_failing)
+            {
+                Log.Error($"The preferences could not be saved: {failure.Message}");
+            }
+
+            _failing = true;
+        }
+
+        return !_failing;
+    }
+
+    private static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    private Dictionary<string, object>? TryRead(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using FileStream stream = File.OpenRead(path);
+            return PreferenceFormat.Read(stream);
+        }
+        catch (Exception failure) when (failure is JsonException || IsDiskFailure(failure))
+        {
+            Log.Error($"{Path.GetFileName(path)} cannot be read and is set aside: {failure.Message}");
+            _unreadable.Enqueue(path);
+            return null;
+        }
+    }
+
+    private void SetUnreadableAside()
+    {
+        while (_unreadable.TryPeek(out string? path))
+        {
+            if (File.Exists(path))
+            {
+                File.Move(path, FreeName(path));
+            }
+
+            _unreadable.Dequeue();
+        }
+
+        static string FreeName(string path) => Enumerable.Range(1, int.MaxValue)
+            .Select(number => string.Create(CultureInfo.InvariantCulture, $"{path}.unreadable-{number}"))
+            .First(name => !Path.Exists(name));
+    }
+
+    private void Save(KeyValuePair<string, object>[] values)
+    {
+        Directory.CreateDirectory(folder);
+        SetUnreadableAside();
+
+        // The copy gets the same content, so falling back to it costs the player nothing.
+        byte[] content = PreferenceFormat.Write(values);
+        Replace(_path, content);
+        Replace(BackupPath, content);
+    }
+
+    private static void Replace(string path, byte[] content)
+    {
+        string temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Tarvex.Host;
+
+/// <summary>The preferences in memory, and the thread that carries their changes to the disk so that no frame waits for it.</summary>
+internal sealed class PreferenceStore
+{
+    // Changes come in bursts; gathering them spares the disk and keeps related ones in one write.
+    private static readonly TimeSpan GatherTime = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan RetryTime = TimeSpan.FromMilliseconds(600);
+
+    private readonly object _gate = new();
+    private readonly PreferenceFile _file;
+    private readonly Dictionary<string, object> _values;
+    private readonly Thread _writer;
+    private bool _changed;
+    private bool _urgent;
+    private bool _closing;
+
+    public PreferenceStore(PreferenceFile file)
+    {
+        _file = file;
+        _values = file.Load();
+        _writer = new Thread(WriteChanges) { Name = "Preferences", IsBackground = true };
+        _writer.Start();
+    }
+
+    public object? Read(string key)
+    {
+        lock (_gate)
+        {
+            return _values.GetValueOrDefault(key);
+        }
+    }
+
+    /// <param name="value">An int, a float or a string; null removes the key.</param>
+    public void Write(string key, object? value)
+    {
+        lock (_gate)
+        {
+            if (Equals(_values.GetValueOrDefault(key), value))
+            {
+                return;
+            }
+
+            if (value is null)
+            {
+                _values.Remove(key);
+            }
+            else
+            {
+                _values[key] = value;
+            }
+
+            NoteChange();
+        }
+    }
+
+    public void Clear()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            NoteChange();
+        }
+    }
+
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            _urgent = _changed;
+            Monitor.Pulse(_gate);
+        }
+    }
+
+    /// <summary>Returns when the last change has been written, or has failed to be.</summary>
+    public void Close()
+    {
+        lock (_gate)
+        {
+            _closing = true;
+            Monitor.Pulse(_gate);
+        }
+
+        _writer.Join();
+    }
+
+    private void NoteChange()
+    {
+        if (!_changed)
+        {
+            _changed = true;
+            Monitor.Pulse(_gate);
+        }
+    }
+
+    private void WriteChanges()
+    {
+        bool saved = true;
+        while (AwaitChanges(retry: !saved, out bool last) is { } snapshot)
+        {
+            saved = _file.TrySave(snapshot);
+            if (last)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Blocks until a write is due and gives its values; null when the store closes with nothing left to write.</summary>
+    private KeyValuePair<string, object>[]? AwaitChanges(bool retry, out bool last)
+    {
+        lock (_gate)
+        {
+            _changed |= retry;
+            while (!_changed && !_closing)
+            {
+                Monitor.Wait(_gate);
+            }
+
+            if (!_urgent && !_closing)
+            {
+                Monitor.Wait(_gate, retry ? RetryTime : GatherTime);
+            }
+
+            KeyValuePair<string, object>[]? snapshot = _changed ? [.. _values] : null;
+            _changed = _urgent = false;
+            last = _closing;
+            return snapshot;
+        }
+    }
+}
