@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tarvex.Host.Audio;
 using Tarvex.Host.Rendering;
 
 namespace Tarvex.Host;
@@ -131,6 +132,7 @@ public static class Engine
 
         BehaviourLoop.RunLateFrame();
         Gizmos.Collect();
+        AudioOutput.Advance(Setup.Audio);
 
         if (draw)
         {

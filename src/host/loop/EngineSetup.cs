@@ -1,3 +1,4 @@
+using Tarvex.Host.Audio;
 using Tarvex.Host.Rendering;
 
 namespace Tarvex.Host;
@@ -24,4 +25,6 @@ public sealed record EngineSetup
     public IInputDevice? Input { get; init; }
 
     public IRenderer? Renderer { get; init; }
+
+    public IAudioDevice? Audio { get; init; }
 }
