@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Tarvex.Host.Audio;
+using Tarvex.Host.Particles;
 using Tarvex.Host.Rendering;
+using Tarvex.Host.Tweening;
 
 namespace Tarvex.Host;
 
@@ -128,9 +130,11 @@ public static class Engine
         BehaviourLoop.RunFrame();
 
         Routine.ResumeAll(atEndOfFrame: false);
+        Tween.AdvanceAll();
         MainThread.Instance?.RunPosted();
 
         BehaviourLoop.RunLateFrame();
+        ParticleSystem.EmitAll();
         Gizmos.Collect();
         AudioOutput.Advance(Setup.Audio);
 

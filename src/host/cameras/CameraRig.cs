@@ -1,0 +1,114 @@
+using Tarvex.Host.Rendering;
+
+namespace Tarvex.Host.Cameras;
+
+/// <summary>
+/// Moves the camera on its object: it follows a subject with the virtual camera of the highest priority, blends when that
+/// changes, and rises over whatever would hide the subject.
+/// </summary>
+public sealed class CameraRig : Behaviour
+{
+    private const float ReferenceAspect = 9f / 16f;
+
+    // A subject that moves farther in one frame has been put elsewhere; the camera goes along at once.
+    private const float TeleportDistance = 4f;
+
+    private const float SteepestPitch = 84f;
+    private const float LiftStep = 3f;
+    private const float RiseTime = 0.07f;
+    private const float SinkTime = 0.45f;
+
+    private Camera _camera = null!;
+    private VirtualCamera? _live;
+    private Shot _blendStart;
+    private Shot _shown;
+    private float _blend = 1f;
+    private Vector3 _lastSubject;
+    private Vector3 _followed;
+    private Vector3 _followVelocity;
+    private float _lift;
+    private float _liftVelocity;
+
+    public required Transform Subject { get; init; }
+
+    /// <summary>Whether something stands between two points; without it the rig never rises.</summary>
+    public Func<Vector3, Vector3, bool>? IsBlocked { get; init; }
+
+    protected override void OnWake() => _camera = Require<Camera>();
+
+    protected internal override void OnLateFrame()
+    {
+        if (HighestPriority() is not { } live)
+        {
+            return;
+        }
+
+        Vector3 subject = Subject.DrawnPosition;
+        bool cut = _live is null || Vector3.Distance(subject, _lastSubject) > TeleportDistance;
+        _lastSubject = subject;
+        if (live != _live)
+        {
+            (_live, _blendStart, _blend) = (live, _shown, cut ? 1f : 0f);
+        }
+
+        _blend = live.BlendTime > 0f ? MathF.Min(_blend + (GameTime.UnscaledDelta / live.BlendTime), 1f) : 1f;
+        Shot goal = live.Shot with { Aim = live.Shot.Aim + Follow(live, subject, cut) - subject };
+        _shown = Shot.Mix(_blendStart, goal, Scalar.Smooth(_blend));
+        Place(Lifted(_shown, subject, cut), subject, live.Get<CameraNoise>()?.Angles ?? Vector3.Zero);
+    }
+
+    private static VirtualCamera? HighestPriority()
+    {
+        VirtualCamera? best = null;
+        foreach (VirtualCamera candidate in VirtualCamera.Running)
+        {
+            if (best is null || candidate.Priority > best.Priority)
+            {
+                best = candidate;
+            }
+        }
+
+        return best;
+    }
+
+    private Vector3 Follow(VirtualCamera live, Vector3 subject, bool cut)
+    {
+        Vector3 target = subject with { X = subject.X * live.SidewaysFollow };
+        if (cut)
+        {
+            (_followed, _followVelocity) = (target, Vector3.Zero);
+        }
+
+        _followed = new Vector3(
+            Scalar.Spring(_followed.X, target.X, ref _followVelocity.X, live.Lag.X, GameTime.Delta),
+            Scalar.Spring(_followed.Y, target.Y, ref _followVelocity.Y, live.Lag.Y, GameTime.Delta),
+            Scalar.Spring(_followed.Z, target.Z, ref _followVelocity.Z, live.Lag.Z, GameTime.Delta));
+        return _followed;
+    }
+
+    /// <summary>The shot made steeper, as far as it takes to see the subject.</summary>
+    private Shot Lifted(Shot shot, Vector3 subject, bool cut)
+    {
+        float needed = 0f;
+        while (shot.Pitch + needed < SteepestPitch
+            && IsBlocked?.Invoke(subject, subject + (shot with { Pitch = shot.Pitch + needed }).Eye) == true)
+        {
+            needed += LiftStep;
+        }
+
+        float time = needed > _lift ? RiseTime : SinkTime;
+        _lift = cut ? needed : Scalar.Spring(_lift, needed, ref _liftVelocity, time, GameTime.UnscaledDelta);
+        return shot with { Pitch = MathF.Min(shot.Pitch + _lift, SteepestPitch) };
+    }
+
+    private void Place(Shot shot, Vector3 subject, Vector3 tremble)
+    {
+        // A screen narrower than the reference shows more above and below, not less at the sides.
+        float halfHeight = MathF.Tan(float.DegreesToRadians(shot.FieldOfView) / 2f) * MathF.Max(1f, ReferenceAspect / Screen.Aspect);
+        float tilt = float.RadiansToDegrees(MathF.Atan(((2f * shot.Framing) - 1f) * halfHeight));
+
+        _camera.FieldOfView = float.RadiansToDegrees(2f * MathF.Atan(halfHeight));
+        Transform.Position = subject + shot.Eye;
+        Transform.Rotation = Rotations.FromEuler(shot.Pitch + tilt, shot.Yaw, 0f) * Rotations.FromEuler(tremble);
+    }
+}
