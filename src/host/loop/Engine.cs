@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tarvex.Host.Audio;
 using Tarvex.Host.Particles;
+using Tarvex.Host.Animation;
 using Tarvex.Host.Rendering;
 using Tarvex.Host.Tweening;
 
@@ -133,6 +134,7 @@ public static class Engine
         Tween.AdvanceAll();
         MainThread.Instance?.RunPosted();
 
+        Animator.AdvanceAll();
         BehaviourLoop.RunLateFrame();
         ParticleSystem.EmitAll();
         Gizmos.Collect();
