@@ -4,6 +4,7 @@ using Tarvex.Host.Particles;
 using Tarvex.Host.Animation;
 using Tarvex.Host.Rendering;
 using Tarvex.Host.Tweening;
+using Tarvex.Host.UI;
 
 namespace Tarvex.Host;
 
@@ -122,6 +123,7 @@ public static class Engine
     {
         GameTime.BeginFrame(length);
         Scenes.AdvanceLoads();
+        EventSystem.Run();
 
         while (GameTime.TryBeginPhysicsStep())
         {

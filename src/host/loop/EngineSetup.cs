@@ -1,5 +1,6 @@
 using Tarvex.Host.Audio;
 using Tarvex.Host.Rendering;
+using Tarvex.Host.UI;
 
 namespace Tarvex.Host;
 
@@ -23,6 +24,8 @@ public sealed record EngineSetup
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public IInputDevice? Input { get; init; }
+
+    public ITextMeasure TextMeasure { get; init; } = new RoughTextMeasure();
 
     public IRenderer? Renderer { get; init; }
 
