@@ -24,6 +24,9 @@ public static class Application
     /// <summary>True from the engine's start to its shutdown.</summary>
     public static bool IsPlaying { get; internal set; }
 
+    /// <summary>Whether the caller is on the thread that runs the engine.</summary>
+    public static bool IsMainThread => MainThread.Instance is { IsCurrent: true };
+
     public static bool HasFocus { get; internal set; } = true;
 
     public static bool IsPaused { get; internal set; }

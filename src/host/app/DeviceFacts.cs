@@ -16,5 +16,8 @@ public sealed record DeviceFacts
 
     public Func<bool> IsNetworkReachable { get; init; } = static () => true;
 
+    /// <summary>Whether the user has granted the permission of that name.</summary>
+    public Func<string, bool> HasPermission { get; init; } = static _ => false;
+
     public Action<Uri> OpenLink { get; init; } = static link => Log.Info($"There is nothing here to open {link} with.");
 }
