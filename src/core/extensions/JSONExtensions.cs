@@ -55,6 +55,12 @@ public static partial class JSONExtensions
     public static JSONArray? SetIntoJSONArray<TNode>(this IEnumerable<TNode?>? list)
         where TNode : JSONNode => list is null ? null : [.. list];
 
+    public static JSONArray ToJSONArray(this IEnumerable<string> texts) => [.. texts];
+
+    /// <summary>The text of each element; an empty list for anything but an array.</summary>
+    public static List<string> ToTexts(this JSONNode? node) =>
+        node is JSONArray array ? [.. array.Select(element => element.Value ?? "")] : [];
+
     public static Dictionary<string, T> ConvertIntoDictionary<T>(this JSONObject obj)
         where T : JSONBasedClass, new() =>
         obj.ToDictionary(member => member.Key, member => member.Value.AsObject.ConvertInto<T>(member.Key));
