@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tarvex.Host.Audio;
 using Tarvex.Host.Particles;
 using Tarvex.Host.Animation;
+using Tarvex.Host.Physics;
 using Tarvex.Host.Rendering;
 using Tarvex.Host.Tweening;
 using Tarvex.Host.UI;
@@ -127,7 +128,9 @@ public static class Engine
 
         while (GameTime.TryBeginPhysicsStep())
         {
+            float step = GameTime.PhysicsStep;
             BehaviourLoop.RunPhysicsStep();
+            Simulation.Step(step);
         }
 
         BehaviourLoop.RunFrame();
@@ -137,6 +140,7 @@ public static class Engine
         MainThread.Instance?.RunPosted();
 
         Animator.AdvanceAll();
+        Simulation.PrepareDrawing();
         BehaviourLoop.RunLateFrame();
         ParticleSystem.EmitAll();
         Gizmos.Collect();

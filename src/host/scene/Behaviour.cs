@@ -1,3 +1,5 @@
+using Tarvex.Host.Physics;
+
 namespace Tarvex.Host;
 
 /// <summary>A component that takes part in the frame. It is called only for the callbacks that its class overrides.</summary>
@@ -32,6 +34,21 @@ public abstract class Behaviour : Component
     }
 
     protected internal virtual void OnPhysicsStep()
+    {
+    }
+
+    /// <summary>A body has come into a trigger on this object.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>After every physics step that leaves a body inside a trigger on this object, the first one too.</summary>
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>A body has left a trigger on this object, or the world.</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
     {
     }
 

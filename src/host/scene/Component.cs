@@ -85,6 +85,11 @@ public abstract class Component : HostObject
     {
     }
 
+    /// <summary>The object's destruction has been requested and comes at the end of this frame.</summary>
+    internal virtual void OnObjectLeaving()
+    {
+    }
+
     protected virtual void OnWake()
     {
     }

@@ -225,6 +225,7 @@ public sealed class SceneObject : HostObject
     private void MarkLeaving()
     {
         IsLeaving = true;
+        _components.ForEach(static component => component.OnObjectLeaving());
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform.Children[i].SceneObject.MarkLeaving();
