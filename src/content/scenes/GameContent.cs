@@ -1,3 +1,4 @@
+using GhoulDash.Content.Sound;
 using Tarvex.Configuration;
 
 namespace GhoulDash.Content;
@@ -30,6 +31,7 @@ public static class GameContent
         ],
         Resources = new Dictionary<string, Func<object>>
         {
+            ["Audio/bgm"] = () => Sounds.Music,
         },
     };
 }

@@ -2,7 +2,7 @@ using Tarvex.Host.Audio;
 
 namespace GhoulDash.Desktop.Audio;
 
-/// <summary>Adds the host's voices up into one signal. The main thread says what plays, and the sound thread draws the samples.</summary>
+/// <summary>Adds the host's voices up into one signal. The main thread says what plays; the sound thread mixes.</summary>
 internal sealed class Mixer
 {
     /// <summary>The level up to which a sum passes unchanged. Above it the curve bends, to reach full scale and no more.</summary>

@@ -61,7 +61,7 @@ public sealed partial class GameFlow : EngineSingleton<GameFlow>
     /// <summary>Names each binding after its state.</summary>
     public void BeforeSaving() => _gameStateData.ForEach(data => data.RefreshName());
 
-    /// <summary>Begins afresh in the graph's entry state, without entering it yet. Duplicate ids are an error and change nothing.</summary>
+    /// <summary>Begins afresh in the graph's entry state, without entering it yet. Duplicate ids throw.</summary>
     internal void Load(GameFlowGraph graph, List<GameStateData> gameStateData, List<GameFlowParameter> parameters)
     {
         Dictionary<int, GameState> states = StatesOf(gameStateData).ToDictionary(state => state.Id);
@@ -111,7 +111,8 @@ public sealed partial class GameFlow : EngineSingleton<GameFlow>
         }
     }
 
-    private static string NoStateFound(int stateId) => string.Create(CultureInfo.InvariantCulture, $"no state found for id {stateId}");
+    private static string NoStateFound(int stateId) =>
+        string.Create(CultureInfo.InvariantCulture, $"no state found for id {stateId}");
 
     private static bool Refuse(string reason)
     {

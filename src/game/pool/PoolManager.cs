@@ -1,6 +1,6 @@
 namespace GhoulDash;
 
-/// <summary>The table of object pools, one for each template. A pool that has been destroyed with its scene counts as absent.</summary>
+/// <summary>The object pools, one for each template. A pool that has been destroyed with its scene counts as absent.</summary>
 public static class PoolManager
 {
     private static readonly OrderedDictionary<Template, PoolScript> Pools = [];
@@ -34,7 +34,7 @@ public static class PoolManager
         return Pools[template].Spawn(position, rotation);
     }
 
-    /// <summary>Gives an instance back, at once or after some scaled seconds. One that no pool has handed out is left alone.</summary>
+    /// <summary>Gives an instance back, at once or after some scaled seconds. One that no pool has out is left alone.</summary>
     public static void Despawn(SceneObject? instance, float time = 0f)
     {
         if (instance is null || GetPool(instance) is not { } pool)

@@ -1,6 +1,6 @@
 namespace Tarvex.Host.Audio;
 
-/// <summary>The port through which sound leaves the host. A device only follows: what plays, and for how long, is the host's.</summary>
+/// <summary>The port through which sound leaves the host. The host decides what plays; a device only follows.</summary>
 public interface IAudioDevice
 {
     /// <summary>Called once a frame with every voice there is. One that is no longer listed has stopped.</summary>

@@ -2,7 +2,7 @@ using Tarvex.GameFlow;
 
 namespace GhoulDash.Game.Tests.Flow;
 
-/// <summary>A graph of the states A, B and C, which begins in A, with one parameter of each type and a record of its events.</summary>
+/// <summary>The states A, B and C, beginning in A, with one parameter of each type and a record of its events.</summary>
 internal sealed class FlowRig
 {
     public FlowRig()

@@ -40,7 +40,7 @@ public sealed class GameFlowTests
     [InlineData("Bool", "Less", 9f, false, "an bool")]
     [InlineData("Trigger", "IfNot", 0f, true, null)]
     [InlineData("Unknown", "IfNot", 0f, true, null)]
-    public void A_condition_tests_by_the_type_of_its_parameter(string name, string mode, float threshold, bool fires, string? misfit) =>
+    public void A_condition_suits_its_parameters_type(string name, string mode, float threshold, bool fires, string? misfit) =>
         TestHost.Run(host =>
         {
             var rig = new FlowRig();

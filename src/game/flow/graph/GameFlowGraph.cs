@@ -15,7 +15,7 @@ public sealed class GameFlowGraph : NodeGraph
 
     public GameTransition AddTransition(GameState from, GameState to, params IReadOnlyList<GameTransitionCondition> conditions)
     {
-        GameTransition transition = Add(new GameTransition(conditions) { Id = _nextTransitionId++, Name = $"{from.Name}To{to.Name}" });
+        var transition = Add(new GameTransition(conditions) { Id = _nextTransitionId++, Name = $"{from.Name}To{to.Name}" });
         from.output.Connect(transition.input);
         transition.output.Connect(to.input);
         return transition;

@@ -4,7 +4,7 @@ using Mode = Tarvex.GameFlow.GameTransitionConditionMode;
 
 namespace Tarvex.GameFlow;
 
-/// <summary>An edge from one state to another, taken when all its conditions hold. One without conditions can only be forced.</summary>
+/// <summary>An edge between two states, taken when all its conditions hold. One without any can only be forced.</summary>
 public sealed class GameTransition(params IReadOnlyList<GameTransitionCondition> conditions) : GameFlowNode
 {
     public GameState? Target => output.ConnectedNode as GameState;
@@ -44,7 +44,8 @@ public sealed class GameTransition(params IReadOnlyList<GameTransitionCondition>
         if (!parameters.TryGetValue(condition.ParameterId, out GameFlowParameter? parameter))
         {
             Log.Warning(string.Create(
-                CultureInfo.InvariantCulture, $"[GameFlow] No parameter found with id {condition.ParameterId} for transition {Name}"));
+                CultureInfo.InvariantCulture,
+                $"[GameFlow] No parameter found with id {condition.ParameterId} for transition {Name}"));
             return true;
         }
 
