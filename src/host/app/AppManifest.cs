@@ -19,6 +19,9 @@ public sealed record AppManifest
     /// <summary>How to make the resource at each path; see <see cref="Host.Resources"/>.</summary>
     public IReadOnlyDictionary<string, Func<object>> Resources { get; init; } = new Dictionary<string, Func<object>>();
 
+    /// <summary>How to make the stand-in for each Java class, by full name; see <see cref="Bridge.Java"/>.</summary>
+    public IReadOnlyDictionary<string, Func<object>> JavaClasses { get; init; } = new Dictionary<string, Func<object>>();
+
     /// <summary>The numbers of the layers that have names.</summary>
     public IReadOnlyDictionary<string, int> Layers { get; init; } = new Dictionary<string, int>();
 }

@@ -1,0 +1,18 @@
+namespace GhoulDash;
+
+/// <summary>One honor: a counter and its ladder of tiers.</summary>
+public sealed class HonorItem : SettingsAsset
+{
+    public required string name;
+
+    /// <summary>Every "*" stands for the current target.</summary>
+    public required string desc;
+
+    public required HonorType type;
+
+    /// <summary>Each tier's target, ascending.</summary>
+    public required int[] need;
+
+    /// <summary>Each tier's reward in energy.</summary>
+    public required int[] gift;
+}

@@ -1,0 +1,87 @@
+namespace Tarvex.Host.Crashes;
+
+/// <summary>Writes each unhandled exception to a file of its own in the data folder. A fault that recurs is written once.</summary>
+public static class CrashReporter
+{
+    public const string FolderName = "crashes";
+
+    // A fault whose message differs in every frame must not fill the disk.
+    private const int MaxReportsPerRun = 100;
+
+    private static readonly Lock Gate = new();
+    private static readonly HashSet<string> Reported = [];
+    private static string _appId = "";
+    private static bool _isHandling;
+
+    /// <summary>Whether the log tells of every report that is written.</summary>
+    public static bool DebugMode { get; set; }
+
+    /// <param name="appId">Heads every report, so that whoever collects them can tell the builds apart.</param>
+    public static void Initialise(string appId) => _appId = appId;
+
+    /// <summary>Starts listening, until the application exits. Further calls change nothing.</summary>
+    public static void EnableExceptionHandler()
+    {
+        if (_isHandling)
+        {
+            return;
+        }
+
+        _isHandling = true;
+        Log.Written += OnLogWritten;
+        AppDomain.CurrentDomain.UnhandledException += OnProcessFailing;
+        Application.Exiting += static () => AppDomain.CurrentDomain.UnhandledException -= OnProcessFailing;
+    }
+
+    private static void OnLogWritten(LogEntry entry) => Report(entry.Exception);
+
+    private static void OnProcessFailing(object sender, UnhandledExceptionEventArgs failure) =>
+        Report(failure.ExceptionObject as Exception);
+
+    private static void Report(Exception? exception)
+    {
+        if (exception is null)
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            string details = exception.ToString();
+            if (Reported.Count < MaxReportsPerRun && Reported.Add(details))
+            {
+                Write(details, Reported.Count);
+            }
+        }
+    }
+
+    private static void Write(string details, int number)
+    {
+        DateTimeOffset now = GameTime.Clock.GetUtcNow();
+        string folder = Path.Combine(Application.DataFolder, FolderName);
+        string path = Path.Combine(folder, FormattableString.Invariant($"{now:yyyyMMdd-HHmmss-fff}-{number:000}.txt"));
+        string[] lines =
+        [
+            $"Application: {Application.Manifest.ProductName} {Application.Manifest.Version}",
+            $"App id: {_appId}",
+            $"Device: {Application.Device.Model}",
+            $"Time: {now:O}",
+            "",
+            details,
+        ];
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.AppendAllLines(path, lines);
+            if (DebugMode)
+            {
+                Log.Info($"A crash report was written to {path}.");
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"A crash report could not be written to {path}: {failure.Message}");
+        }
+    }
+}
