@@ -1,0 +1,69 @@
+using Tarvex.Host.Audio;
+
+namespace Vo;
+
+// The pool. Every source is in exactly one of its three lists, and finds its own way back once it has fallen silent.
+public sealed partial class VOAudioManager
+{
+    private const float WatchSeconds = 0.5f;
+
+    internal int InitialPoolSize;
+
+    private readonly Stack<AudioSource> audioSourcePool = [];
+    private readonly List<AudioSource> playingSources = [];
+    private readonly List<AudioSource> loopingSources = [];
+    private readonly HashSet<AudioSource> pausedStateList = [];
+
+    private IEnumerable<AudioSource> SourcesInUse => playingSources.Concat(loopingSources);
+
+    private void FillPool()
+    {
+        for (int i = 0; i < InitialPoolSize; i++)
+        {
+            audioSourcePool.Push(SceneObject.Add<AudioSource>());
+        }
+    }
+
+    private AudioSource GetSource(AudioClip? clip, bool isLoop)
+    {
+        AudioSource source = audioSourcePool.Count > 0 ? audioSourcePool.Pop() : SceneObject.Add<AudioSource>();
+        (isLoop ? loopingSources : playingSources).Add(source);
+        source.Clip = clip;
+        source.Loop = isLoop;
+        source.Volume = 1f;
+        return source;
+    }
+
+    private IEnumerator<Wait> PlayAndWatch(AudioSource source, float delay)
+    {
+        if (delay > 0f)
+        {
+            yield return Wait.Seconds(delay);
+        }
+
+        source.Play();
+        do
+        {
+            yield return Wait.Seconds(WatchSeconds);
+        }
+        while (source.IsPlaying || GetPauseStateOf(source));
+
+        ReturnSourceToPool(source);
+    }
+
+    private void ReturnSourceToPool(AudioSource source)
+    {
+        if (audioSourcePool.Contains(source))
+        {
+            return;
+        }
+
+        source.Stop();
+        source.Clip = null;
+        source.Pitch = 1f;
+        source.Loop = false;
+        playingSources.Remove(source);
+        loopingSources.Remove(source);
+        audioSourcePool.Push(source);
+    }
+}

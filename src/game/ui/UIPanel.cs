@@ -1,0 +1,31 @@
+using Tarvex.Host.Tweening;
+using Tarvex.Host.UI;
+
+namespace GhoulDash;
+
+/// <summary>A screen. It fades in, taking no input until it is fully there, and goes at once.</summary>
+public class UIPanel : Behaviour
+{
+    private const float FadeInSeconds = 0.2f;
+
+    internal UIType type;
+
+    private CanvasGroup? cg;
+    private Tween? _fade;
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        if ((cg ??= Get<CanvasGroup>()) is not { } group)
+        {
+            return;
+        }
+
+        group.Alpha = 0f;
+        group.Interactable = false;
+        _fade?.Stop();
+        _fade = group.TweenAlpha(1f, FadeInSeconds).Eased(Ease.CubicIn).Then(() => group.Interactable = true);
+    }
+
+    public void Hide() => SceneObject.SetActive(false);
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Tarvex.Host.UI;
+
+namespace GhoulDash;
+
+/// <summary>The developer panel of a test build, which sets the honors' counters by hand.</summary>
+public sealed class GMPanel : Behaviour
+{
+    internal InputField live = null!;
+    internal InputField gold = null!;
+    internal InputField wood = null!;
+    internal InputField water = null!;
+    internal InputField fire = null!;
+    internal InputField soil = null!;
+    internal InputField shoes = null!;
+    internal InputField shield = null!;
+    internal InputField horn = null!;
+
+    /// <summary>Sets the counter of every field that holds a whole number of 0 or more, and leaves the others alone.</summary>
+    public void OnConfirm()
+    {
+        InputField[] fields = [live, gold, wood, water, fire, soil, shoes, shield, horn];
+        foreach ((InputField field, HonorType honor) in fields.Zip(Enum.GetValues<HonorType>()))
+        {
+            if (int.TryParse(field.Value, CultureInfo.InvariantCulture, out int progress) && progress >= 0)
+            {
+                HonorManager.instance.SetHonorProgress(honor, progress);
+            }
+        }
+    }
+
+    public void Close() => SceneObject.SetActive(false);
+}
