@@ -18,6 +18,9 @@ public static class Input
 
     public static bool BackPressed => _now.BackPressed;
 
+    /// <summary>While there is one, the back key goes to it and not to the game, as it would to an activity in front.</summary>
+    public static Action? BackInterceptor { get; set; }
+
     /// <inheritdoc cref="InputState.Scroll"/>
     public static float Scroll => _now.Scroll;
 
@@ -28,6 +31,11 @@ public static class Input
     {
         _wasDown = _now.IsPointerDown;
         _now = state;
+        if (state.BackPressed && BackInterceptor is { } intercept)
+        {
+            _now = state with { BackPressed = false };
+            Guard.Run(intercept);
+        }
     }
 
     /// <summary>Begins a frame in which nothing changes.</summary>

@@ -1,0 +1,45 @@
+using Tarvex.Host.Crashes;
+
+namespace Tarvex.Host.Tests;
+
+public sealed class CrashReporterTests
+{
+    [Fact]
+    public void Each_unhandled_exception_is_written_once_however_often_it_recurs() => TestHost.Run(host =>
+    {
+        CrashReporter.Initialise("0123456789");
+        CrashReporter.EnableExceptionHandler();
+        CrashReporter.EnableExceptionHandler();
+        var owner = new SceneObject("owner");
+        owner.Add(new Faulty("first fault"));
+        owner.Add(new Faulty("second fault"));
+        Log.Error("An error is no crash.");
+
+        host.Step(5);
+        owner.SetActive(false);
+
+        Assert.Equal(10, host.TakeExceptions().Count);
+        Assert.Collection(
+            Directory.GetFiles(Path.Combine(Application.DataFolder, "crashes")).Order().Select(File.ReadAllText),
+            first => Assert.All(["0123456789", "first fault", "Faulty.OnFrame"], part => Assert.Contains(part, first)),
+            second => Assert.Contains("second fault", second));
+    });
+
+    [Fact]
+    public void A_report_that_cannot_be_written_is_a_warning() => TestHost.Run(host =>
+    {
+        Directory.CreateDirectory(Application.DataFolder);
+        File.WriteAllText(Path.Combine(Application.DataFolder, "crashes"), "in the way");
+        CrashReporter.EnableExceptionHandler();
+
+        Log.Exception(new InvalidOperationException("fault"));
+
+        Assert.Single(host.TakeExceptions());
+        Assert.StartsWith("A crash report could not be written", Assert.Single(host.Warnings));
+    });
+
+    private sealed class Faulty(string message) : Behaviour
+    {
+        protected override void OnFrame() => throw new InvalidOperationException(message);
+    }
+}
