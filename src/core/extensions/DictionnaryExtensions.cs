@@ -38,7 +38,9 @@ public static class DictionnaryExtensions
         }
     }
 
-    /// <summary>Leaves out empty keys, empty texts and the values that <see cref="JSONNode.FromObject"/> has no node for.</summary>
+    /// <summary>
+    /// Leaves out empty keys, empty texts and the values that <see cref="JSONNode.FromObject"/> has no node for.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(dict))]
     public static JSONObject? ConvertToJSON<TValue>(this IReadOnlyDictionary<string, TValue>? dict) =>
         dict is null ? null : ToObject(dict, value => JSONNode.FromObject(value));

@@ -6,9 +6,11 @@ public static class IEnumerableExtensions
     /// <summary>A new sequence that ends with the element; the given one is unchanged.</summary>
     public static IEnumerable<T> Add<T>(this IEnumerable<T> sequence, T element) => sequence.Append(element);
 
-    public static int GetRandomIndex<T>(this IReadOnlyList<T>? list) => list is { Count: > 0 } ? GlobalRandom.Range(0, list.Count) : 0;
+    public static int GetRandomIndex<T>(this IReadOnlyList<T>? list) =>
+        list is { Count: > 0 } ? GlobalRandom.Range(0, list.Count) : 0;
 
-    public static T? GetRandomElement<T>(this IReadOnlyList<T>? list) => list is { Count: > 0 } ? list[list.GetRandomIndex()] : default;
+    public static T? GetRandomElement<T>(this IReadOnlyList<T>? list) =>
+        list is { Count: > 0 } ? list[list.GetRandomIndex()] : default;
 
     public static List<T> RemoveFilter<T>(this List<T> list, Func<T, bool> filter)
     {

@@ -3,7 +3,9 @@ using Tarvex.Tools.Class;
 
 namespace Tarvex.Tools.Extensions;
 
-/// <summary>Picking from, shuffling and printing lists. Without a generator, a draw uses a new one seeded from the clock.</summary>
+/// <summary>
+/// Picking from, shuffling and printing lists. Without a generator, a draw uses a new one seeded from the clock.
+/// </summary>
 public static class ListExtension
 {
     public static T RandomElement<T>(this IReadOnlyList<T> list, RandomSource? random = null) =>

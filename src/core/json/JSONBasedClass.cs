@@ -32,7 +32,9 @@ public abstract class JSONBasedClass : JSONNode
     public virtual string? GetPageIndex(string pageIndexKey) =>
         throw new NotImplementedException($"{GetType().Name} has no page index.");
 
-    /// <summary>Whether <paramref name="other"/> is another copy of the same thing, to be taken in by <see cref="Update"/>.</summary>
+    /// <summary>
+    /// Whether <paramref name="other"/> is another copy of the same thing, to be taken in by <see cref="Update"/>.
+    /// </summary>
     public virtual bool IsSame(JSONBasedClass other) => false;
 
     public virtual bool Update(JSONBasedClass other) => true;

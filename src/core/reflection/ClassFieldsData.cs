@@ -40,7 +40,8 @@ public sealed class ClassFieldsData
         return default;
     }
 
-    public override string ToString() => FormattableString.Invariant($"{type.FullName?.Split('.')[^1]} {name} = {value ?? "null"}");
+    public override string ToString() =>
+        FormattableString.Invariant($"{type.FullName?.Split('.')[^1]} {name} = {value ?? "null"}");
 
     // Only the kinds that an inspector can edit are checked; any other is kept as it comes.
     private bool Fits(object? candidate)

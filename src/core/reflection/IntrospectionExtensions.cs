@@ -7,7 +7,9 @@ public static class IntrospectionExtensions
 {
     private static readonly Dictionary<string, Type?> typeCache = [];
 
-    /// <summary>The type with this full or assembly-qualified name. The answer is kept, even when there is no such type.</summary>
+    /// <summary>
+    /// The type with this full or assembly-qualified name. The answer is kept, even when there is no such type.
+    /// </summary>
     public static Type? GetTypeFromString(string? typeName)
     {
         if (string.IsNullOrEmpty(typeName))
@@ -29,13 +31,17 @@ public static class IntrospectionExtensions
     public static bool IsList(this Type? type) =>
         type is { IsConstructedGenericType: true } && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    /// <summary>Asks the object's type and then each base type, so a member that the flags let a type inherit is listed again.</summary>
-    public static List<ClassFieldsData> GetAllFields(object? obj, BindingFlags flags, IEnumerable<string>? fieldsToIgnore = null) =>
+    /// <summary>
+    /// Asks the object's type and then each base type, so a member that the flags let a type inherit is listed again.
+    /// </summary>
+    public static List<ClassFieldsData> GetAllFields(
+        object? obj, BindingFlags flags, IEnumerable<string>? fieldsToIgnore = null) =>
         [.. MembersOf(obj, type => type.GetFields(flags), fieldsToIgnore)
             .Select(member => new ClassFieldsData(member.Name, member.GetValue(obj), member.FieldType))];
 
     /// <inheritdoc cref="GetAllFields"/>
-    public static List<ClassFieldsData> GetPublicFields(object? obj, BindingFlags flags, IEnumerable<string>? fieldsToIgnore = null) =>
+    public static List<ClassFieldsData> GetPublicFields(
+        object? obj, BindingFlags flags, IEnumerable<string>? fieldsToIgnore = null) =>
         GetAllFields(obj, flags, fieldsToIgnore);
 
     /// <inheritdoc cref="GetAllFields"/>
@@ -55,7 +61,8 @@ public static class IntrospectionExtensions
         [.. MembersOf(obj, type => type.GetMethods(flags), fieldsToIgnore)];
 
     /// <inheritdoc cref="GetAllFields"/>
-    public static List<MethodInfo> GetPublicMethods(object? obj, BindingFlags flags, IEnumerable<string>? fieldsToIgnore = null) =>
+    public static List<MethodInfo> GetPublicMethods(
+        object? obj, BindingFlags flags, IEnumerable<string>? fieldsToIgnore = null) =>
         GetAllMethods(obj, flags, fieldsToIgnore);
 
     public static FieldInfo? GetSpecificField(object obj, string name, BindingFlags flags) =>
@@ -67,7 +74,8 @@ public static class IntrospectionExtensions
     public static MethodInfo? GetSpecificMethod(Type type, string name, BindingFlags flags) =>
         Nearest(type, level => level.GetMethod(name, flags));
 
-    public static MethodInfo? GetMethod(object obj, string name, BindingFlags flags) => GetSpecificMethod(obj.GetType(), name, flags);
+    public static MethodInfo? GetMethod(object obj, string name, BindingFlags flags) =>
+        GetSpecificMethod(obj.GetType(), name, flags);
 
     public static T? GetFieldValue<T>(object obj, string name, BindingFlags flags) =>
         GetSpecificField(obj, name, flags) is { } member ? (T?)member.GetValue(obj) : default;
@@ -75,7 +83,9 @@ public static class IntrospectionExtensions
     public static T? GetPropertyValue<T>(object obj, string name, BindingFlags flags) =>
         GetSpecificProperty(obj, name, flags) is { } member ? (T?)member.GetValue(obj) : default;
 
-    /// <summary>Converts the value to the member's type and writes it. False when the object's own type has no such member.</summary>
+    /// <summary>
+    /// Converts the value to the member's type and writes it. False when the object's own type has no such member.
+    /// </summary>
     public static bool SetFieldValue<T>(object obj, string name, T value, BindingFlags flags)
     {
         FieldInfo? member = obj.GetType().GetField(name, flags);

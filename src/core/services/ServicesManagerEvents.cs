@@ -1,6 +1,8 @@
 namespace Tarvex.ServicesManager;
 
-/// <summary>The two milestones of the start. A subscriber is held once, and one that comes too late is refused with an error.</summary>
+/// <summary>
+/// The two milestones of the start. A subscriber is held once, and one that comes too late is refused with an error.
+/// </summary>
 public static class ServicesManagerEvents
 {
     private static Action? _onServicesInstantiatedDelegates;

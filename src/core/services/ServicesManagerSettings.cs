@@ -23,7 +23,8 @@ public sealed class ServicesManagerSettings : SettingsAsset
 
     internal void EnsureConsistent()
     {
-        if (registeredServices.Count != servicesAssemblyNames.Count || registeredServices.Distinct().Count() != registeredServices.Count)
+        int keys = registeredServices.Count;
+        if (keys != servicesAssemblyNames.Count || keys != registeredServices.Distinct().Count())
         {
             throw new InvalidOperationException("[ServicesManager] The settings need one key for each service, and no key twice.");
         }

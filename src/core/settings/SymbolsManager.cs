@@ -29,7 +29,9 @@ public sealed class SymbolsManager() : SettingsAssetSingleton<SymbolsManager>
     {
     }
 
-    /// <summary>Independent symbols come as an array of active names, or as the object that <see cref="ToJSON"/> writes.</summary>
+    /// <summary>
+    /// Independent symbols come as an array of active names, or as the object that <see cref="ToJSON"/> writes.
+    /// </summary>
     public void Init(JSONObject json)
     {
         switch (json[IndependentMember])
@@ -80,7 +82,8 @@ public sealed class SymbolsManager() : SettingsAssetSingleton<SymbolsManager>
     }
 
     /// <exception cref="ArgumentException">A symbol is named twice; nothing has changed.</exception>
-    public void AddIndependentSymbols(IEnumerable<string> names) => AffectIndependentSymbols(names.ToDictionary(name => name, _ => true));
+    public void AddIndependentSymbols(IEnumerable<string> names) =>
+        AffectIndependentSymbols(names.ToDictionary(name => name, _ => true));
 
     /// <inheritdoc cref="AddIndependentSymbols"/>
     public void RemoveIndependentSymbols(IEnumerable<string> names) =>

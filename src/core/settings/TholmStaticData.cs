@@ -15,7 +15,8 @@ public sealed class TholmStaticData : SettingsAssetSingleton<TholmStaticData>
     public string? Get(string? key, string? defaultValue = null) =>
         !string.IsNullOrEmpty(key) && data.TryGetValue(key, out string? text) ? text : defaultValue;
 
-    public JSONNode? GetJSON(string? key, JSONObject? defaultValue = null) => Get(key) is { } text ? JSON.Parse(text) : defaultValue;
+    public JSONNode? GetJSON(string? key, JSONObject? defaultValue = null) =>
+        Get(key) is { } text ? JSON.Parse(text) : defaultValue;
 
     public void Set(string? key, string value)
     {

@@ -6,7 +6,9 @@ using Tarvex.Tools.TholmData;
 
 namespace Tarvex.Services.Nimbrel;
 
-/// <summary>Which back end receives requests, how long they may take, and the build symbols that the workspace switches.</summary>
+/// <summary>
+/// Which back end receives requests, how long they may take, and the build symbols that the workspace switches.
+/// </summary>
 public sealed class WorkspaceSettings() : SettingsAssetSingleton<WorkspaceSettings>
 {
     public const string CACHE_KEY = "WORKSPACE_SETTINGS";
@@ -54,7 +56,8 @@ public sealed class WorkspaceSettings() : SettingsAssetSingleton<WorkspaceSettin
     {
         ENVIRONMENT.PRODUCTION => LaunchSettings.Current.Backend.ApiUrl.TrimEnd('/'),
         ENVIRONMENT.LOCAL => $"http://{LocalIP}:{LocalServerPort}",
-        _ => throw new InvalidOperationException("You have to specify your environment in the Tarvex Admin Editor Settings Window."),
+        _ => throw new InvalidOperationException(
+            "You have to specify your environment in the Tarvex Admin Editor Settings Window."),
     };
 
     public string GetEnvironmentSymbol() => Environment switch
@@ -72,7 +75,8 @@ public sealed class WorkspaceSettings() : SettingsAssetSingleton<WorkspaceSettin
             return;
         }
 
-        Environment = Enum.GetValues<ENVIRONMENT>().FirstOrDefault(known => json[EnvironmentMember] == known.ToString(), Environment);
+        string? named = (string?)json[EnvironmentMember];
+        Environment = Enum.GetValues<ENVIRONMENT>().FirstOrDefault(known => known.ToString() == named, Environment);
         LocalIP = (string?)json[LocalIPMember] ?? LocalIP;
         RequestTimeout = json.Has(TimeoutMember) ? json[TimeoutMember].AsInt : RequestTimeout;
         if (json[SymbolsMember] is JSONArray symbols)
@@ -89,7 +93,9 @@ public sealed class WorkspaceSettings() : SettingsAssetSingleton<WorkspaceSettin
         { LocalIPMember, LocalIP },
     };
 
-    /// <summary>Takes in <paramref name="json"/> and updates the build symbols. Its custom symbols may map each name to a bool.</summary>
+    /// <summary>
+    /// Takes in <paramref name="json"/> and updates the build symbols. Its custom symbols may map each name to a bool.
+    /// </summary>
     public void Save(JSONObject? json = null)
     {
         Init(json);

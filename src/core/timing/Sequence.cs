@@ -12,7 +12,9 @@ public sealed class Sequence
     public const string IS_NOT_RUNNING = "Sequence is not Running";
     public const string IS_RUNNING = "Sequence is already Running";
 
-    /// <summary>The number of passes that repeats until stopped. Such a sequence needs a step that waits, or a repeat rate.</summary>
+    /// <summary>
+    /// The number of passes that repeats until stopped. Such a sequence needs a step that waits, or a repeat rate.
+    /// </summary>
     public const int Endless = -1;
 
     private readonly List<Func<IEnumerator<Wait>?>> _registeredRoutines = [];
@@ -20,7 +22,8 @@ public sealed class Sequence
     private bool _stop;
 
     /// <param name="func">When given, the first step; the sequence then starts at once.</param>
-    public Sequence(Func<IEnumerator<Wait>?>? func = null, float initialDelay = 0f, float repeateRate = -1f, int numberOfRepeat = 1)
+    public Sequence(
+        Func<IEnumerator<Wait>?>? func = null, float initialDelay = 0f, float repeateRate = -1f, int numberOfRepeat = 1)
     {
         if (func is not null)
         {
@@ -39,7 +42,8 @@ public sealed class Sequence
     public static Sequence RunRepeat(Action action, int numberOfRepeat, float initialDelay = 0f, float repeateRate = 0f) =>
         RunRepeat(StepOf(action), numberOfRepeat, initialDelay, repeateRate);
 
-    public static Sequence RunRepeat(IEnumerator<Wait> routine, int numberOfRepeat, float initialDelay = 0f, float repeateRate = 0f) =>
+    public static Sequence RunRepeat(
+        IEnumerator<Wait> routine, int numberOfRepeat, float initialDelay = 0f, float repeateRate = 0f) =>
         RunRepeat(() => routine, numberOfRepeat, initialDelay, repeateRate);
 
     public static Sequence RunRepeat(

@@ -41,7 +41,9 @@ public abstract class PromiseBase
     /// <summary>Ends a chain: a rejection that has come this far is logged.</summary>
     public void Done() => Catch(Log.Exception);
 
-    /// <summary>Calls one of the two actions when this promise has settled; by default a rejection passes to the next promise.</summary>
+    /// <summary>
+    /// Calls one of the two actions when this promise has settled; by default a rejection passes to the next promise.
+    /// </summary>
     internal void Continue(PromiseBase next, Action onResolved, Action<Exception>? onRejected = null) => WhenSettled(() =>
     {
         if (Error is null)

@@ -23,10 +23,12 @@ public static partial class DataCache
     public static void SetObject<T>(string key, T value, int duration, TIME_UNIT timeUnit) =>
         SetTemporary(SetObject, key, value, duration, timeUnit);
 
-    public static void SetDictionary<TKey, TValue>(string key, Dictionary<TKey, TValue> dictionary, int duration, TIME_UNIT timeUnit)
+    public static void SetDictionary<TKey, TValue>(
+        string key, Dictionary<TKey, TValue> dictionary, int duration, TIME_UNIT timeUnit)
         where TKey : notnull => SetTemporary(SetDictionary, key, dictionary, duration, timeUnit);
 
-    public static int GetTemporaryInt(string key, int defaultValue = 0) => IsAlive(key) ? GetInt(key, defaultValue) : defaultValue;
+    public static int GetTemporaryInt(string key, int defaultValue = 0) =>
+        IsAlive(key) ? GetInt(key, defaultValue) : defaultValue;
 
     public static long GetTemporaryLong(string key, long defaultValue = 0) =>
         IsAlive(key) ? GetLong(key, defaultValue) : defaultValue;

@@ -14,8 +14,11 @@ public static partial class DataCache
     public static JSONArray? GetJSONArray(string key, bool forceReset = false, ENVIRONMENT? environment = null) =>
         GetJSONArray(key, out _, forceReset, environment);
 
-    /// <summary>A deep copy of a record that was in memory; the record's own array when it has just come from the store.</summary>
-    public static JSONArray? GetJSONArray(string key, out CachedData? record, bool forceReset = false, ENVIRONMENT? environment = null)
+    /// <summary>
+    /// A deep copy of a record that was in memory; the record's own array when it has just come from the store.
+    /// </summary>
+    public static JSONArray? GetJSONArray(
+        string key, out CachedData? record, bool forceReset = false, ENVIRONMENT? environment = null)
     {
         bool wasInMemory = TryGetInMemory(GetCacheKey(key, environment), out _);
         JSONArray? array = ValidRecord(key, environment, out record)?.GetJSONArray();
@@ -37,7 +40,8 @@ public static partial class DataCache
     public static List<T>? GetList<T>(string key, bool forceReset = false, ENVIRONMENT? environment = null)
         where T : JSONBasedClass, new() => GetList<T>(key, out _, forceReset, environment);
 
-    public static List<T>? GetList<T>(string key, out CachedData? record, bool forceReset = false, ENVIRONMENT? environment = null)
+    public static List<T>? GetList<T>(
+        string key, out CachedData? record, bool forceReset = false, ENVIRONMENT? environment = null)
         where T : JSONBasedClass, new() => ValidRecord(key, environment, out record)?.ConvertToList<T>();
 
     public static T? GetOne<T>(string key, bool forceReset = false, ENVIRONMENT? environment = null)
@@ -73,7 +77,8 @@ public static partial class DataCache
 
         try
         {
-            var record = new CachedData(JSON.Parse(text) as JSONObject ?? throw new FormatException($"{key} holds no JSON object."));
+            JSONObject json = JSON.Parse(text) as JSONObject ?? throw new FormatException($"{key} holds no JSON object.");
+            var record = new CachedData(json);
             string storeKey = GetCacheKey(key, environment);
             lock (RecordsLock)
             {

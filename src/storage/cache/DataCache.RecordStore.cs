@@ -27,7 +27,8 @@ public static partial class DataCache
         return chosen == ENVIRONMENT.PRODUCTION || NeedProdKey(key) ? key : $"{chosen}_{key}";
     }
 
-    public static bool HasDataKey(string key, ENVIRONMENT? environment = null) => Preferences.HasKey(GetCacheKey(key, environment));
+    public static bool HasDataKey(string key, ENVIRONMENT? environment = null) =>
+        Preferences.HasKey(GetCacheKey(key, environment));
 
     public static string? GetData(string key, ENVIRONMENT? environment = null) =>
         HasDataKey(key, environment) ? Preferences.GetString(GetCacheKey(key, environment)) : null;

@@ -7,7 +7,9 @@ namespace Tarvex.Services.DevTools.Cache;
 // Writing JSON records, from any thread. A negative time never ends; a key not kept on logout is removed by RemoveAll.
 public static partial class DataCache
 {
-    /// <summary>The record holds the caller's array itself. It is stored at once on the main thread, else in the next frame.</summary>
+    /// <summary>
+    /// The record holds the caller's array itself. It is stored at once on the main thread, else in the next frame.
+    /// </summary>
     public static void CacheJSONArray(
         string key, JSONArray? array, long time = -1, TIME_UNIT timeUnit = TIME_UNIT.Milliseconds,
         bool keepOnLogout = false, ENVIRONMENT? environment = null)

@@ -34,8 +34,11 @@ public static partial class DataCache
     public static void SetObject<T>(string key, T value) => SetWithCopy(key, value, StoredJson.Write(new Cache<T>(value)));
 
     public static void SetDictionary<TKey, TValue>(string key, Dictionary<TKey, TValue> dictionary)
-        where TKey : notnull =>
-        SetWithCopy(key, dictionary, StoredJson.Write(new DictionaryCache<TKey, TValue>([.. dictionary.Keys], [.. dictionary.Values])));
+        where TKey : notnull
+    {
+        var stored = new DictionaryCache<TKey, TValue>([.. dictionary.Keys], [.. dictionary.Values]);
+        SetWithCopy(key, dictionary, StoredJson.Write(stored));
+    }
 
     public static int GetInt(string key, int defaultValue = 0) => Preferences.GetInt(key, defaultValue);
 
@@ -52,8 +55,8 @@ public static partial class DataCache
         GetCopyOrStored(key, defaultValue, text => StoredJson.Read<Cache<T>>(text) is { } stored ? stored.value : defaultValue);
 
     public static Dictionary<TKey, TValue>? GetDictionary<TKey, TValue>(string key, Dictionary<TKey, TValue>? defaultValue = null)
-        where TKey : notnull =>
-        GetCopyOrStored(key, defaultValue, text => StoredJson.Read<DictionaryCache<TKey, TValue>>(text)?.ToDictionary() ?? defaultValue);
+        where TKey : notnull => GetCopyOrStored(
+            key, defaultValue, text => StoredJson.Read<DictionaryCache<TKey, TValue>>(text)?.ToDictionary() ?? defaultValue);
 
     private static void SetWithCopy(string key, object? value, string text)
     {

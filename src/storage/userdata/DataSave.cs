@@ -64,7 +64,8 @@ public sealed partial class DataSave
 
     public static bool ExistInCache(string key) => DataCache.HasDataKey(DataCacheKey(key));
 
-    public static string? RetrieveFromCache(string key) => _Instance._cachedData[key] = (string?)DataCache.GetValue(DataCacheKey(key));
+    public static string? RetrieveFromCache(string key) =>
+        _Instance._cachedData[key] = (string?)DataCache.GetValue(DataCacheKey(key));
 
     public static string DataCacheKey(string key) => $"{CACHE_USER_KEY}_{key}";
 
