@@ -1,5 +1,8 @@
 using GhoulDash.Content.Sound;
 using Tarvex.Configuration;
+using Tarvex.Services.DevTools.Cache;
+using Tarvex.Services.ExternalServices.TarvexerChecker;
+using Tarvex.Services.UI.DevConsole;
 
 namespace GhoulDash.Content;
 
@@ -28,9 +31,13 @@ public static class GameContent
         ],
         StartHooks =
         [
+            DataCache.OnGameStart,
+            TarvexerChecker.OnGameStartStatic,
         ],
         Resources = new Dictionary<string, Func<object>>
         {
+            [ConsoleTagEnablerObject.ResourcePath] = () => new ConsoleTagEnablerObject { TagsEnabled = [] },
+            [IsTarvexerSettingsAsset.ResourcePath] = () => new IsTarvexerSettingsAsset { EnforceAndroid = false },
             ["Audio/bgm"] = () => Sounds.Music,
         },
     };

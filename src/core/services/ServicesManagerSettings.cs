@@ -26,7 +26,7 @@ public sealed class ServicesManagerSettings : SettingsAsset
         int keys = registeredServices.Count;
         if (keys != servicesAssemblyNames.Count || keys != registeredServices.Distinct().Count())
         {
-            throw new InvalidOperationException("[ServicesManager] The settings need one key for each service, and no key twice.");
+            throw new InvalidOperationException("The service settings need one key for each service, and no key twice.");
         }
     }
 }

@@ -7,7 +7,10 @@ namespace Tarvex.Tools.Class;
 /// <param name="intitialTimeToWait">The first delay, in scaled seconds.</param>
 /// <param name="maximumRepetition">The attempts allowed, or <see cref="Unlimited"/>.</param>
 public sealed class ExponentialBackOff(
-    Action<int> actionToRepeat, float intitialTimeToWait, float multiplicator, int maximumRepetition = ExponentialBackOff.Unlimited)
+    Action<int> actionToRepeat,
+    float intitialTimeToWait,
+    float multiplicator,
+    int maximumRepetition = ExponentialBackOff.Unlimited)
 {
     public const int Unlimited = -1;
 

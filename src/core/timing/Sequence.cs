@@ -89,7 +89,7 @@ public sealed class Sequence
     }
 
     public void RunOn(Behaviour executor, float initialDelay = 0f, float repeateRate = -1f, int numberOfRepeat = 1) =>
-        executor.StartRoutine(GlobalRoutine(initialDelay, repeateRate, numberOfRepeat));
+        executor.StartRoutine(WhileRunning(GlobalRoutine(initialDelay, repeateRate, numberOfRepeat)));
 
     /// <summary>Ends the sequence after its current pass.</summary>
     public void Stop()
@@ -133,9 +133,25 @@ public sealed class Sequence
         }
     }
 
-    private IEnumerator<Wait> GlobalRoutine(float initialDelay, float repeateRate, int numberOfRepeat)
+    // An action that throws ends the sequence too, and must not leave it unable to start again.
+    private IEnumerator<Wait> WhileRunning(IEnumerator<Wait> steps)
     {
         IsRunning = true;
+        try
+        {
+            while (steps.MoveNext())
+            {
+                yield return steps.Current;
+            }
+        }
+        finally
+        {
+            IsRunning = false;
+        }
+    }
+
+    private IEnumerator<Wait> GlobalRoutine(float initialDelay, float repeateRate, int numberOfRepeat)
+    {
         if (initialDelay > 0f)
         {
             yield return Wait.Seconds(initialDelay);
@@ -158,7 +174,5 @@ public sealed class Sequence
                 yield return Wait.Seconds(repeateRate);
             }
         }
-
-        IsRunning = false;
     }
 }

@@ -11,7 +11,8 @@ public static class Png
     {
         using var file = new MemoryStream();
         byte[] rows = MemoryMarshal.AsBytes(Flipped(texture.Pixels, texture.Width).AsSpan()).ToArray();
-        new ImageWriter().WritePng(rows, texture.Width, texture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
+        new ImageWriter().WritePng(
+            rows, texture.Width, texture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
         return file.ToArray();
     }
 

@@ -63,5 +63,6 @@ public static partial class DataCache
     public static void CacheListedDictionary<T>(
         string key, IReadOnlyDictionary<string, List<T>> dictionary, long time = -1, TIME_UNIT timeUnit = TIME_UNIT.Milliseconds,
         bool keepOnLogout = false, ENVIRONMENT? environment = null)
-        where T : JSONBasedClass => CacheJSONObject(key, dictionary.ConvertToJSON<T>(), time, timeUnit, keepOnLogout, environment);
+        where T : JSONBasedClass =>
+        CacheJSONObject(key, dictionary.ConvertToJSON<T>(), time, timeUnit, keepOnLogout, environment);
 }

@@ -64,6 +64,25 @@ public sealed class MainThreadExecutorTests
     });
 
     [Fact]
+    public void Queuing_and_draining_allocate_nothing() => TestHost.Run(host =>
+    {
+        int runs = 0;
+        Action again = null!;
+        again = () =>
+        {
+            runs++;
+            ExecuteInUpdate(again);
+        };
+        ExecuteInUpdate(again);
+        host.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+
+        Assert.Equal((before, 110), (GC.GetAllocatedBytesForCurrentThread(), runs));
+    });
+
+    [Fact]
     public void Only_the_physics_queue_accepts_null() => TestHost.Run(host =>
     {
         ExecuteInFixedUpdate(null);

@@ -76,6 +76,17 @@ public sealed class TimingTests
     });
 
     [Fact]
+    public void A_sequence_whose_action_threw_can_be_run_again() => TestHost.Run(host =>
+    {
+        Sequence sequence = Sequence.Create().AddAction(() => throw new IOException());
+
+        sequence.Run();
+        sequence.Run();
+
+        Assert.Equal(2, host.TakeExceptions().Count);
+    });
+
+    [Fact]
     public void Retries_back_off_until_the_attempts_are_spent() => TestHost.Run(host =>
     {
         List<(int Failures, double Time)> attempts = [];
