@@ -1,0 +1,80 @@
+using GhoulDash.Content.Meta;
+
+namespace GhoulDash.Content.Tests.Meta;
+
+public sealed class HonorsTests
+{
+    [Fact]
+    public void There_is_one_honor_of_each_type_with_a_ladder_that_rises()
+    {
+        HonorItem[] honors = Honors.Create();
+
+        Assert.Equal(Enum.GetValues<HonorType>(), honors.Select(honor => honor.type).Order());
+        Assert.All(honors, honor =>
+        {
+            Assert.InRange(honor.need.Length, 5, int.MaxValue);
+            Assert.Equal(honor.need.Distinct().Order(), honor.need);
+            Assert.Contains('*', honor.desc);
+        });
+    }
+
+    /// <summary>A player who watches no video, claims what is due after each level, and always buys the cheapest upgrade.</summary>
+    [Theory]
+    [InlineData(0, 150, 200)]
+    [InlineData(1, 50, 100)]
+    [InlineData(3, 25, 60)]
+    public void Play_alone_grows_the_whole_tree(int pickupsOfEachKind, int notBefore, int byLevel) => TestHost.Run(_ =>
+    {
+        var managers = new SceneObject("Managers");
+        HonorManager honors = managers.Add(new HonorManager { allData = Honors.Create() });
+        WorldTreeManager tree = managers.Add<WorldTreeManager>();
+        GameItemManager items = managers.Add<GameItemManager>();
+        WtType[] elements = Enum.GetValues<WtType>();
+        (int level, int energy, int spent) = (0, 0, 0);
+
+        while (elements.Min(tree.GetLv) < WorldTreeManager.MaxLevel && level <= byLevel)
+        {
+            honors.SetHonorProgress(HonorType.live, ++level);
+            for (int i = 0; i < pickupsOfEachKind; i++)
+            {
+                items.GotGameItem();
+                energy++;
+            }
+
+            while (Claim() || Upgrade())
+            {
+            }
+
+            Assert.True(elements.Min(tree.GetLv) > 0, "The first win should pay for the tree's first stage.");
+        }
+
+        Assert.Equal(3480, spent);
+        Assert.InRange(level, notBefore, byLevel);
+
+        bool Claim()
+        {
+            if (honors.GetStanding(honors.GetData()[0]) is not { IsClaimable: true } standing)
+            {
+                return false;
+            }
+
+            energy += standing.Reward;
+            honors.AddHonorGotLv(standing.Honor.type, 1);
+            return true;
+        }
+
+        bool Upgrade()
+        {
+            WtType lowest = elements.MinBy(tree.GetLv);
+            int price = tree.GetCostByLv(tree.GetLv(lowest));
+            if (tree.GetLv(lowest) == WorldTreeManager.MaxLevel || energy < price)
+            {
+                return false;
+            }
+
+            (energy, spent) = (energy - price, spent + price);
+            tree.AddLv(lowest);
+            return true;
+        }
+    });
+}
