@@ -1,0 +1,201 @@
+using Tarvex.GameFlow;
+using Vo;
+
+namespace GhoulDash;
+
+/// <summary>
+/// Decides the order of a run: builds the level, ticks everyone in it, plays the win in slow motion, and reports the
+/// outcome. Nothing in a level updates itself.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    private const int TargetFrameRate = 60;
+    private const int FramesPerProgressUpdate = 10;
+    private const float MetersPerUnit = 0.5f;
+    private const float SlowMotion = 0.25f;
+
+    internal PlayersController _playersController = null!;
+    internal LevelManager _levelManager = null!;
+    internal UIManager _uiManager = null!;
+
+    /// <summary>The length of the win scene in scaled seconds, which last four times as long on the clock.</summary>
+    internal float _winSceneTimer;
+
+    private bool _inGame;
+    private bool _canLoadNextLevel;
+    private bool _isLoadingNextLevel;
+    private int _frameCounter;
+
+    public static GameManager Instance => SceneInstance<GameManager>.Required;
+
+    /// <summary>The player's group in the <see cref="Difficulty"/> test, or null.</summary>
+    public static string? ABGroup { get; internal set; }
+
+    public CameraController cameraController { get; internal set; } = null!;
+
+    public bool inWinRoutine { get; private set; }
+
+    private int LevelNumber => _levelManager.GetCurrentStage();
+
+    private float EndLinePosZ => _levelManager.RequireLevel().EndLinePosZ;
+
+    public void Init()
+    {
+        _levelManager.Init();
+        _playersController.Init();
+        _uiManager.UpdateLevelText(LevelNumber);
+        HonorManager.instance.SetHonorProgress(HonorType.live, LevelNumber - 1);
+    }
+
+    /// <summary>Comes just before <see cref="StartGame"/>, in the frame of the press that starts the run.</summary>
+    public void BeforPlay()
+    {
+        _playersController.BeforPlay();
+        _playersController.Tick();
+        cameraController.TransitionToGameCamera();
+    }
+
+    public void StartGame()
+    {
+        _isLoadingNextLevel = false;
+        _inGame = true;
+        _canLoadNextLevel = false;
+        _playersController.StartGame();
+        UpdateProgressBar();
+        AnalyticsManager.Instance.OnGameStart(LevelNumber);
+    }
+
+    public void UpdateProgressBar()
+    {
+        float z = _playersController.GetPlayerPositionZ();
+        _uiManager.UpdateProgressBar(z / EndLinePosZ);
+        _uiManager.UpdateMeter((int)((EndLinePosZ - z) * MetersPerUnit) - 1);
+    }
+
+    public void UpdateBloodScreen(float value) => _uiManager.UpdateBloodScreen(value);
+
+    /// <summary>True once a level, when the runner reaches the end line; the win scene has begun by then.</summary>
+    public bool CheckEndGame(float playerZ)
+    {
+        if (playerZ < EndLinePosZ || inWinRoutine)
+        {
+            return false;
+        }
+
+        cameraController.TransitionToWinCamera();
+        UIController.instance.HideUI(UIType.gameMenu);
+        StartRoutine(OnWinRountine());
+        return true;
+    }
+
+    public void OnGameWin()
+    {
+        _playersController.OnGameWin();
+        _inGame = false;
+        _canLoadNextLevel = true;
+        _uiManager.UpdateBloodScreen(0f);
+        GameFlow.Instance?.SetTrigger("GameWin");
+        HonorManager.instance.SetHonorProgress(HonorType.live, LevelNumber);
+        AnalyticsManager.Instance.OnGameWin(LevelNumber);
+    }
+
+    public void OnGameLose(string? lastDamageDealer)
+    {
+        _inGame = false;
+        _canLoadNextLevel = false;
+        GameFlow.Instance?.SetTrigger("GameLose");
+        AnalyticsManager.Instance.OnGameLose(LevelNumber);
+    }
+
+    /// <summary>Builds the next level after a win, else resets this one. Only the first call before a run counts.</summary>
+    public void NextLevel()
+    {
+        if (_isLoadingNextLevel)
+        {
+            return;
+        }
+
+        _isLoadingNextLevel = true;
+        if (_canLoadNextLevel)
+        {
+            _levelManager.UnloadLevel();
+            _levelManager.IncrementLevel();
+            _levelManager.LoadLevel();
+            _playersController.OnLoadNextLevel();
+        }
+        else
+        {
+            _playersController.ResetPlayerController();
+        }
+
+        AbandonWinScene();
+        _uiManager.UpdateLevelText(LevelNumber);
+        _uiManager.UpdateBloodScreen(0f);
+        cameraController.TrasitionToStartCamera();
+    }
+
+    protected override void OnWake()
+    {
+        if (!SceneInstance<GameManager>.Register(this))
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        GameTime.FrameRate = TargetFrameRate;
+        Init();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (_inGame)
+        {
+            _playersController.FixedTick();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_inGame)
+        {
+            return;
+        }
+
+        _playersController.Tick();
+        if (++_frameCounter % FramesPerProgressUpdate == 0)
+        {
+            UpdateProgressBar();
+        }
+    }
+
+    protected override void OnDestroy() => AbandonWinScene();
+
+    /// <summary>The physics step shrinks with the time scale, so that slow motion stays smooth.</summary>
+    private static void SetTimeScale(float scale)
+    {
+        GameTime.Scale = scale;
+        GameTime.PhysicsStep = scale * GameTime.DefaultPhysicsStep;
+    }
+
+    private IEnumerator<Wait> OnWinRountine()
+    {
+        SetTimeScale(SlowMotion);
+        inWinRoutine = true;
+        yield return Wait.Seconds(_winSceneTimer);
+
+        SetTimeScale(1f);
+        VOAudioManager.instance.PlaySuccessEff();
+        OnGameWin();
+        inWinRoutine = false;
+    }
+
+    private void AbandonWinScene()
+    {
+        StopAllRoutines();
+        if (inWinRoutine)
+        {
+            SetTimeScale(1f);
+            inWinRoutine = false;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace GhoulDash;
+
+/// <summary>Marks the chunk that ends a level.</summary>
+public sealed class EndLine : Behaviour
+{
+    /// <summary>Its Z is the finish.</summary>
+    internal Transform endLineTransform = null!;
+}

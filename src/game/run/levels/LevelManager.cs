@@ -1,0 +1,62 @@
+using Tarvex.Services.CustomUserData;
+
+namespace GhoulDash;
+
+/// <summary>Owns the player's progress through the stages, and the level that is built for the current one.</summary>
+public sealed class LevelManager : Behaviour
+{
+    public const string StageKey = "stage";
+
+    internal LevelGenerator _levelGenerator = null!;
+    internal MoodManager _moodManager = null!;
+    internal WorldManager _worldManager = null!;
+
+    private int _stageIndex;
+
+    public static LevelManager Instance => SceneInstance<LevelManager>.Required;
+
+    public LevelBehaviour? currentLevel { get; private set; }
+
+    public void Init()
+    {
+        if (!SceneInstance<LevelManager>.Register(this))
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        SetStage(Math.Max(DataSave.Get(StageKey, 0), 0));
+        LoadLevel();
+    }
+
+    /// <summary>The level number that the player sees, counted from 1.</summary>
+    public int GetCurrentStage() => _stageIndex + 1;
+
+    public LevelBehaviour RequireLevel() => currentLevel ?? throw new InvalidOperationException("No level is loaded.");
+
+    public void LoadLevel()
+    {
+        currentLevel = _levelGenerator.SpawnNextLevel(_stageIndex).Require<LevelBehaviour>();
+        currentLevel.FillLevelZombies();
+    }
+
+    /// <summary>The level goes at the end of the frame, and its zombies return to the pool then.</summary>
+    public void UnloadLevel()
+    {
+        _levelGenerator.Despawn(RequireLevel().SceneObject);
+        currentLevel = null;
+    }
+
+    public void IncrementLevel()
+    {
+        SetStage(_stageIndex + 1);
+        DataSave.Set(StageKey, _stageIndex);
+    }
+
+    private void SetStage(int index)
+    {
+        _stageIndex = index;
+        _moodManager.SetMoodByInt(index);
+        _worldManager.SetWorld(index);
+    }
+}

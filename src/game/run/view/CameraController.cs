@@ -1,0 +1,40 @@
+using Tarvex.Host.Cameras;
+
+namespace GhoulDash;
+
+/// <summary>Chooses among the five virtual cameras, and shakes the view when the runner is hit.</summary>
+public sealed class CameraController : Behaviour
+{
+    private const int ShownPriority = 50;
+
+    internal VirtualCamera _startCamera = null!;
+    internal VirtualCamera _gameCamera = null!;
+    internal VirtualCamera _winCamera = null!;
+    internal VirtualCamera _loseCamera = null!;
+    internal VirtualCamera shopCamera = null!;
+    internal CameraShake _cameraShake = null!;
+
+    public void TrasitionToStartCamera() => Show(_startCamera);
+
+    public void TransitionToGameCamera() => Show(_gameCamera);
+
+    public void TransitionToWinCamera() => Show(_winCamera);
+
+    public void TransitionToLoseCamera() => Show(_loseCamera);
+
+    public void TransitionToShopCamera() => Show(shopCamera);
+
+    public void ShakeCamera() => _cameraShake.ShakeCamera();
+
+    protected override void OnEnable() => PlayerBehaviour.OnPlayerHit += ShakeCamera;
+
+    protected override void OnDisable() => PlayerBehaviour.OnPlayerHit -= ShakeCamera;
+
+    private void Show(VirtualCamera chosen)
+    {
+        foreach (VirtualCamera camera in (ReadOnlySpan<VirtualCamera>)[_startCamera, _gameCamera, _winCamera, _loseCamera, shopCamera])
+        {
+            camera.Priority = camera == chosen ? ShownPriority : 0;
+        }
+    }
+}

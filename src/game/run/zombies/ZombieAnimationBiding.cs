@@ -1,0 +1,9 @@
+namespace GhoulDash;
+
+/// <summary>Sits beside the animator and relays the attack animation's strike to the zombie.</summary>
+public sealed class ZombieAnimationBiding : Behaviour
+{
+    internal ZombieBehaviour _zombie = null!;
+
+    public void AttackEvent() => _zombie.PerformAttack();
+}
