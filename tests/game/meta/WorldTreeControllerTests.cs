@@ -70,7 +70,7 @@ public sealed class WorldTreeControllerTests
             itemSoil = Group(4),
             tree = Group(3),
             wtCamera = root.AddChild("Camera").Add<Camera>(),
-            fx = root.Add(new ParticleSystem(new ParticleEffect())),
+            fx = root.Add(new ParticleSystem(new ParticleEffect { Duration = 1f })),
         });
 
         Transform Group(int members)
