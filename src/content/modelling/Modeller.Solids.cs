@@ -151,6 +151,9 @@ public sealed partial class Modeller
     /// <summary>A skin over convex rings of equally many points, listed from the bottom up, each running from +x toward +z.</summary>
     public void Loft(Vector3[][] rings, Paint paint) => Add(Shell.Loft(rings), paint);
 
+    /// <summary>Like <see cref="Loft"/>, but open at both ends.</summary>
+    public void Skin(Vector3[][] rings, Paint paint) => Add(Shell.Loft(rings, capped: false), paint);
+
     /// <summary>A scope whose origin is one point and whose y axis points at another.</summary>
     public Scope Along(Vector3 from, Vector3 to) => Transformed(
         Matrix4x4.CreateRotationX(MathF.PI / 2f)

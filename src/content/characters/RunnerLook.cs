@@ -1,0 +1,87 @@
+using GhoulDash.Content.Modelling;
+using Tarvex.Host.Animation;
+using Tarvex.Host.Particles;
+using Tarvex.Host.Rendering;
+
+namespace GhoulDash.Content.Characters;
+
+/// <summary>Everything that is seen of the runner, with the parts that the rules switch and play.</summary>
+public sealed class RunnerLook
+{
+    private static readonly Material Cloth = new(Surface.Character);
+    private static readonly Material ShieldGlass = new(Surface.Bubble) { Color = Palette.Cyan };
+    private static readonly Mesh ShieldMesh = Modeller.Mesh("Shield", m => m.Pebble(Vector3.Zero, new(1.2f), Color.White, 24, squareness: 2f));
+
+    private static readonly AnimatorController ShieldController = new(
+        new AnimatorState("Pop", new AnimationClip("Pop", 0.35f) { Drive = Pop }, new Transition("Wobble", 0f) { After = 1f }),
+        new AnimatorState("Wobble", new AnimationClip("Wobble", 0.7f) { Loops = true, Drive = Wobble }));
+
+    private RunnerLook(SceneObject parent)
+    {
+        SceneObject model = parent.AddChild("Model", Axes.Down * Rig.OriginHeight);
+        Animator = model.Add(new Animator { Controller = RunnerController.Shared, Skeleton = Rig.Skeleton });
+        model.Add(new RunnerSensor(Animator));
+
+        Skins = [.. RunnerSkins.All.Select((mesh, i) => AddPiece(model, mesh, shown: i == 0))];
+        Accessories = [.. RunnerSkins.Accessories.Select(mesh => AddPiece(model, mesh, shown: true))];
+        Shield = AddShield(model);
+        RunDust = AddEffect(model, "Run dust", RunnerEffects.Dust, 0.08f);
+        LandPuff = AddEffect(model, "Land puff", RunnerEffects.Land, 0.12f);
+        JumpPuff = AddEffect(model, "Jump puff", RunnerEffects.Jump, 0.1f);
+        Fire = AddEffect(model, "Fire", RunnerEffects.Flames, 0.6f);
+        Electricity = AddEffect(model, "Electricity", RunnerEffects.Sparks, 0.95f);
+        model.Add(new DustGuard(Animator, RunDust));
+    }
+
+    public static int SkinCount => RunnerSkins.All.Count;
+
+    public Animator Animator { get; }
+
+    /// <summary>By skin number; only skin 0 is shown at first.</summary>
+    public SceneObject[] Skins { get; }
+
+    /// <summary>What skin 0 wears and the others do not.</summary>
+    public SceneObject[] Accessories { get; }
+
+    /// <summary>Hidden at first.</summary>
+    public SceneObject Shield { get; }
+
+    public ParticleSystem RunDust { get; }
+
+    public ParticleSystem LandPuff { get; }
+
+    public ParticleSystem JumpPuff { get; }
+
+    public ParticleSystem Fire { get; }
+
+    public ParticleSystem Electricity { get; }
+
+    /// <param name="parent">The object that the steering turns, with its origin 0.62 above the feet.</param>
+    public static RunnerLook AddTo(SceneObject parent) => new(parent);
+
+    private static ParticleSystem AddEffect(SceneObject model, string name, ParticleEffect effect, float height) =>
+        model.AddChild(name, Axes.Up * height).Add(new ParticleSystem(effect));
+
+    private static SceneObject AddShield(SceneObject model)
+    {
+        SceneObject shield = model.AddChild("Shield", Axes.Up * 0.95f);
+        shield.SetActive(false);
+        shield.Add(new MeshRenderer { Mesh = ShieldMesh, Material = ShieldGlass, CastsShadow = false });
+        shield.Add(new Animator { Controller = ShieldController });
+        return shield;
+    }
+
+    private static void Pop(SceneObject shield, float t) =>
+        shield.Transform.LocalScale = new Vector3(Curves.Keys(t, (0f, 0.3f), (0.45f, 1.15f), (1f, 1f)));
+
+    private static void Wobble(SceneObject shield, float t) =>
+        shield.Transform.LocalScale = Vector3.One + (new Vector3(0.03f, -0.03f, 0.03f) * Curves.Wave(t));
+
+    private SceneObject AddPiece(SceneObject model, Mesh mesh, bool shown)
+    {
+        SceneObject piece = model.AddChild(mesh.Name);
+        piece.SetActive(shown);
+        piece.Add(new SkinnedMeshRenderer { Mesh = mesh, Material = Cloth, Bones = Animator });
+        return piece;
+    }
+}

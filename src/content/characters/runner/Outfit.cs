@@ -1,0 +1,90 @@
+using GhoulDash.Content.Modelling;
+using static GhoulDash.Content.Characters.Rig;
+
+namespace GhoulDash.Content.Characters;
+
+/// <summary>The runner from the neck down, in the colours of one skin.</summary>
+internal sealed record Outfit(Color Top, Color Trousers, Color Shoes, Color Hands)
+{
+    public Color? Sleeves { get; init; }
+
+    /// <summary>Where they differ from the sleeves: bare arms, gauntlets.</summary>
+    public Color? Forearms { get; init; }
+
+    /// <summary>Where they differ from the trousers: bare legs, boots.</summary>
+    public Color? Shins { get; init; }
+
+    /// <summary>The hem, the cuffs and the socks.</summary>
+    public Color Trim { get; init; } = Palette.White;
+
+    public Color Soles { get; init; } = Palette.White;
+
+    /// <summary>How stout the trunk and the limbs are.</summary>
+    public float Girth { get; init; } = 1f;
+
+    /// <summary>The surface of the chest, for badges and buttons.</summary>
+    public Pebble Trunk => new(new(0f, 0.89f, 0f), new(0.27f * Girth, 0.27f, 0.215f * Girth), 2.8f);
+
+    public void Model(Modeller m)
+    {
+        using (m.Smooth())
+        {
+            using (m.Bone(Hips))
+            {
+                m.Pebble(new(0f, 0.67f, 0f), new(0.245f * Girth, 0.13f, 0.185f * Girth), Trousers);
+            }
+
+            using (m.Bone(Chest))
+            {
+                Trunk.Model(m, Top.Darker(0.1f).UpTo(Top.Lighter(0.08f)), 12);
+                Trunk.Cover(m, Trim, 0.016f, _ => -43f, _ => -27f, sides: 12, levels: 1);
+            }
+
+            m.Mirrored(side => Arm(m, side));
+            m.Mirrored(side => Leg(m, side));
+        }
+    }
+
+    private void Arm(Modeller m, int side)
+    {
+        float radius = 0.078f * Girth;
+        using (m.Bone(UpperArm(side)))
+        {
+            m.Capsule(Shoulder, Elbow, radius * 1.18f, Sleeves ?? Top, 7, radius);
+        }
+
+        using (m.Bone(Forearm(side)))
+        {
+            m.Sleeve(Wrist, [new(radius * 0.92f, 0f), new(radius * 0.98f, 0.16f), new(radius * 0.5f, 0.22f)], Forearms ?? Sleeves ?? Top, 7);
+            m.Cylinder(Wrist - new Vector3(0f, 0.01f, 0f), radius * 1.15f, 0.05f, Trim, 7);
+            m.Pebble(Wrist + new Vector3(0f, -0.085f, 0.005f), new(0.092f, 0.1f, 0.104f), Hands);
+            m.Ellipsoid(Wrist + new Vector3(-0.045f, -0.06f, 0.085f), new(0.042f, 0.055f, 0.042f), Hands, 5);
+        }
+    }
+
+    private void Leg(Modeller m, int side)
+    {
+        float radius = 0.092f * Girth;
+        using (m.Bone(Thigh(side)))
+        {
+            m.Capsule(Hip, Knee, radius * 1.2f, Trousers, 7, radius * 1.05f);
+        }
+
+        using (m.Bone(Shin(side)))
+        {
+            float width = radius * (Shins is null ? 1f : 0.85f);
+            m.Sleeve(Ankle, [new(width * 0.85f, 0f), new(width, LegBone), new(width * 0.5f, LegBone + 0.06f)], Shins ?? Trousers, 7);
+            m.Cylinder(Ankle + (Axes.Up * 0.03f), width * 1.1f, 0.06f, Trim, 7);
+        }
+
+        using (m.Bone(Foot(side)))
+        {
+            var shoe = new Pebble(new(Ankle.X, 0.085f, 0.055f), new(0.112f, 0.115f, 0.185f), 2.6f);
+            shoe.Cover(m, Shoes.UpTo(Shoes.Lighter(0.12f)), 0f, _ => -15f, sides: 10, levels: 3);
+            m.Loft([Sole(shoe, 0f), Sole(shoe, 0.06f)], Soles);
+        }
+    }
+
+    private static Vector3[] Sole(Pebble shoe, float height) =>
+        [.. Enumerable.Range(0, 10).Select(i => shoe.Point(180f - (36f * i), 0f, 0.012f) with { Y = height })];
+}

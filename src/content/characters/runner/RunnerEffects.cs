@@ -1,0 +1,80 @@
+using GhoulDash.Content.Modelling;
+using Tarvex.Host.Particles;
+
+namespace GhoulDash.Content.Characters;
+
+/// <summary>The dust that the runner kicks up, and what hazards do to whoever stands in them.</summary>
+internal static class RunnerEffects
+{
+    private static readonly Color[] DustColors = [Palette.White with { A = 0.7f }, Palette.Cream with { A = 0.6f }];
+
+    public static ParticleEffect Dust { get; } = new()
+    {
+        Rate = 18f,
+        Duration = float.PositiveInfinity,
+        Capacity = 16,
+        Lifetime = new(0.3f, 0.5f),
+        Area = new(0.4f, 0.05f, 0.2f),
+        Velocity = new(0f, 0.7f, 0.5f),
+        Scatter = new(0.7f, 0.3f, 0.3f),
+        Drag = 2f,
+        Size = new(0.14f, 0.26f),
+        Growth = 2.2f,
+        Colors = DustColors,
+        FadeOut = 0.7f,
+    };
+
+    public static ParticleEffect Jump { get; } = Dust with
+    {
+        Rate = 0f,
+        Duration = 0f,
+        Burst = 8,
+        Velocity = new(0f, 1.4f, 1f),
+        Scatter = new(2.6f, 0.8f, 2.6f),
+        Drag = 5f,
+        Size = new(0.22f, 0.36f),
+    };
+
+    public static ParticleEffect Land { get; } = Jump with
+    {
+        Burst = 12,
+        Capacity = 24,
+        Velocity = new(0f, 0.7f, 3f),
+        Scatter = new(6f, 0.4f, 6f),
+        Size = new(0.26f, 0.42f),
+    };
+
+    // Hazards play their effect again at every physics step, so these two make little at a time.
+    public static ParticleEffect Flames { get; } = new()
+    {
+        Rate = 60f,
+        Duration = 0.45f,
+        Capacity = 32,
+        Lifetime = new(0.3f, 0.5f),
+        Area = new(0.6f, 0.9f, 0.5f),
+        Velocity = new(0f, 2.2f, -1.2f),
+        Scatter = new(0.6f, 0.5f, 0.4f),
+        FollowsSystem = true,
+        Size = new(0.35f, 0.6f),
+        Growth = 0.15f,
+        Colors = [Palette.Yellow, Palette.Gold, Palette.Orange],
+        EndColor = Palette.Red,
+        FadeOut = 0.25f,
+    };
+
+    public static ParticleEffect Sparks { get; } = new()
+    {
+        Shape = ParticleShape.Star,
+        Rate = 70f,
+        Duration = 0.35f,
+        Capacity = 24,
+        Lifetime = new(0.1f, 0.24f),
+        Area = new(0.9f, 1.5f, 0.8f),
+        Scatter = new(3.5f),
+        FollowsSystem = true,
+        Size = new(0.35f, 0.8f),
+        Growth = 0.3f,
+        Spin = 500f,
+        Colors = [Palette.Cyan, Palette.White, Palette.Yellow],
+    };
+}

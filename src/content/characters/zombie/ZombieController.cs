@@ -1,0 +1,63 @@
+using Tarvex.Host.Animation;
+using static GhoulDash.Content.Characters.MotionSensor;
+using static Tarvex.Host.Animation.Condition;
+
+namespace GhoulDash.Content.Characters;
+
+/// <summary>
+/// When a zombie plays which clip. Gaits follow the body's true motion, because the rules leave "Move", "Climb" and "Fall"
+/// as they were when a run ends, and do not sense edges for a zombie that only patrols.
+/// </summary>
+internal static class ZombieController
+{
+    public const string Stunned = "Stunned";
+
+    // In units a second. A body that rises or drops fast while it makes less headway than this is not on a ramp.
+    private const float Headway = 3f;
+    private const float Steep = 3f;
+    private const float Level = 1f;
+
+    private static readonly int Offset = NameHash.Of("Offset");
+
+    public static AnimatorController Shared { get; } = new(Movement(), Attacking(), Distraction(), Gnashing());
+
+    private static AnimatorLayer Movement()
+    {
+        Transition[] leaveTheGround =
+        [
+            new("Climb", 0.1f, Above(Rise, Level), Is("Climb")),
+            new("Climb", 0.1f, Above(Rise, Steep), Below(Pace, Headway)),
+            new("Fall", 0.15f, Below(Rise, -Steep), Is("Fall")),
+            new("Fall", 0.15f, Below(Rise, -Steep), Below(Pace, Headway)),
+        ];
+        return new AnimatorLayer(
+            "Movement",
+            new AnimatorState(Idle, ZombieClips.Idle, [new("Go", 0.25f, Above(Pace, 0.15f)), .. leaveTheGround]) { OffsetParameter = Offset },
+            new AnimatorState("Go", Gait(), [new(Idle, 0.3f, Below(Pace, 0.1f)), .. leaveTheGround])
+            {
+                SpeedParameter = PaceId,
+                OffsetParameter = Offset,
+            },
+            new AnimatorState("Climb", ZombieGaits.Climb, new Transition("Go", 0.2f, Below(Rise, Level))) { OffsetParameter = Offset },
+            new AnimatorState("Fall", ZombieGaits.Fall, new("Go", 0.1f, Above(Rise, -Level)), new("Go", 0.1f, Not("Fall"), Above(Pace, Headway))));
+    }
+
+    private static Blend Gait() => new(
+        Pace,
+        (1.5f, ZombieGaits.Shamble),
+        (4.5f, new Blend("Variation", ZombieGaits.Runs.Select((clip, i) => (i + 1f, (Motion)clip)))));
+
+    /// <summary>A layer of its own that nothing cuts short: the rules wait for the strike before the zombie may run again.</summary>
+    private static AnimatorLayer Attacking() => new(
+        "Attacking",
+        new AnimatorState("Ready", null, new Transition("Attack", 0.12f, Triggered("Attack"))),
+        new AnimatorState("Attack", ZombieClips.Attack, new Transition("Ready", 0.2f) { After = 0.8f }));
+
+    private static AnimatorLayer Distraction() => new(
+        "Distraction",
+        new AnimatorState("None", null, new("Eat", 0.3f, Is("Eat")), new("Dizzy", 0.15f, Is(Stunned))),
+        new AnimatorState("Eat", ZombieClips.Eat, new Transition("None", 0f, Not("Eat"))) { OffsetParameter = Offset },
+        new AnimatorState("Dizzy", ZombieClips.Dizzy, new Transition("None", 0.25f, Not(Stunned))) { OffsetParameter = Offset });
+
+    private static AnimatorLayer Gnashing() => new("Gnashing", new AnimatorState("Gnash", ZombieClips.Gnash) { OffsetParameter = Offset });
+}
