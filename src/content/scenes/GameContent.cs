@@ -1,8 +1,10 @@
+using GhoulDash.Content.Partner;
 using GhoulDash.Content.Sound;
 using Tarvex.Configuration;
 using Tarvex.Services.DevTools.Cache;
 using Tarvex.Services.ExternalServices.TarvexerChecker;
 using Tarvex.Services.UI.DevConsole;
+using Vo;
 
 namespace GhoulDash.Content;
 
@@ -26,6 +28,7 @@ public static class GameContent
         Identifier = "com.tarvex.ghouldash",
         Version = Version,
         Layers = Layers.ByName,
+        JavaClasses = new Dictionary<string, Func<object>> { [AndroidBridge.JavaClassName] = () => new PartnerSdk() },
         Scenes =
         [
         ],
