@@ -41,7 +41,7 @@ internal static class Barriers
     {
         var random = new RandomSource(variant);
         float radius = size.Y * 0.27f;
-        foreach ((float y, float z) in from y in new[] { 0.25f, 0.75f } from z in Markings.Bays(size.Z, radius * 1.85f) select (y * size.Y, z))
+        foreach ((float y, float z) in from y in Markings.Bays(size.Y, 0.5f) from z in Markings.Bays(size.Z, radius * 1.85f) select (y + (size.Y / 2f), z))
         {
             float reach = (size.X / 2f) - random.Range(0f, 0.16f);
             m.Log(new(-reach, y, z), new(reach, y, z), radius, Color.Mix(Palette.Brown, Palette.Rust, random.Value()).Darker(random.Range(0f, 0.15f)));

@@ -108,10 +108,10 @@ internal static class ForestRoads
         var shadow = new Vector2(-0.16f, 0f);
         using (m.OnRoad(2))
         {
-            foreach ((Vector2 from, Vector2 to) in edge.Zip(edge[1..]))
+            foreach ((Vector2 near, Vector2 far) in edge.Zip(edge[1..]))
             {
-                m.Panel(Vector3.Zero, [from, to, to with { X = Landscape.HalfWidth }, from with { X = Landscape.HalfWidth }], Palette.Grass.Lighter(random.Range(0f, 0.04f)));
-                m.Panel(Vector3.Zero, [from + shadow, to + shadow, to, from], Mud);
+                m.Panel(Vector3.Zero, [near, far, far with { X = Landscape.HalfWidth }, near with { X = Landscape.HalfWidth }], Palette.Grass.Lighter(random.Range(0f, 0.04f)));
+                m.Panel(Vector3.Zero, [near + shadow, far + shadow, far, near], Mud);
             }
         }
     }

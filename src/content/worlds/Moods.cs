@@ -1,0 +1,102 @@
+using GhoulDash.Content.Modelling;
+using Tarvex.Host.Particles;
+using Tarvex.Host.Rendering;
+
+namespace GhoulDash.Content.Worlds;
+
+/// <summary>The four moods. In each the light comes from the side, so that runner and obstacles stand out from both ends.</summary>
+public static class Moods
+{
+    private static readonly ParticleEffect Drops = new()
+    {
+        Rate = 420f,
+        Lifetime = 0.65f,
+        Area = new(16f, 3f, 24f),
+        Velocity = new(-3f, -20f, -2f),
+        Size = new(0.022f, 0.04f),
+        Stretch = 0.04f,
+        Colors = [Palette.Foam with { A = 0.5f }],
+        FadeOut = 0.1f,
+    };
+
+    public static Mood Day { get; } = new("Day")
+    {
+        Sky = new() { Zenith = Color.Hex(0x2F8BEB), Horizon = Color.Hex(0x9FD8FA), CloudCover = 0.4f },
+        Fog = Color.Hex(0xC4E7F8),
+        LightAngles = new(56f, 52f),
+        Light = new(0.56f, 0.5f, 0.36f),
+        SkyAmbient = new(0.62f, 0.67f, 0.79f),
+        GroundAmbient = new(0.68f, 0.62f, 0.6f),
+    };
+
+    public static Mood Sunset { get; } = new("Sunset")
+    {
+        Sky = new()
+        {
+            Zenith = Color.Hex(0x6449A8),
+            Horizon = Color.Hex(0xFF9670),
+            SunDirection = new(0.03f, 0.035f, 1f),
+            SunColor = Color.Hex(0xFFF0B4),
+            SunSize = 3.2f,
+            CloudColor = Color.Hex(0xFFB4A0),
+            CloudCover = 0.35f,
+        },
+        Fog = Color.Hex(0xFCB184),
+        LightAngles = new(36f, -38f),
+        Light = new(0.85f, 0.53f, 0.18f),
+        SkyAmbient = new(0.62f, 0.51f, 0.68f),
+        GroundAmbient = new(0.6f, 0.44f, 0.46f),
+        Lamps = 0.6f,
+    };
+
+    public static Mood Night { get; } = new("Night")
+    {
+        Sky = new()
+        {
+            Zenith = Color.Hex(0x0F1442),
+            Horizon = Color.Hex(0x28378A),
+            SunDirection = new(-0.05f, 0.05f, 1f),
+            SunColor = Color.Hex(0xE6EEFF),
+            SunSize = 1.7f,
+            CloudColor = Color.Hex(0x46559E),
+            CloudCover = 0.2f,
+            Stars = 1f,
+        },
+        Fog = Color.Hex(0x30449A),
+        LightAngles = new(55f, 40f),
+        Light = new(0.2f, 0.27f, 0.36f),
+        SkyAmbient = new(0.27f, 0.33f, 0.56f),
+        GroundAmbient = new(0.27f, 0.27f, 0.44f),
+        Lamps = 1f,
+    };
+
+    public static Mood Rain { get; } = new("Rain")
+    {
+        Sky = new() { Zenith = Color.Hex(0x42546F), Horizon = Color.Hex(0x7C97AE), CloudColor = Color.Hex(0x8496AB), CloudCover = 0.85f },
+        Fog = Color.Hex(0x8FABBE),
+        LightAngles = new(62f, -45f),
+        Light = new(0.22f, 0.25f, 0.24f),
+        SkyAmbient = new(0.54f, 0.63f, 0.73f),
+        GroundAmbient = new(0.46f, 0.52f, 0.58f),
+        ShadowStrength = 0.8f,
+        Lamps = 0.7f,
+    };
+
+    /// <summary>Adds the night's whole rig to the runner, switched off: the moon, and a warm lamp that travels with it.</summary>
+    public static SceneObject AddPlayerLight(SceneObject runner)
+    {
+        SceneObject rig = Night.AddLight(runner);
+        rig.AddChild("Lamp", new(0f, 3.2f, 1.5f)).Add(new PointLight { Color = new(1f, 0.78f, 0.38f), Range = 12f });
+        return rig;
+    }
+
+    /// <summary>Adds rain that falls wherever the camera looks, switched off.</summary>
+    public static SceneObject AddRain(SceneObject parent)
+    {
+        SceneObject rain = parent.AddChild("Rain");
+        rain.SetActive(false);
+        rain.Add(new CameraFollower(distance: 14f));
+        rain.AddLoop("Drops", Drops, new(1f, 4f, 0f));
+        return rain;
+    }
+}

@@ -1,0 +1,81 @@
+using GhoulDash.Content.Modelling;
+using Tarvex.Host.Rendering;
+
+namespace GhoulDash.Content.Worlds;
+
+/// <summary>
+/// How the things on the track look; colliders and rules are the level's business. Each call adds one child to a parent
+/// whose origin is the thing's bottom centre.
+/// </summary>
+public static class TrackLooks
+{
+    /// <summary>Variants repeat after this many, which bounds the number of meshes.</summary>
+    private const int Variants = 6;
+
+    private const float GroundShade = 1.2f;
+
+    private static readonly Dictionary<(ObstacleKind Kind, Vector3 Size, int Variant), Mesh[]> ObstacleMeshes = [];
+    private static readonly Dictionary<(Vector3 Size, bool Rising), Mesh[]> RampMeshes = [];
+
+    /// <param name="variant">Any number; it picks colours and details.</param>
+    public static SceneObject AddObstacle(SceneObject parent, ObstacleKind kind, Vector3 size, int variant)
+    {
+        int style = (int)((uint)variant % Variants);
+        return AddDressed(parent, kind.ToString(), ObstacleMeshes.GetOrMake(
+            (kind, size, style), () => ForEachWorld($"{kind} {size}", (m, world) => Model(m, kind, size, world, style))));
+    }
+
+    public static SceneObject AddRamp(SceneObject parent, Vector3 size, bool rising) => AddDressed(
+        parent, "Ramp", RampMeshes.GetOrMake((size, rising), () => ForEachWorld($"Ramp {size}", (m, world) => m.Ramp(size, world, rising))));
+
+    public static SceneObject AddFire(SceneObject parent, Vector2 area) => FireZone.Add(parent, area);
+
+    public static SceneObject AddElectricity(SceneObject parent, Vector2 area) => ElectricZone.Add(parent, area);
+
+    /// <summary>The parent's origin is on the end line; the camp reaches 40 beyond it.</summary>
+    public static SceneObject AddGate(SceneObject parent) => SafeZone.Add(parent);
+
+    /// <summary>The parent's origin is the pickup's centre.</summary>
+    public static SceneObject AddPowerUp(SceneObject parent) => Pickups.AddPowerUp(parent);
+
+    /// <inheritdoc cref="AddPowerUp"/>
+    public static SceneObject AddEnergy(SceneObject parent) => Pickups.AddEnergy(parent);
+
+    private static SceneObject AddDressed(SceneObject parent, string name, Mesh[] byWorld)
+    {
+        SceneObject look = parent.AddChild(name);
+        look.Add(new WorldDress(look.Add<MeshRenderer>(), byWorld));
+        return look;
+    }
+
+    private static Mesh[] ForEachWorld(string name, Action<Modeller, World> model) =>
+        [.. Enum.GetValues<World>().Select(world => Modeller.Mesh(name, m => model(m, world), GroundShade))];
+
+    private static void Model(Modeller m, ObstacleKind kind, Vector3 size, World world, int variant)
+    {
+        Action model = kind switch
+        {
+            ObstacleKind.Crates => () => m.Crates(size, variant),
+            ObstacleKind.Barrier => () => m.Barrier(size, world, variant),
+            ObstacleKind.Car => () => Fit(Vehicles.CarSize, m.Car),
+            ObstacleKind.Bus => () => Fit(Vehicles.BusSize, m.Bus),
+            ObstacleKind.Container => () => Fit(Cargo.ContainerSize, m.Container),
+            ObstacleKind.Wall => () => m.Wall(size, world, variant),
+            ObstacleKind.Building => () => m.Building(size, world, variant),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+        model();
+
+        // Turns a model that is long in z to lie as the box does, and stretches it to fill the box.
+        void Fit(Vector3 natural, Action<int> longModel)
+        {
+            bool across = size.X > size.Z;
+            Vector3 stretch = (across ? new Vector3(size.Z, size.Y, size.X) : size) / natural;
+            using (m.Turned(yaw: (across ? 90f : 0f) + (variant % 2 * 180f)))
+            using (m.Scaled(stretch.X, stretch.Y, stretch.Z))
+            {
+                longModel(variant);
+            }
+        }
+    }
+}
