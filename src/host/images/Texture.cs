@@ -27,6 +27,18 @@ public sealed class Texture
 
     public ref Pixel this[int x, int y] => ref _pixels[(y * Width) + x];
 
+    /// <summary>A copy of the pixels with the top row first, as image files and windows want them.</summary>
+    public Pixel[] TopDownPixels()
+    {
+        var flipped = new Pixel[_pixels.Length];
+        for (int row = 0; row < Height; row++)
+        {
+            Array.Copy(_pixels, row * Width, flipped, (Height - 1 - row) * Width, Width);
+        }
+
+        return flipped;
+    }
+
     /// <summary>Announces that the pixels have been changed.</summary>
     public void Apply() => Revision++;
 

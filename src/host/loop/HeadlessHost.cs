@@ -70,6 +70,12 @@ public class HeadlessHost : IDisposable
     public void Dispose()
     {
         Engine.Shutdown();
+        ReleaseDevices();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Called once the engine has shut down, for a host that brought devices of its own.</summary>
+    protected virtual void ReleaseDevices()
+    {
     }
 }

@@ -4,11 +4,21 @@ namespace Tarvex.Host.Rendering;
 /// A model that any number of renderers share. Its geometry is built when it is first asked for, on whichever thread asks,
 /// so a run without a window never pays for it. Renderers keep what they upload: make each mesh once.
 /// </summary>
-public sealed class Mesh(string name, Func<Geometry> build)
+public sealed class Mesh
 {
-    private readonly Lazy<Geometry> _geometry = new(build);
+    private readonly Lazy<Geometry> _geometry;
 
-    public string Name { get; } = name;
+    public Mesh(string name, Func<Geometry> build)
+    {
+        Name = name;
+        _geometry = new Lazy<Geometry>(build);
+        Declared?.Invoke(this);
+    }
+
+    /// <summary>Raised for every new mesh. A renderer then builds it on a worker, so building must touch nothing that changes.</summary>
+    public static event Action<Mesh>? Declared;
+
+    public string Name { get; }
 
     public Geometry Geometry => _geometry.Value;
 

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using GhoulDash.Desktop.Rendering;
+using GhoulDash.Desktop.Rendering.Gpu;
+using GhoulDash.Desktop.Windowing;
+
+namespace GhoulDash.Desktop;
+
+/// <summary>
+/// Runs an application in a window, on the real clock, for a player. To step it by hand and save pictures of it, use
+/// <see cref="DrawingHost"/>.
+/// </summary>
+/// <example><code>DesktopHost.Run(new EngineSetup { DataFolder = folder, Manifest = manifest });</code></example>
+public sealed class DesktopHost
+{
+    private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
+
+    private readonly Window _window;
+    private readonly DesktopRenderer _renderer;
+    private readonly WindowInput _input = new();
+    private readonly FramePacer _pacer = new();
+    private long _lastTick;
+    private bool _hasHadFocus;
+    private volatile bool _isSignalled;
+
+    private DesktopHost(Window window, DesktopRenderer renderer) => (_window, _renderer) = (window, renderer);
+
+    /// <summary>Returns once the window was closed, a signal came or the application quit, and everything is saved.</summary>
+    /// <param name="setup">Its screen size, input and renderer are replaced by the window's.</param>
+    /// <param name="size">Null for a portrait window that suits the screen.</param>
+    public static void Run(EngineSetup setup, PixelSize? size = null)
+    {
+        using var window = new Window(setup.Manifest.ProductName, size, waitForMonitor: true);
+        using var renderer = new DesktopRenderer { Frame = new PictureFrame(window.Size) };
+        Log.Info($"[Window] {window.Size} on {Gl.Renderer}");
+        new DesktopHost(window, renderer).Play(setup);
+    }
+
+    private void Play(EngineSetup setup)
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+        PixelSize picture = _renderer.Frame.Size;
+        Engine.Start(setup with
+        {
+            ScreenSize = (picture.Width, picture.Height),
+            Device = setup.Device with { Dpi = _window.Dpi },
+            Input = _input,
+            Renderer = _renderer,
+        });
+        try
+        {
+            _window.Show();
+            _lastTick = Stopwatch.GetTimestamp();
+            while (!_isSignalled && !_window.IsCloseRequested && !Application.IsQuitRequested)
+            {
+                Tick();
+            }
+        }
+        finally
+        {
+            Engine.Shutdown();
+        }
+    }
+
+    private void OnSignal(PosixSignalContext signal)
+    {
+        // A second signal is left to end a process that does not answer the first.
+        signal.Cancel = !_isSignalled;
+        _isSignalled = true;
+    }
+
+    private void Tick()
+    {
+        _input.Poll(_window);
+        FollowWindow();
+
+        long now = Stopwatch.GetTimestamp();
+        double elapsed = Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
+        _lastTick = now;
+        if (Application.IsPaused)
+        {
+            Engine.RunFrame(draw: false);
+            Thread.Sleep(PausedPoll);
+            return;
+        }
+
+        int due = _pacer.TakeFrames(elapsed, GameTime.FrameRate);
+        for (int frame = 1; frame <= due; frame++)
+        {
+            Engine.RunFrame(draw: frame == due);
+        }
+
+        if (due > 0)
+        {
+            _window.Present();
+        }
+
+        // Where presenting has waited for the monitor, there is nothing left to wait for.
+        TimeSpan rest = TimeSpan.FromSeconds(_pacer.SecondsToNextFrame(GameTime.FrameRate)) - Stopwatch.GetElapsedTime(now);
+        if (rest > TimeSpan.Zero)
+        {
+            Thread.Sleep(rest);
+        }
+    }
+
+    private void FollowWindow()
+    {
+        // A new window is not focused at once, and on a display without a window manager it never is.
+        _hasHadFocus |= _window.HasFocus;
+        Engine.SetFocus((_window.HasFocus || !_hasHadFocus) && !_window.IsMinimized);
+        Engine.SetPaused(_window.IsMinimized);
+        if (!_window.IsMinimized)
+        {
+            _renderer.Frame = new PictureFrame(_window.Size);
+            Screen.Resize(_renderer.Frame.Size.Width, _renderer.Frame.Size.Height);
+        }
+    }
+}

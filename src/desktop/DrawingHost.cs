@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using GhoulDash.Desktop.Rendering;
+using GhoulDash.Desktop.Rendering.Gpu;
+using GhoulDash.Desktop.Windowing;
+using StbImageWriteSharp;
+using Tarvex.Host.Images;
+
+namespace GhoulDash.Desktop;
+
+/// <summary>A <see cref="HeadlessHost"/> with the real renderer, for tools that take pictures or measure frames. It needs a display.</summary>
+/// <example><code>
+/// Log.Written += entry => Console.WriteLine(entry.Message + entry.StackTrace);
+/// var manifest = new AppManifest { Scenes = [new SceneDefinition("Stage", BuildStage)] };
+/// using var host = new DrawingHost(new EngineSetup { DataFolder = folder, Manifest = manifest });
+/// host.StepSeconds(1);
+/// host.SavePng("small.png");
+/// host.Size = new PixelSize(1080, 1920);
+/// host.SavePng("large.png");
+/// </code></example>
+public sealed class DrawingHost : HeadlessHost
+{
+    private readonly Window _window;
+    private readonly DesktopRenderer _renderer;
+
+    public DrawingHost(EngineSetup setup)
+        : this(setup, new PictureFrame(new PixelSize(setup.ScreenSize.Width, setup.ScreenSize.Height)))
+    {
+    }
+
+    private DrawingHost(EngineSetup setup, PictureFrame frame)
+        : this(setup, new Window(setup.Manifest.ProductName, frame.Surface, waitForMonitor: false), new DesktopRenderer { Frame = frame })
+    {
+    }
+
+    private DrawingHost(EngineSetup setup, Window window, DesktopRenderer renderer)
+        : base(setup with { Renderer = renderer, ScreenSize = (renderer.Frame.Size.Width, renderer.Frame.Size.Height) })
+    {
+        (_window, _renderer) = (window, renderer);
+        window.Show();
+    }
+
+    /// <summary>The size of the pictures. A wide one has sides, as a wide window has.</summary>
+    public PixelSize Size
+    {
+        get => _renderer.Frame.Surface;
+        set
+        {
+            _renderer.Frame = new PictureFrame(value);
+            _window.Resize(value);
+            Screen.Resize(_renderer.Frame.Size.Width, _renderer.Frame.Size.Height);
+        }
+    }
+
+    /// <summary>How many triangles were in view in the last drawn frame.</summary>
+    public int VisibleTriangles => _renderer.VisibleTriangles;
+
+    /// <summary>Runs one whole frame as a player would get it, drawn and shown, without waiting for the monitor.</summary>
+    public void ShowFrame()
+    {
+        Step(draw: true);
+        _window.Present();
+    }
+
+    /// <summary>Runs one frame and returns its picture.</summary>
+    public Texture Capture()
+    {
+        using var output = new RenderTarget(Size, GpuTexture.ForColor(Size), depth: null);
+        _renderer.Output = output;
+        Step(draw: true);
+        _renderer.Output = null;
+
+        var picture = new Texture(Size.Width, Size.Height);
+        output.Bind();
+        Gl.ReadPixels(Size.Width, Size.Height, picture.Pixels);
+        foreach (ref Pixel pixel in picture.Pixels)
+        {
+            pixel = pixel with { A = byte.MaxValue };
+        }
+
+        return picture;
+    }
+
+    /// <summary>Runs one frame and saves its picture.</summary>
+    public void SavePng(string path)
+    {
+        Texture picture = Capture();
+        using FileStream file = File.Create(path);
+        byte[] topDown = MemoryMarshal.AsBytes(picture.TopDownPixels().AsSpan()).ToArray();
+        new ImageWriter().WritePng(topDown, picture.Width, picture.Height, ColorComponents.RedGreenBlueAlpha, file);
+    }
+
+    protected override void ReleaseDevices()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+namespace GhoulDash.Desktop.Launch;
+
+/// <summary>The folder of saves, settings and logs, held by one copy of the game at a time.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    // The system lets go of the lock however the process ends, so a killed game never blocks the next start.
+    private readonly FileStream? _lock;
+
+    /// <exception cref="StartFailure">Another copy holds the folder, or the path is a file.</exception>
+    public DataFolder(string? path)
+    {
+        Path = System.IO.Path.GetFullPath(path ?? DefaultPath());
+        if (File.Exists(Path))
+        {
+            throw new StartFailure($"the data folder {Path} is a file.", StartFailure.BadInput);
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path);
+            _lock = new FileStream(Inside(".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (IsHeldElsewhere(error))
+        {
+            throw new StartFailure($"another copy is already running on the data folder {Path}.", StartFailure.Unavailable);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be written has nothing to guard; the log and the saves each report it, and play goes on.
+        }
+    }
+
+    public string Path { get; }
+
+    public string SettingsFile => Inside("settings.json");
+
+    public string LogFile => Inside("logs", "latest.log");
+
+    public void Dispose() => _lock?.Dispose();
+
+    private static string DefaultPath() => System.IO.Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "GhoulDash");
+
+    /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
+    private static bool IsHeldElsewhere(IOException error) =>
+        error.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11);
+
+    private string Inside(params ReadOnlySpan<string> names) => System.IO.Path.Combine([Path, .. names]);
+}

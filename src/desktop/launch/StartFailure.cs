@@ -1,0 +1,18 @@
+namespace GhoulDash.Desktop.Launch;
+
+/// <summary>A reason why the game cannot start, worded for the person who started it.</summary>
+public sealed class StartFailure(string message, int exitCode) : Exception(message)
+{
+    /// <summary>The machine is not ready: no display, too old a driver, another copy running.</summary>
+    public const int Unavailable = 1;
+
+    /// <summary>The command line or the settings are wrong.</summary>
+    public const int BadInput = 2;
+
+    /// <summary>Writes the one line to standard error and returns the exit code.</summary>
+    public int Report()
+    {
+        Console.Error.WriteLine($"Ghoul Dash: {Message.ReplaceLineEndings(" ")}");
+        return exitCode;
+    }
+}

@@ -1,0 +1,107 @@
+using GhoulDash.Desktop.Rendering.Gpu;
+using GhoulDash.Desktop.Windowing;
+using Raylib_cs;
+using Tarvex.Host.Rendering;
+
+namespace GhoulDash.Desktop.Rendering;
+
+/// <summary>Draws a whole frame: the scene, the sides of a wide window, and the UI over the picture.</summary>
+internal sealed class DesktopRenderer : IRenderer, IDisposable
+{
+    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    private readonly bool _hasGraphicsCard = !SoftwareDrivers.Any(Gl.Renderer.Contains);
+    private readonly MeshLibrary _meshes = new();
+    private readonly ScreenTriangle _screen = new();
+
+    // Made when first needed, so that the first frame does not wait for shaders that it does not use.
+    private ScenePainter? _scene;
+    private ShaderProgram? _finish;
+    private SceneImage? _image;
+    private SidePainter? _sides;
+
+    /// <summary>The size of what is drawn on, and where the picture lies on it.</summary>
+    public PictureFrame Frame { get; set; }
+
+    /// <summary>Null for the window.</summary>
+    public RenderTarget? Output { get; set; }
+
+    public int VisibleTriangles => _scene?.VisibleTriangles ?? 0;
+
+    public void Draw()
+    {
+        SceneImage? image = Camera.Current is { } camera ? DrawScene(new View(camera, Frame.Size)) : null;
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        BindOutput();
+        if (image is null)
+        {
+            Gl.Clear(Atmosphere.FogColor, Gl.ColorBit);
+        }
+
+        if (Frame.HasSides)
+        {
+            (_sides ??= new SidePainter(_screen)).Draw(Frame);
+        }
+
+        Rlgl.Viewport(Frame.Left, 0, Frame.Size.Width, Frame.Size.Height);
+        image?.Show();
+        DrawOverlay();
+    }
+
+    public void Dispose()
+    {
+        _sides?.Dispose();
+        _image?.Dispose();
+        _finish?.Dispose();
+        _scene?.Dispose();
+        _screen.Dispose();
+        _meshes.Dispose();
+    }
+
+    private SceneImage DrawScene(in View view)
+    {
+        _scene ??= new ScenePainter(_meshes, _screen, _hasGraphicsCard);
+        _finish ??= ShaderProgram.Load("screen.vert", _hasGraphicsCard ? "copy.frag" : "smooth.frag");
+        if (_image?.Size != Frame.Size)
+        {
+            _image?.Dispose();
+            _image = new SceneImage(Frame.Size, _screen, _finish, multisampled: _hasGraphicsCard);
+        }
+
+        _scene.Draw(view, _image.Target);
+        _image.Resolve();
+        return _image;
+    }
+
+    private void BindOutput()
+    {
+        if (Output is { } output)
+        {
+            output.Bind();
+        }
+        else
+        {
+            Rlgl.DisableFramebuffer();
+        }
+    }
+
+    /// <summary>
+    /// The 2D pass, in Raylib's own batch: the picture's pixels from its upper-left corner, straight alpha, no depth and no
+    /// culling. A scissor is in the surface's pixels from its lower left, so it must be moved by <see cref="PictureFrame.Left"/>.
+    /// </summary>
+    private void DrawOverlay()
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableColorBlend();
+        Gl.Blend(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Frame.Size.Width, Frame.Size.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+
+        Rlgl.DrawRenderBatchActive();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using Tarvex.Host.Rendering;
+
+namespace GhoulDash.Desktop.Rendering;
+
+/// <summary>
+/// Every mesh of the application. Each is built on a worker as soon as it is declared, so that a world or a character
+/// is ready long before it is first shown.
+/// </summary>
+internal sealed class MeshLibrary : IDisposable
+{
+    private readonly ConcurrentDictionary<Mesh, Lazy<GpuMesh>> _meshes = new();
+
+    public MeshLibrary() => Mesh.Declared += BuildAhead;
+
+    /// <summary>Builds the mesh on the spot, or waits for it, if no worker has finished it yet.</summary>
+    public GpuMesh this[Mesh mesh] => _meshes.GetOrAdd(mesh, static key => new Lazy<GpuMesh>(() => Build(key))).Value;
+
+    public void Dispose()
+    {
+        Mesh.Declared -= BuildAhead;
+        foreach (Lazy<GpuMesh> mesh in _meshes.Values.Where(mesh => mesh.IsValueCreated))
+        {
+            mesh.Value.Dispose();
+        }
+    }
+
+    private static GpuMesh Build(Mesh mesh)
+    {
+        try
+        {
+            return new GpuMesh(mesh.Geometry);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(new InvalidOperationException($"The mesh '{mesh}' could not be built: {failure}", failure));
+            return new GpuMesh(new Geometry([], []));
+        }
+    }
+
+    private void BuildAhead(Mesh mesh) => ThreadPool.QueueUserWorkItem(declared => _ = this[declared], mesh, preferLocal: false);
+}

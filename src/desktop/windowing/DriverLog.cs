@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using GhoulDash.Desktop.Launch;
+using Raylib_cs;
+
+namespace GhoulDash.Desktop.Windowing;
+
+/// <summary>Takes Raylib's warnings off the terminal and into the log, and ends a start that has no display.</summary>
+internal static unsafe class DriverLog
+{
+    private static bool _isOpeningWindow;
+
+    /// <summary>Runs <paramref name="open"/>, or ends the process with one line if the window cannot be had.</summary>
+    public static void GuardOpening(Action open)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnMessage);
+        _isOpeningWindow = true;
+        open();
+        _isOpeningWindow = false;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMessage(int level, sbyte* format, sbyte* arguments)
+    {
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        Log.Warning($"[Window] {message}");
+
+        // Raylib carries on after these failures and crashes, so this is the last moment to say what is wrong.
+        if (_isOpeningWindow && FailureOf(message) is { } reason)
+        {
+            Environment.Exit(new StartFailure(reason, StartFailure.Unavailable).Report());
+        }
+    }
+
+    private static string? FailureOf(string message) => message switch
+    {
+        "GLFW: Failed to initialize GLFW" => "there is no display to open a window on.",
+        "GLFW: Failed to initialize Window" => "the window could not be opened: OpenGL 3.3 or newer is needed.",
+        _ when message.StartsWith("GLFW: Failed to", StringComparison.Ordinal) => $"the window could not be opened ({message}).",
+        _ => null,
+    };
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+
+namespace GhoulDash.Desktop.Tests.Support;
+
+/// <summary>How to start a program under test.</summary>
+public sealed record GameStart
+{
+    public const string Game = "GhoulDash";
+
+    /// <summary>The game's shell around a small scene that logs whatever reaches it.</summary>
+    public const string Probe = "WindowProbe";
+
+    public string Program { get; init; } = Game;
+
+    /// <summary>Null for a new, empty folder.</summary>
+    public string? DataFolder { get; init; }
+
+    public string[] Arguments { get; init; } = [];
+
+    public Dictionary<string, string> Variables { get; init; } = [];
+}
+
+/// <summary>The real program as a child process, with what it writes to its terminal and its data folder.</summary>
+public sealed class GameProcess : IDisposable
+{
+    /// <summary>Only a failing test waits this long; it is generous because the machine may be busy.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly TempFolder _ownFolder = new();
+    private readonly Process _process;
+    private readonly Task<string> _output;
+    private readonly Task<string> _error;
+
+    /// <param name="display">Null for a machine without one.</param>
+    public GameProcess(GameStart start, VirtualDisplay? display)
+    {
+        DataFolder = start.DataFolder ?? _ownFolder.Path;
+        string program = Path.Combine(AppContext.BaseDirectory, $"{start.Program}.dll");
+        var info = new ProcessStartInfo("dotnet", [program, "--data-dir", DataFolder, .. start.Arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null },
+        };
+        foreach ((string name, string value) in start.Variables)
+        {
+            info.Environment[name] = value;
+        }
+
+        _process = Process.Start(info)!;
+        _output = _process.StandardOutput.ReadToEndAsync();
+        _error = _process.StandardError.ReadToEndAsync();
+    }
+
+    public string DataFolder { get; }
+
+    public bool HasExited => _process.HasExited;
+
+    public string Log => Read("logs/latest.log");
+
+    /// <summary>The text of <c>preferences.json</c>; empty while there is none.</summary>
+    public string Saves => Read("preferences.json");
+
+    public void Signal(int signal) => Signals.Send(_process, signal);
+
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
+    public (int Code, string Output, string Error) WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Patience), $"The program is still running. Its log:\n{Log}");
+        return (_process.ExitCode, _output.GetAwaiter().GetResult(), _error.GetAwaiter().GetResult());
+    }
+
+    /// <summary>Waits until the condition holds, and fails with the log if the program ends or patience runs out first.</summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (HasExited || watch.Elapsed > Patience)
+            {
+                Assert.Fail($"Waited in vain for {what}. {(HasExited ? WaitForExit() : "")} The log:\n{Log}");
+            }
+
+            Thread.Sleep(25);
+        }
+    }
+
+    public void WaitForLog(string text) => WaitUntil(() => Log.Contains(text, StringComparison.Ordinal), $"'{text}' in the log");
+
+    public void Dispose()
+    {
+        Kill();
+        _process.Dispose();
+        _ownFolder.Dispose();
+    }
+
+    private string Read(string file)
+    {
+        string path = Path.Combine(DataFolder, file);
+        if (!File.Exists(path))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+}
