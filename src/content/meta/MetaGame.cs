@@ -1,0 +1,30 @@
+using GhoulDash.Content.Characters;
+using GhoulDash.Content.Screens;
+using GhoulDash.Content.Sound;
+using Tarvex.Configuration;
+using Vo;
+
+namespace GhoulDash.Content.Meta;
+
+/// <summary>The meta-game's managers and their data.</summary>
+internal static class MetaGame
+{
+    private const int AudioSources = 4;
+
+    /// <summary>Adds them to the scene being built. They come first in it: the screens and the run use them as they wake.</summary>
+    public static void AddManagers()
+    {
+        LaunchSettings.PartnerSection build = LaunchSettings.Current.Partner;
+        var managers = new SceneObject(nameof(MetaGame));
+        managers.Add(new VOChannel { isTest = build.IsTest, isPingCe = build.IsPingCe });
+        managers.Add(new VODataManager { energyIcon = Icons.Energy, allSkin = CreateSkins() });
+        managers.Add(new HonorManager { allData = Honors.Create() });
+        managers.Add<WorldTreeManager>();
+        managers.Add<GameItemManager>();
+        managers.AddChild("Audio")
+            .Add(new VOAudioManager { InitialPoolSize = AudioSources, success = Sounds.Success, lose = Sounds.Lose });
+    }
+
+    private static SkinItem[] CreateSkins() =>
+        [.. Enumerable.Range(0, RunnerLook.SkinCount).Select(skin => new SkinItem { key = $"skin{skin}", icon = SkinPortraits.Of(skin) })];
+}
