@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using GhoulDash.Desktop.Audio;
 using GhoulDash.Desktop.Rendering;
 using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.Windowing;
@@ -26,14 +27,15 @@ public sealed class DesktopHost
     private DesktopHost(Window window, DesktopRenderer renderer) => (_window, _renderer) = (window, renderer);
 
     /// <summary>Returns once the window was closed, a signal came or the application quit, and everything is saved.</summary>
-    /// <param name="setup">Its screen size, input and renderer are replaced by the window's.</param>
+    /// <param name="setup">Its screen size, input, renderer and audio are replaced by the desktop's.</param>
     /// <param name="size">Null for a portrait window that suits the screen.</param>
     public static void Run(EngineSetup setup, PixelSize? size = null)
     {
         using var window = new Window(setup.Manifest.ProductName, size, waitForMonitor: true);
         using var renderer = new DesktopRenderer { Frame = new PictureFrame(window.Size) };
+        using var audio = new RaylibAudioDevice();
         Log.Info($"[Window] {window.Size} on {Gl.Renderer}");
-        new DesktopHost(window, renderer).Play(setup);
+        new DesktopHost(window, renderer).Play(setup with { Audio = audio });
     }
 
     private void Play(EngineSetup setup)
