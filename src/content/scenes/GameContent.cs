@@ -1,8 +1,11 @@
 using GhoulDash.Content.Partner;
+using GhoulDash.Content.Settings;
 using GhoulDash.Content.Sound;
 using Tarvex.Configuration;
 using Tarvex.Services.DevTools.Cache;
+using Tarvex.Services.ExternalServices.DevTools;
 using Tarvex.Services.ExternalServices.TarvexerChecker;
+using Tarvex.Services.Nimbrel;
 using Tarvex.Services.UI.DevConsole;
 using Vo;
 
@@ -36,9 +39,11 @@ public static class GameContent
         [
             DataCache.OnGameStart,
             TarvexerChecker.OnGameStartStatic,
+            SharedDataVersionSaver.OnGameStart,
         ],
         Resources = new Dictionary<string, Func<object>>
         {
+            [ApplicationSettings.ResourcePath] = Applications.Create,
             [ConsoleTagEnablerObject.ResourcePath] = () => new ConsoleTagEnablerObject { TagsEnabled = [] },
             [IsTarvexerSettingsAsset.ResourcePath] = () => new IsTarvexerSettingsAsset { EnforceAndroid = false },
             ["Audio/bgm"] = () => Sounds.Music,

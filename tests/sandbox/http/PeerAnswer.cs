@@ -1,0 +1,29 @@
+using System.Net;
+using System.Text;
+
+namespace Tarvex.Testing;
+
+/// <summary>What an <see cref="HttpPeer"/> does with a request. A text stands for that body with status 200.</summary>
+public sealed record PeerAnswer(string Body = "", int Status = 200)
+{
+    /// <summary>Keeps the connection open and never answers.</summary>
+    public static PeerAnswer Hang => new() { HeldUntil = new TaskCompletionSource().Task };
+
+    /// <summary>Closes the connection without a word.</summary>
+    public static PeerAnswer HangUp => new(Status: 0);
+
+    /// <summary>The answer goes out only once this task has completed.</summary>
+    public Task HeldUntil { get; init; } = Task.CompletedTask;
+
+    public static implicit operator PeerAnswer(string body) => new(body);
+
+    internal void Write(Stream stream)
+    {
+        if (Status != 0)
+        {
+            stream.Write(Encoding.UTF8.GetBytes(
+                $"HTTP/1.1 {Status} {(HttpStatusCode)Status}\r\nContent-Type: application/json; charset=utf-8\r\n" +
+                $"Content-Length: {Encoding.UTF8.GetByteCount(Body)}\r\nConnection: close\r\n\r\n{Body}"));
+        }
+    }
+}
