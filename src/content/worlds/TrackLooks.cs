@@ -12,21 +12,28 @@ public static class TrackLooks
     /// <summary>Variants repeat after this many, which bounds the number of meshes.</summary>
     private const int Variants = 6;
 
+    /// <summary>Fewer for the kinds that each world builds in its own way, as those also come in many sizes.</summary>
+    private const int LocalVariants = 3;
+
     private const float GroundShade = 1.2f;
 
-    private static readonly Dictionary<(ObstacleKind Kind, Vector3 Size, int Variant), Mesh[]> ObstacleMeshes = [];
-    private static readonly Dictionary<(Vector3 Size, bool Rising), Mesh[]> RampMeshes = [];
+    private static readonly Dictionary<(ObstacleKind Kind, Vector3 Size, int Variant, World World), Mesh> ObstacleMeshes = [];
+    private static readonly Dictionary<(Vector3 Size, bool Rising, World World), Mesh> RampMeshes = [];
 
     /// <param name="variant">Any number; it picks colours and details.</param>
     public static SceneObject AddObstacle(SceneObject parent, ObstacleKind kind, Vector3 size, int variant)
     {
-        int style = (int)((uint)variant % Variants);
-        return AddDressed(parent, kind.ToString(), ObstacleMeshes.GetOrMake(
-            (kind, size, style), () => ForEachWorld($"{kind} {size}", (m, world) => Model(m, kind, size, world, style))));
+        bool local = kind is ObstacleKind.Barrier or ObstacleKind.Wall or ObstacleKind.Building;
+        int style = (int)((uint)variant % (local ? LocalVariants : Variants));
+        return AddDressed(parent, kind.ToString(), world => ObstacleMeshes.GetOrMake(
+            (kind, size, style, local ? world : default),
+            () => Modeller.Mesh($"{kind} {size}", m => Model(m, kind, size, world, style), GroundShade)));
     }
 
-    public static SceneObject AddRamp(SceneObject parent, Vector3 size, bool rising) => AddDressed(
-        parent, "Ramp", RampMeshes.GetOrMake((size, rising), () => ForEachWorld($"Ramp {size}", (m, world) => m.Ramp(size, world, rising))));
+    public static SceneObject AddRamp(SceneObject parent, Vector3 size, bool rising) =>
+        AddDressed(parent, "Ramp", world => RampMeshes.GetOrMake(
+            (size, rising, world),
+            () => Modeller.Mesh($"Ramp {size}", m => m.Ramp(size, world, rising), GroundShade)));
 
     public static SceneObject AddFire(SceneObject parent, Vector2 area) => FireZone.Add(parent, area);
 
@@ -41,15 +48,12 @@ public static class TrackLooks
     /// <inheritdoc cref="AddPowerUp"/>
     public static SceneObject AddEnergy(SceneObject parent) => Pickups.AddEnergy(parent);
 
-    private static SceneObject AddDressed(SceneObject parent, string name, Mesh[] byWorld)
+    private static SceneObject AddDressed(SceneObject parent, string name, Func<World, Mesh> meshFor)
     {
         SceneObject look = parent.AddChild(name);
-        look.Add(new WorldDress(look.Add<MeshRenderer>(), byWorld));
+        look.Add(new WorldDress(look.Add<MeshRenderer>(), meshFor));
         return look;
     }
-
-    private static Mesh[] ForEachWorld(string name, Action<Modeller, World> model) =>
-        [.. Enum.GetValues<World>().Select(world => Modeller.Mesh(name, m => model(m, world), GroundShade))];
 
     private static void Model(Modeller m, ObstacleKind kind, Vector3 size, World world, int variant)
     {

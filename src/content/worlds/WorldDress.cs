@@ -3,7 +3,7 @@ using Tarvex.Host.Rendering;
 namespace GhoulDash.Content.Worlds;
 
 /// <summary>Gives a thing on the track the mesh that suits the world being shown.</summary>
-internal sealed class WorldDress(MeshRenderer renderer, Mesh[] byWorld) : Component
+internal sealed class WorldDress(MeshRenderer renderer, Func<World, Mesh> meshFor) : Component
 {
     protected override void OnEnable()
     {
@@ -13,5 +13,5 @@ internal sealed class WorldDress(MeshRenderer renderer, Mesh[] byWorld) : Compon
 
     protected override void OnDisable() => WorldScenery.ShownChanged -= Dress;
 
-    private void Dress() => renderer.Mesh = byWorld[(int)WorldScenery.Shown];
+    private void Dress() => renderer.Mesh = meshFor(WorldScenery.Shown);
 }
