@@ -50,15 +50,15 @@ internal sealed record Outfit(Color Top, Color Trousers, Color Shoes, Color Hand
         float radius = 0.078f * Girth;
         using (m.Bone(UpperArm(side)))
         {
-            m.Capsule(Shoulder, Elbow, radius * 1.18f, Sleeves ?? Top, 7, radius);
+            m.Capsule(Shoulder, Elbow, radius * 1.25f, Sleeves ?? Top, 8, radius * 1.14f);
         }
 
         using (m.Bone(Forearm(side)))
         {
-            m.Sleeve(Wrist, [new(radius * 0.92f, 0f), new(radius * 0.98f, 0.16f), new(radius * 0.5f, 0.22f)], Forearms ?? Sleeves ?? Top, 7);
-            m.Cylinder(Wrist - new Vector3(0f, 0.01f, 0f), radius * 1.15f, 0.05f, Trim, 7);
-            m.Pebble(Wrist + new Vector3(0f, -0.085f, 0.005f), new(0.092f, 0.1f, 0.104f), Hands);
-            m.Ellipsoid(Wrist + new Vector3(-0.045f, -0.06f, 0.085f), new(0.042f, 0.055f, 0.042f), Hands, 5);
+            m.Sleeve(Wrist, [new(radius, 0f), new(radius * 0.92f, 0.17f)], Forearms ?? Sleeves ?? Top);
+            m.Cylinder(Wrist - new Vector3(0f, 0.01f, 0f), radius * 1.18f, 0.05f, Trim);
+            m.Pebble(Wrist + new Vector3(0f, -0.085f, 0.005f), new(0.098f, 0.106f, 0.11f), Hands, 10, squareness: 2.3f);
+            m.Ellipsoid(Wrist + new Vector3(-0.045f, -0.06f, 0.085f), new(0.042f, 0.055f, 0.042f), Hands, 6);
         }
     }
 
@@ -67,24 +67,24 @@ internal sealed record Outfit(Color Top, Color Trousers, Color Shoes, Color Hand
         float radius = 0.092f * Girth;
         using (m.Bone(Thigh(side)))
         {
-            m.Capsule(Hip, Knee, radius * 1.2f, Trousers, 7, radius * 1.05f);
+            m.Capsule(Hip, Knee, radius * 1.25f, Trousers, 8, radius * 1.14f);
         }
 
         using (m.Bone(Shin(side)))
         {
             float width = radius * (Shins is null ? 1f : 0.85f);
-            m.Sleeve(Ankle, [new(width * 0.85f, 0f), new(width, LegBone), new(width * 0.5f, LegBone + 0.06f)], Shins ?? Trousers, 7);
-            m.Cylinder(Ankle + (Axes.Up * 0.03f), width * 1.1f, 0.06f, Trim, 7);
+            m.Sleeve(Ankle, [new(width * 0.9f, 0f), new(width, LegBone)], Shins ?? Trousers);
+            m.Cylinder(Ankle + (Axes.Up * 0.03f), width * 1.08f, 0.07f, Trim);
         }
 
         using (m.Bone(Foot(side)))
         {
-            var shoe = new Pebble(new(Ankle.X, 0.085f, 0.055f), new(0.112f, 0.115f, 0.185f), 2.6f);
-            shoe.Cover(m, Shoes.UpTo(Shoes.Lighter(0.12f)), 0f, _ => -15f, sides: 10, levels: 3);
+            var shoe = new Pebble(new(Ankle.X, 0.085f, 0.055f), new(0.12f, 0.125f, 0.195f), 2.6f);
+            shoe.Cover(m, Shoes.UpTo(Shoes.Lighter(0.12f)), 0f, _ => -15f, sides: 12, levels: 3);
             m.Loft([Sole(shoe, 0f), Sole(shoe, 0.06f)], Soles);
         }
     }
 
     private static Vector3[] Sole(Pebble shoe, float height) =>
-        [.. Enumerable.Range(0, 10).Select(i => shoe.Point(180f - (36f * i), 0f, 0.012f) with { Y = height })];
+        [.. Enumerable.Range(0, 12).Select(i => shoe.Point(180f - (30f * i), 0f, 0.012f) with { Y = height })];
 }

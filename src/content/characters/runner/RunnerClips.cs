@@ -20,11 +20,11 @@ internal static class RunnerClips
         p.Turn(Chest, 3f + (2f * Wave(beat - 0.1f)), 20f * glance, (5f * wave) - (3f * sway));
         p.Turn(Head, (2f * Wave(beat - 0.25f)) - 5f, 36f * glance, (7f * wave) + (2f * Wave((beat / 2f) - 0.15f)));
         p.Stream(0.05f, beat, 5f);
-        p.Face(0.7f + (0.5f * wave) - (0.3f * MathF.Abs(glance)), 0.6f * (wave + MathF.Abs(glance)));
+        p.Face(0.85f + (0.4f * wave) - (0.3f * MathF.Abs(glance)), 0.6f * (wave + MathF.Abs(glance)));
 
         float elbow = 48f + (9f * Wave(beat - 0.2f));
         p.Arm(-1, -10f, 20f, elbow);
-        p.Arm(1, float.Lerp(-10f, 12f, wave), float.Lerp(20f, 88f, wave), float.Lerp(elbow, 48f + (26f * Wave(t * 22f)), wave), 80f * wave);
+        p.Arm(1, float.Lerp(-10f, 12f, wave), float.Lerp(20f, 104f, wave), float.Lerp(elbow, 30f + (24f * Wave(t * 22f)), wave), 80f * wave);
         p.Plant(1, new(0.045f, 0f, 0.03f), splay: 14f);
         p.Plant(-1, new(0.045f, 0f, -0.03f), splay: 14f);
     });
@@ -97,12 +97,12 @@ internal static class RunnerClips
         float flat = Ease(t, 0.3f, 0.52f);
         float kick = Keys(t, (0.3f, 0f), (0.56f, 1f), (0.74f, 0.15f), (0.86f, 0.35f), (1f, 0.2f));
 
-        p.Move(Body, 0f, Keys(t, (0f, 0f), (0.22f, 0.42f), (0.47f, -0.72f), (0.6f, -0.58f), (0.72f, -0.71f)), 0.05f * flat);
+        p.Move(Body, 0f, Keys(t, (0f, 0f), (0.22f, 0.42f), (0.47f, -0.72f), (0.6f, -0.58f), (0.72f, -0.71f)), -0.1f * flat);
         p.Stretch(Root, Keys(t, (0f, 0f), (0.14f, 0.12f), (0.44f, 0f), (0.5f, -0.2f), (0.62f, 0.04f), (0.75f, 0f)));
         p.Turn(Body, 90f * prone);
-        p.Turn(Head, Keys(t, (0f, 0f), (0.2f, -20f), (0.48f, -84f), (0.62f, -92f), (0.8f, -80f)));
+        p.Turn(Head, Keys(t, (0f, 0f), (0.2f, -20f), (0.48f, -96f), (0.62f, -110f), (0.8f, -102f)));
         p.Turn(Head, roll: 16f * Ease(t, 0.65f, 0.95f));
-        p.Move(Head, 0f, 0.2f * flat, 0.14f * flat);
+        p.Move(Head, 0f, 0.24f * flat, 0.12f * flat);
         p.Stream(1f - flat, t * 2f, 20f * (1f - Ease(t, 0.6f, 1f)));
         foreach (int side in Sides)
         {

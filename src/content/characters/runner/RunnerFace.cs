@@ -11,8 +11,8 @@ internal static class RunnerFace
 
     private static readonly Vector2[] Grin =
     [
-        new(-0.085f, 0.012f), new(0f, 0f), new(0.085f, 0.012f), new(0.07f, -0.035f), new(0.032f, -0.066f), new(-0.032f, -0.066f),
-        new(-0.07f, -0.035f),
+        new(-0.105f, 0.028f), new(-0.05f, 0.004f), new(0.05f, 0.004f), new(0.105f, 0.028f), new(0.085f, -0.03f), new(0.04f, -0.068f),
+        new(-0.04f, -0.068f), new(-0.085f, -0.03f),
     ];
 
     public static Pebble Skull { get; } = new(new(0f, 1.43f, 0.01f), new(0.385f, 0.335f, 0.345f), 2.6f);
@@ -22,7 +22,7 @@ internal static class RunnerFace
     {
         using (m.Bone(Head))
         {
-            Skull.Model(m, Color.Mix(skin, Palette.Blush, 0.18f).UpTo(skin.Lighter(0.1f)), 16);
+            Skull.Model(m, Color.Mix(skin, Palette.Blush, 0.18f).UpTo(skin.Lighter(0.1f)), 18);
             m.Pebble(Skull.Point(0f, -16f), new(0.042f, 0.032f, 0.04f), Color.Mix(skin, Palette.Blush, 0.45f), 6, squareness: 2f);
             Cheeks(m, Color.Mix(skin, Palette.Blush, 0.6f));
             if (ears)
@@ -45,7 +45,7 @@ internal static class RunnerFace
 
     public static void Cheeks(Modeller m, Color color) => m.Mirrored(() =>
     {
-        using (Skull.On(m, 41f, -22f, 0.003f))
+        using (Skull.On(m, 40f, -24f, 0.006f))
         {
             m.Spot(Vector3.Zero, new(0.052f, 0.034f), color, 8);
         }
@@ -103,7 +103,7 @@ internal static class RunnerFace
         {
             m.Panel(Vector3.Zero, Grin, Palette.Gullet);
             m.Spot(new(0f, -0.048f, -0.002f), new(0.04f, 0.018f), Palette.Blush, 8);
-            m.Panel(new(0f, -0.009f, -0.002f), new Vector2(0.11f, 0.018f), Palette.White.Glowing(0.3f));
+            m.Panel(new(0f, -0.008f, -0.002f), new Vector2(0.11f, 0.022f), Palette.White.Glowing(0.3f));
         }
     }
 }

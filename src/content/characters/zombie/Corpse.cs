@@ -84,9 +84,15 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
 
     private static void Eye(Modeller m, float radius)
     {
-        using (Skull.On(m, 26f, 2f, -0.004f))
+        using (Skull.On(m, 27f, 5f, 0.004f))
         {
             m.Spot(new(0f, -0.008f, -0.004f), new(radius + 0.026f), Palette.GhoulPlum, 8);
+            using (m.Bone(Brows))
+            using (m.Turned(roll: -22f))
+            {
+                m.Rod(new(-0.12f, radius * 0.9f, -0.01f), new(0.11f, radius * 0.9f, -0.04f), 0.025f, Palette.GhoulPlum, 3, 0.05f);
+            }
+
             using (m.Bone(Eyes))
             {
                 m.Skin(Socket(radius), Palette.GhoulEye.Glowing(0.85f));
@@ -107,17 +113,17 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
 
     private void Jaw(Modeller m)
     {
-        m.Box(new(0f, 1.22f, 0.19f), new(0.36f, 0.2f, 0.26f), Palette.Gullet);
-        using (m.At(0f, 1.3f, 0.335f, yaw: 180f))
+        new Pebble(new(0f, 1.215f, 0.17f), new(0.235f, 0.155f, 0.205f), 3f).Model(m, Palette.Gullet, 8, levels: 3);
+        using (m.At(0f, 1.28f, 0.372f, yaw: 180f))
         {
-            m.Panel(new(0.05f * OddSide, -0.01f, 0f), new Vector2(0.075f, 0.07f), Palette.Cream.Glowing(0.4f));
+            m.Panel(new(0.025f * OddSide, -0.015f, 0f), new Vector2(0.07f, 0.07f), Palette.Cream.Glowing(0.4f));
         }
 
         using (m.Bone(Mouth))
-        using (m.At(0f, 1.13f, 0.17f, roll: 6f * OddSide))
+        using (m.At(0f, 1.115f, 0.19f, roll: 6f * OddSide))
         {
             new Pebble(Vector3.Zero, new(0.27f, 0.085f, 0.23f), 3.2f).Model(m, Flesh, 8, levels: 3);
-            m.Mirrored(side => m.Cone(new(0.12f, 0.04f, 0.17f), 0.045f, side == OddSide ? 0.1f : 0.14f, Palette.Cream.Glowing(0.4f), 4));
+            m.Mirrored(side => m.Cone(new(0.12f, 0.03f, 0.165f), 0.045f, side == OddSide ? 0.1f : 0.14f, Palette.Cream.Glowing(0.4f), 4));
         }
     }
 
@@ -135,7 +141,7 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
             m.Sleeve(Vector3.Zero, [new(0f, -0.19f), new(0.125f, -0.15f), new(0.068f, 0f), new(0.08f, 0.18f), new(0f, 0.24f)], Flesh, 5);
             for (int finger = -1; finger <= 1; finger++)
             {
-                m.Rod(new(finger * 0.065f, -0.13f, 0.02f), new(finger * 0.11f, -0.31f, -0.07f), 0.055f, Flesh, 3, 0f);
+                m.Rod(new(finger * 0.065f, -0.13f, 0.02f), new(finger * 0.12f, -0.32f, -0.07f), 0.06f, Flesh, 3, 0f);
             }
         }
     }

@@ -10,9 +10,9 @@ internal static class ZombieBodies
     public static IReadOnlyList<Mesh> All { get; } =
     [
         Body("Clerk", new(Palette.GhoulGreen, Palette.GhoulLilac, Palette.GhoulPlum), Clerk),
-        Body("Builder", new(Palette.GhoulMint, Palette.Coral, Palette.Navy) { Girth = 1.2f, OddSide = -1 }, Builder),
+        Body("Builder", new(Palette.GhoulMint, Palette.Purple, Palette.Navy) { Girth = 1.2f, OddSide = -1 }, Builder),
         Body("Granny", new(Palette.GhoulSallow, Palette.GhoulMagenta, Palette.GhoulLilac) { Hem = 0.52f, Girth = 1.05f }, Granny),
-        Body("Punk", new(Palette.GhoulMint, Palette.GhoulPlum, Palette.Red) { Girth = 0.88f, OddSide = -1 }, Punk),
+        Body("Punk", new(Palette.GhoulMint, Palette.GhoulPlum, Palette.GhoulMagenta) { Girth = 0.88f, OddSide = -1 }, Punk),
         Body("Cook", new(Palette.GhoulGreen, Palette.White, Palette.GhoulPlum) { Girth = 1.35f }, Cook),
         Body("Sleeper", new(Palette.GhoulSallow, Palette.Purple, Palette.Purple) { Girth = 0.95f, OddSide = -1 }, Sleeper),
     ];
@@ -30,13 +30,14 @@ internal static class ZombieBodies
 
     private static void Clerk(Modeller m, Corpse corpse)
     {
-        Skull.Cover(m, Palette.GhoulPlum, 0.025f, bearing => Curves.Keys(bearing, (30f, 44f), (110f, -5f)), _ => 46f, sides: 10, levels: 1);
+        m.Mirrored(() => m.Tuft(Skull.Point(100f, 8f, -0.06f), Skull.Point(104f, 22f, 0.17f), 0.11f, Rag(Palette.GhoulPlum), 4));
         using (m.Bone(Rig.Topknot))
-        using (m.Smooth(false))
         {
-            m.Mirrored(side => m.Blob(new(0.1f, 1.76f, 0.02f), new(0.15f, 0.14f, 0.25f), Rag(Palette.Pink), seed: side + 2, roughness: 0.1f));
+            var brain = new Paint(Palette.GhoulMagenta, Palette.Pink.Lighter(), Glow: 0.2f);
+            m.Mirrored(() => m.Dome(new(0.115f, 1.69f, 0.01f), new(0.19f, 0.23f, 0.29f), brain, 9));
         }
 
+        Scar(m, 175f, 8f, -12f);
         corpse.Patch(m, 0f, 2f, [new(-0.03f, 0.16f), new(-0.065f, -0.14f), new(0.02f, -0.24f), new(0.075f, -0.12f), new(0.03f, 0.16f)], Palette.Red, 0.02f);
         Tear(m, corpse, 160f);
     }
@@ -49,13 +50,13 @@ internal static class ZombieBodies
             m.Box(new(0f, 0.22f, 0f), new(0.1f, 0.22f, 0.6f), Rag(Palette.Gold), taper: new(0.9f, 0.55f));
         }
 
-        corpse.Stripe(m, 0.89f, 0.97f, Palette.Cream.Glowing(0.5f));
+        corpse.Stripe(m, 0.89f, 0.99f, Palette.Yellow.Glowing(0.5f));
         Scar(m, 170f, -10f, 20f);
     }
 
     private static void Granny(Modeller m, Corpse corpse)
     {
-        Skull.Cover(m, Rag(Palette.GhoulLilac), 0.045f, bearing => Curves.Keys(bearing, (0f, 46f), (120f, -25f)), sides: 10, levels: 3);
+        Skull.Cover(m, Rag(Palette.GhoulLilac), 0.045f, bearing => Curves.Keys(bearing, (0f, 50f), (130f, 6f)), sides: 10, levels: 3);
         using (m.Bone(Rig.Topknot))
         {
             m.Ball(new(0f, 1.9f, -0.1f), 0.18f, Rag(Palette.GhoulLilac.Lighter()), 6);
@@ -89,7 +90,7 @@ internal static class ZombieBodies
         using (m.Bone(Rig.Topknot))
         using (m.At(-0.04f, 1.68f, 0f, roll: 13f))
         {
-            m.Sleeve(Vector3.Zero, [new(0.27f, -0.03f), new(0.25f, 0.2f), new(0.37f, 0.27f), new(0.34f, 0.42f), new(0f, 0.48f)], Rag(Palette.White));
+            m.Sleeve(Vector3.Zero, [new(0.32f, -0.04f), new(0.26f, 0.18f), new(0.37f, 0.27f), new(0.34f, 0.42f), new(0f, 0.48f)], Rag(Palette.White));
         }
 
         using (m.Bone(Rig.Chest))
@@ -104,10 +105,10 @@ internal static class ZombieBodies
 
     private static void Sleeper(Modeller m, Corpse corpse)
     {
-        Skull.Cover(m, Rag(Palette.White), 0.04f, _ => 32f, _ => 46f, sides: 8, levels: 1);
+        Skull.Cover(m, Rag(Palette.White), 0.065f, _ => 36f, _ => 52f, sides: 10, levels: 1);
         using (m.Bone(Rig.Topknot))
         {
-            m.Tube([new(0f, 1.66f, 0.03f), new(0.02f, 1.9f, 0f), new(0.24f, 2f, -0.1f), new(0.46f, 1.8f, -0.16f)], 0.31f, Rag(Palette.Purple), 6, 0.02f);
+            m.Tube([new(0f, 1.7f, 0.03f), new(0.02f, 1.9f, 0f), new(0.24f, 2f, -0.1f), new(0.46f, 1.8f, -0.16f)], 0.29f, Rag(Palette.Purple), 6, 0.02f);
             m.Ball(new(0.48f, 1.74f, -0.17f), 0.09f, Rag(Palette.White), 5);
         }
 

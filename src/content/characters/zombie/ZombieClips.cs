@@ -69,7 +69,7 @@ internal static class ZombieClips
         const float Blow = StrikeTime / AttackLength;
         float rear = Keys(t, (0f, 0f), (0.3f, 1f), (Blow - 0.13f, 1.1f), (Blow, 0f));
         float lunge = Keys(t, (Blow - 0.13f, 0f), (Blow, 1f), (0.72f, 1f), (1f, 0.3f));
-        p.Stretch(Root, (0.13f * rear) - (0.06f * lunge));
+        p.Stretch(Root, (0.16f * rear) - (0.06f * lunge));
         p.Move(Body, z: 0.25f * lunge);
         p.Turn(Chest, (24f * lunge) - (36f * rear));
         p.Turn(Head, (16f * rear) - (14f * lunge));
@@ -77,8 +77,9 @@ internal static class ZombieClips
         p.Face(1f, rear);
         foreach (int side in Sides)
         {
-            float claw = 1f + (0.3f * rear) + (0.4f * lunge);
-            p.Arm(side, float.Lerp(165f, 95f, lunge), float.Lerp(52f, 2f, lunge), float.Lerp(35f, 8f, lunge));
+            float claw = 1f + (0.45f * rear) + (0.4f * lunge);
+            p.Arm(side, float.Lerp(150f, 95f, lunge), float.Lerp(42f, 2f, lunge), float.Lerp(14f, 8f, lunge));
+            p.Move(UpperArm(side), 0.08f * side * rear, 0.12f * rear);
             p.Scale(Forearm(side), claw, claw, claw);
         }
     }

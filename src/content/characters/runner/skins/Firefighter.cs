@@ -44,7 +44,7 @@ internal static class Firefighter
             using (m.At(0f, 0.16f, 0.39f, pitch: -14f))
             {
                 m.Extrude(Vector3.Zero, [new(0f, -0.13f), new(0.12f, -0.06f), new(0.12f, 0.1f), new(0f, 0.15f), new(-0.12f, 0.1f), new(-0.12f, -0.06f)], 0.05f, Palette.Yellow);
-                m.Extrude(new(0f, 0.01f, 0.02f), Outlines.Star(0.08f, 0.04f), 0.02f, Palette.Red);
+                m.Tuft(new(0f, -0.06f, 0f), new(0f, 0.12f, 0.025f), 0.068f, Palette.Blue, 6);
             }
         }
     }

@@ -6,7 +6,7 @@ namespace GhoulDash.Content.Characters;
 /// <summary>A masked ninja with a sword across the back and red ribbons that trail far behind.</summary>
 internal static class Ninja
 {
-    private static readonly Color Cloth = Color.Mix(Palette.Navy, Palette.Blue, 0.2f);
+    private static readonly Color Cloth = Color.Mix(Palette.Navy, Palette.Blue, 0.35f);
 
     private static readonly Outfit Clothes = new(Cloth, Cloth.Darker(0.15f), Palette.Charcoal, Palette.FairSkin)
     {
@@ -22,10 +22,10 @@ internal static class Ninja
         Skull.Model(m, Palette.FairSkin, 16);
         AddEyes(m, Palette.Rust);
         AddBrows(m, Palette.Ink, frown: 18f);
-        Skull.Cover(m, Cloth.UpTo(Cloth.Lighter(0.15f)), 0.03f, bearing => Curves.Keys(bearing, (45f, 27f), (75f, -30f)));
-        Skull.Cover(m, Cloth.Darker(0.1f), 0.036f, _ => -75f, bearing => Curves.Keys(bearing, (0f, -15f), (25f, -23f), (90f, -12f)), levels: 3);
-        Skull.Cover(m, Palette.Red, 0.05f, _ => 26f, _ => 41f, levels: 1);
-        using (Skull.On(m, 0f, 34f, 0.055f))
+        Skull.Cover(m, Cloth.UpTo(Cloth.Lighter(0.15f)), 0.036f, bearing => Curves.Keys(bearing, (45f, 27f), (70f, -30f)), levels: 6);
+        Skull.Cover(m, Cloth.Darker(0.1f), 0.05f, _ => -75f, bearing => Curves.Keys(bearing, (0f, -15f), (25f, -23f), (90f, -12f)), levels: 3);
+        Skull.Cover(m, Palette.Red, 0.058f, _ => 26f, _ => 41f, levels: 1);
+        using (Skull.On(m, 0f, 34f, 0.062f))
         {
             m.Box(Vector3.Zero, new(0.2f, 0.1f, 0.03f), Palette.Gold, 0.012f);
         }

@@ -27,16 +27,21 @@ internal static class Scout
 
     public static void Cap(Modeller m)
     {
-        Skull.Cover(m, Palette.Red.UpTo(Palette.Red.Lighter(0.12f)), 0.065f, bearing => Curves.Keys(bearing, (0f, 42f), (150f, 14f)), levels: 3);
-        m.Ball(Skull.Point(0f, 90f, 0.065f), 0.045f, Palette.White, 5);
-        using (m.At(Skull.Point(180f, 17f, 0.1f), pitch: 8f))
+        using (m.At(0f, 1.575f, -0.01f, pitch: -16f))
         {
-            m.Pebble(Vector3.Zero, new(0.27f, 0.028f, 0.22f), Palette.White, 10);
-        }
+            var crown = new Pebble(Vector3.Zero, new(0.415f, 0.31f, 0.395f), 2.35f);
+            crown.Cover(m, Palette.Red.UpTo(Palette.Red.Lighter(0.12f)), 0f, _ => 0f);
+            crown.Cover(m, Palette.White, 0.006f, _ => 0f, _ => 9f, levels: 1);
+            m.Ball(crown.Point(0f, 90f), 0.05f, Palette.White, 6);
+            using (crown.On(m, 180f, 44f, 0.004f))
+            {
+                m.Panel(Vector3.Zero, Outlines.Bolt(0.22f), Palette.White);
+            }
 
-        using (Skull.On(m, 0f, 54f, 0.068f))
-        {
-            m.Panel(Vector3.Zero, Outlines.Star(0.075f, 0.036f), Palette.White);
+            using (m.At(0f, 0.035f, -0.39f, pitch: 20f, yaw: 14f))
+            {
+                new Pebble(Vector3.Zero, new(0.29f, 0.03f, 0.26f)).Model(m, Palette.Yellow, 12, levels: 3);
+            }
         }
     }
 
@@ -46,7 +51,7 @@ internal static class Scout
         {
             m.Pebble(new(0f, 0.88f, -0.3f), new(0.215f, 0.22f, 0.14f), Palette.Teal.UpTo(Palette.Teal.Lighter(0.2f)), squareness: 3.2f);
             m.Box(new(0f, 0.84f, -0.44f), new(0.25f, 0.16f, 0.08f), Palette.Yellow, 0.03f);
-            m.Rod(new(-0.27f, 0.64f, -0.31f), new(0.27f, 0.64f, -0.31f), 0.08f, Palette.Cream, 7);
+            m.Rod(new(-0.27f, 0.64f, -0.31f), new(0.27f, 0.64f, -0.31f), 0.08f, Palette.Sky, 7);
         }
 
         using (m.Bone(Rig.Chest))
