@@ -115,6 +115,6 @@ internal static class RunnerClips
         p.Move(Eyes, z: knockedOut ? -CrossDepth : 0f);
         p.Move(Crosses, z: knockedOut ? CrossDepth : 0f);
         p.Turn(Mouth, roll: knockedOut ? 180f : 0f);
-        p.Move(Mouth, y: knockedOut ? -0.05f : 0f, z: knockedOut ? -0.005f : 0f);
+        p.Move(Mouth, y: knockedOut ? -0.05f : 0f, z: knockedOut ? 0.03f : 0f);
     }
 }

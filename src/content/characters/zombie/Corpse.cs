@@ -30,7 +30,7 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
     {
         using (m.Bone(Chest))
         {
-            m.Skin([Ring(1.06f, Hem, rag: 0.06f), Ring(1f, 0.88f), Ring(0.9f, 1.07f), Ring(0.3f, 1.2f)], Rag(Top));
+            m.Skin([Ring(0f, 0.8f), Ring(1.06f, Hem, rag: 0.06f), Ring(1f, 0.88f), Ring(0.9f, 1.07f), Ring(0.3f, 1.2f)], Rag(Top));
         }
 
         using (m.Bone(Hips))
@@ -113,10 +113,10 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
 
     private void Jaw(Modeller m)
     {
-        new Pebble(new(0f, 1.215f, 0.17f), new(0.235f, 0.155f, 0.205f), 3f).Model(m, Palette.Gullet, 8, levels: 3);
-        using (m.At(0f, 1.28f, 0.372f, yaw: 180f))
+        m.Lathe(new(0f, 1.05f, 0.14f), [new(0.17f, 0f), new(0.25f, 0.16f), new(0.2f, 0.29f)], Palette.Gullet.UpTo(Palette.Ink), 7);
+        using (m.At(0f, 1.29f, 0.355f, pitch: 15f, yaw: 180f))
         {
-            m.Panel(new(0.025f * OddSide, -0.015f, 0f), new Vector2(0.07f, 0.07f), Palette.Cream.Glowing(0.4f));
+            m.Panel(new(0.07f * OddSide, -0.01f, -0.005f), new Vector2(0.07f, 0.07f), Palette.Cream.Glowing(0.4f));
         }
 
         using (m.Bone(Mouth))

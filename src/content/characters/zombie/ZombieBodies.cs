@@ -30,11 +30,18 @@ internal static class ZombieBodies
 
     private static void Clerk(Modeller m, Corpse corpse)
     {
-        m.Mirrored(() => m.Tuft(Skull.Point(100f, 8f, -0.06f), Skull.Point(104f, 22f, 0.17f), 0.11f, Rag(Palette.GhoulPlum), 4));
+        var brain = new Paint(Palette.GhoulMagenta, Palette.Pink.Lighter(), Glow: 0.2f);
         using (m.Bone(Rig.Topknot))
+        using (m.At(0f, 1.7f, 0.02f))
         {
-            var brain = new Paint(Palette.GhoulMagenta, Palette.Pink.Lighter(), Glow: 0.2f);
-            m.Mirrored(() => m.Dome(new(0.115f, 1.69f, 0.01f), new(0.19f, 0.23f, 0.29f), brain, 9));
+            m.Dome(new(0f, 0.08f, 0f), new(0.15f, 0.15f, 0.19f), brain, 6);
+            m.Around(6, i =>
+            {
+                using (m.At(0f, 0f, 0.17f, pitch: 20f, yaw: 40f))
+                {
+                    m.Dome(Vector3.Zero, new(0.11f, 0.15f + (0.03f * (i % 2)), 0.15f), brain, 6);
+                }
+            });
         }
 
         Scar(m, 175f, 8f, -12f);

@@ -30,16 +30,18 @@ internal static class ZombieController
             new("Fall", 0.15f, Below(Rise, -Steep), Is("Fall")),
             new("Fall", 0.15f, Below(Rise, -Steep), Below(Pace, Headway)),
         ];
+        Transition start = new("Go", 0.25f, Above(Pace, 0.15f));
+        Transition stop = new(Idle, 0.3f, Below(Pace, 0.1f));
+        Transition reachTheTop = new("Go", 0.2f, Below(Rise, Level));
+        Transition runUphill = new("Go", 0.2f, Not("Climb"), Above(Pace, Headway)) { After = 0.3f };
+        Transition land = new("Go", 0.1f, Above(Rise, -Level));
+        Transition runDownhill = new("Go", 0.1f, Not("Fall"), Above(Pace, Headway));
         return new AnimatorLayer(
             "Movement",
-            new AnimatorState(Idle, ZombieClips.Idle, [new("Go", 0.25f, Above(Pace, 0.15f)), .. leaveTheGround]) { OffsetParameter = Offset },
-            new AnimatorState("Go", Gait(), [new(Idle, 0.3f, Below(Pace, 0.1f)), .. leaveTheGround])
-            {
-                SpeedParameter = PaceId,
-                OffsetParameter = Offset,
-            },
-            new AnimatorState("Climb", ZombieGaits.Climb, new Transition("Go", 0.2f, Below(Rise, Level))) { OffsetParameter = Offset },
-            new AnimatorState("Fall", ZombieGaits.Fall, new("Go", 0.1f, Above(Rise, -Level)), new("Go", 0.1f, Not("Fall"), Above(Pace, Headway))));
+            new AnimatorState(Idle, ZombieClips.Idle, [start, .. leaveTheGround]) { OffsetParameter = Offset },
+            new AnimatorState("Go", Gait(), [stop, .. leaveTheGround]) { SpeedParameter = PaceId, OffsetParameter = Offset },
+            new AnimatorState("Climb", ZombieGaits.Climb, reachTheTop, runUphill) { OffsetParameter = Offset },
+            new AnimatorState("Fall", ZombieGaits.Fall, land, runDownhill));
     }
 
     private static Blend Gait() => new(

@@ -38,7 +38,7 @@ internal static class Scout
                 m.Panel(Vector3.Zero, Outlines.Bolt(0.22f), Palette.White);
             }
 
-            using (m.At(0f, 0.035f, -0.39f, pitch: 20f, yaw: 14f))
+            using (m.At(0f, 0.02f, -0.41f, pitch: 2f))
             {
                 new Pebble(Vector3.Zero, new(0.29f, 0.03f, 0.26f)).Model(m, Palette.Yellow, 12, levels: 3);
             }

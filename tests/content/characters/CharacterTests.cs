@@ -1,0 +1,129 @@
+using GhoulDash.Content.Characters;
+using Tarvex.Host.Animation;
+
+namespace GhoulDash.Content.Tests.Characters;
+
+public sealed class CharacterTests
+{
+    [Theory]
+    [InlineData("Move")]
+    [InlineData("Climb")]
+    [InlineData("Fall")]
+    [InlineData("Eat")]
+    [InlineData("Stunned")]
+    public void A_zombie_strikes_once_on_time_whatever_else_begins_during_its_wind_up(string parameter) => TestHost.Run(host =>
+    {
+        Animator animator = ZombieLook.AddTo(new SceneObject("Zombie")).Animator;
+        StrikeLog log = animator.SceneObject.Add<StrikeLog>();
+
+        animator.SetTrigger(NameHash.Of("Attack"));
+        host.Step(5);
+        animator.SetBool(NameHash.Of(parameter), true);
+        Carry(host, animator, new(0f, 5f, 0f), seconds: 2f);
+
+        Assert.InRange(Assert.Single(log.Strikes), 0.33, 0.38);
+    });
+
+    [Theory]
+    [InlineData("Move", 0f, 8f, "Go")]
+    [InlineData("Move", 5f, 6f, "Go")]
+    [InlineData("Climb", 5f, 0f, "Climb")]
+    [InlineData("Fall", -6f, 8f, "Fall")]
+    public void A_zombie_comes_to_rest_with_its_body_though_the_rules_leave_a_parameter_set(
+        string parameter, float rise, float pace, string state) => TestHost.Run(host =>
+    {
+        Animator animator = ZombieLook.AddTo(new SceneObject("Zombie")).Animator;
+        animator.SetBool(NameHash.Of(parameter), true);
+
+        Carry(host, animator, new(0f, rise, pace), seconds: 0.5f);
+        Assert.Equal(state, animator.GetCurrentState().Name);
+
+        host.StepSeconds(1);
+        Assert.Equal("Idle", animator.GetCurrentState().Name);
+    });
+
+    [Theory]
+    [InlineData("Move")]
+    [InlineData("On Air")]
+    [InlineData("Climb")]
+    public void A_runner_who_wins_cheers_and_stands_ready_when_put_back(string leftSet) => TestHost.Run(host =>
+    {
+        RunnerLook look = RunnerLook.AddTo(new SceneObject("Runner"));
+        Animator animator = look.Animator;
+        look.RunDust.Play();
+        animator.SetFloat(NameHash.Of("Move"), 1f);
+        animator.SetBool(NameHash.Of(leftSet), true);
+        Carry(host, animator, new(0f, 0f, 8f), seconds: 0.5f);
+
+        animator.SetFloat(NameHash.Of("Move"), 0f);
+        host.StepSeconds(1);
+        Assert.Equal(("Cheer", false), (animator.GetCurrentState().Name, look.RunDust.IsPlaying));
+
+        animator.Transform.Position = Vector3.Zero;
+        host.Step();
+        Assert.Equal("Idle", animator.GetCurrentState().Name);
+    });
+
+    [Theory]
+    [InlineData(true, 8f)]
+    [InlineData(true, 3.6f)]
+    [InlineData(false, 8f)]
+    [InlineData(false, 1f)]
+    public void A_foot_on_the_ground_stays_where_it_is(bool isRunner, float pace) => TestHost.Run(host =>
+    {
+        var body = new SceneObject("Body");
+        Animator animator = isRunner ? RunnerLook.AddTo(body).Animator : ZombieLook.AddTo(body).Animator;
+        animator.SetFloat(NameHash.Of("Move"), pace / 8f);
+        Carry(host, animator, Axes.Forward * pace, seconds: 1f);
+
+        var soles = new List<Vector3>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Carry(host, animator, Axes.Forward * pace, seconds: 1f / 60f);
+            soles.Add(animator.Transform.Position + Vector3.Transform(Rig.Ankle with { Y = 0f }, animator.GetBoneMatrices()[Rig.Foot(1)]));
+        }
+
+        float[] slips = [.. soles.Zip(soles.Skip(1)).Where(pair => OnGround(pair.First) && OnGround(pair.Second))
+            .Select(pair => MathF.Abs(pair.Second.Z - pair.First.Z) * 60f / pace)];
+        Assert.NotEmpty(slips);
+        Assert.InRange(slips.Average(), 0f, 0.15f);
+
+        static bool OnGround(Vector3 sole) => MathF.Abs(sole.Y + Rig.OriginHeight) < 0.005f;
+    });
+
+    [Fact]
+    public void Characters_keep_to_their_triangle_budgets()
+    {
+        int accessories = RunnerSkins.Accessories.Sum(mesh => mesh.Geometry.TriangleCount);
+        Assert.InRange(RunnerSkins.All[0].Geometry.TriangleCount + accessories, 1, 3000);
+        Assert.All(RunnerSkins.All, mesh => Assert.InRange(mesh.Geometry.TriangleCount, 1, 3000));
+        Assert.All(ZombieLook.Meshes, mesh => Assert.InRange(mesh.Geometry.TriangleCount, 1, 750));
+    }
+
+    [Fact]
+    public void Nothing_is_modelled_for_a_run_that_nobody_sees() => TestHost.Run(host =>
+    {
+        RunnerLook.AddTo(new SceneObject("Runner"));
+        ZombieLook.AddTo(new SceneObject("Zombie"));
+        SkinPortraits.Of(0);
+        host.StepSeconds(1);
+
+        Assert.DoesNotContain(RunnerSkins.All.Concat(ZombieLook.Meshes), mesh => mesh.IsBuilt);
+    });
+
+    private static void Carry(TestHost host, Animator animator, Vector3 velocity, float seconds)
+    {
+        for (int frame = 0; frame < MathF.Round(seconds * GameTime.FrameRate); frame++)
+        {
+            animator.Transform.Position += velocity / GameTime.FrameRate;
+            host.Step();
+        }
+    }
+
+    private sealed class StrikeLog : Behaviour
+    {
+        public List<double> Strikes { get; } = [];
+
+        public void AttackEvent() => Strikes.Add(GameTime.Scaled);
+    }
+}
