@@ -37,6 +37,9 @@ internal static class CommandLine
         };
 
         var command = new RootCommand("Ghoul Dash: outrun the horde to the safe zone.") { dataFolder, settings, size };
+
+        // Like --help, --version wins over whatever else is given.
+        command.Options.OfType<VersionOption>().Single().Validators.Clear();
         command.SetAction(given => play(new LaunchOptions(given.GetValue(dataFolder), given.GetValue(settings), given.GetValue(size))));
 
         ParseResult parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });

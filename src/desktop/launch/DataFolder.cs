@@ -36,6 +36,8 @@ internal sealed class DataFolder : IDisposable
 
     public string LogFile => Inside("logs", "latest.log");
 
+    public string IdentifierFile => Inside("install-id");
+
     public void Dispose() => _lock?.Dispose();
 
     private static string DefaultPath() => System.IO.Path.Combine(

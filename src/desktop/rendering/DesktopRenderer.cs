@@ -2,6 +2,7 @@ using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.Windowing;
 using Raylib_cs;
 using Tarvex.Host.Rendering;
+using Shader = Tarvex.Host.Rendering.Shader;
 
 namespace GhoulDash.Desktop.Rendering;
 
@@ -13,10 +14,10 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly bool _hasGraphicsCard = !SoftwareDrivers.Any(Gl.Renderer.Contains);
     private readonly MeshLibrary _meshes = new();
     private readonly ScreenTriangle _screen = new();
+    private readonly EffectPainter _effects = new();
 
     // Made when first needed, so that the first frame does not wait for shaders that it does not use.
     private ScenePainter? _scene;
-    private ShaderProgram? _finish;
     private SceneImage? _image;
     private SidePainter? _sides;
 
@@ -30,7 +31,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
     public void Draw()
     {
-        SceneImage? image = Camera.Current is { } camera ? DrawScene(new View(camera, Frame.Size)) : null;
+        SceneImage? image = Camera.Current is { } camera ? DrawScene(camera) : null;
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
@@ -50,28 +51,24 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         DrawOverlay();
     }
 
+    public bool Supports(Shader shader) => _effects.Supports(shader);
+
     public void Dispose()
     {
         _sides?.Dispose();
         _image?.Dispose();
-        _finish?.Dispose();
         _scene?.Dispose();
+        _effects.Dispose();
         _screen.Dispose();
         _meshes.Dispose();
     }
 
-    private SceneImage DrawScene(in View view)
+    private SceneImage DrawScene(Camera camera)
     {
         _scene ??= new ScenePainter(_meshes, _screen, _hasGraphicsCard);
-        _finish ??= ShaderProgram.Load("screen.vert", _hasGraphicsCard ? "copy.frag" : "smooth.frag");
-        if (_image?.Size != Frame.Size)
-        {
-            _image?.Dispose();
-            _image = new SceneImage(Frame.Size, _screen, _finish, multisampled: _hasGraphicsCard);
-        }
-
-        _scene.Draw(view, _image.Target);
-        _image.Resolve();
+        _image ??= new SceneImage(_screen, _effects, multisampled: _hasGraphicsCard);
+        _scene.Draw(new View(camera, Frame.Size), _image.Begin(Frame.Size));
+        _image.ApplyEffectsOf(camera);
         return _image;
     }
 

@@ -19,6 +19,7 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
         _lists.Collect(view);
 
         Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
         _shadows.Draw(_lists.All, view);
@@ -35,7 +36,6 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
         }
 
         DrawBlended(view);
-        Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }
 

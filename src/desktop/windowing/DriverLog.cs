@@ -8,6 +8,11 @@ namespace GhoulDash.Desktop.Windowing;
 /// <summary>Takes Raylib's warnings off the terminal and into the log, and ends a start that has no display.</summary>
 internal static unsafe class DriverLog
 {
+    private const string NoDisplay = "GLFW: Failed to initialize GLFW";
+
+    /// <summary>The errors for a missing driver, too old a one, no fitting pixel format, and any other refusal.</summary>
+    private static readonly string[] NoContext = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to create"];
+
     private static bool _isOpeningWindow;
 
     /// <summary>Runs <paramref name="open"/>, or ends the process with one line if the window cannot be had.</summary>
@@ -33,11 +38,14 @@ internal static unsafe class DriverLog
         }
     }
 
-    private static string? FailureOf(string message) => message switch
+    private static string? FailureOf(string message)
     {
-        "GLFW: Failed to initialize GLFW" => "there is no display to open a window on.",
-        "GLFW: Failed to initialize Window" => "the window could not be opened: OpenGL 3.3 or newer is needed.",
-        _ when message.StartsWith("GLFW: Failed to", StringComparison.Ordinal) => $"the window could not be opened ({message}).",
-        _ => null,
-    };
+        if (message == NoDisplay)
+        {
+            return "there is no display to open a window on.";
+        }
+
+        bool isFatal = message.StartsWith("GLFW: Failed to", StringComparison.Ordinal) || NoContext.Any(message.Contains);
+        return isFatal ? "the window could not be opened; it needs a graphics driver with OpenGL 3.3 or newer." : null;
+    }
 }

@@ -148,7 +148,7 @@ public static class Engine
 
         if (draw)
         {
-            Setup.Renderer?.Draw();
+            Guard.Run(Setup.Renderer, static renderer => renderer?.Draw());
         }
 
         Routine.ResumeAll(atEndOfFrame: true);

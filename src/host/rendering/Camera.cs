@@ -1,5 +1,12 @@
 namespace Tarvex.Host.Rendering;
 
+/// <summary>Whether a camera keeps the depths of its picture for its <see cref="ImageEffect"/>s.</summary>
+public enum DepthTextureMode
+{
+    None,
+    Depth,
+}
+
 /// <summary>A view along its transform's forward. The camera that was enabled last fills the screen.</summary>
 public sealed class Camera : Component
 {
@@ -32,6 +39,8 @@ public sealed class Camera : Component
 
     /// <summary>A sky of its own, in place of <see cref="Atmosphere.Sky"/>.</summary>
     public SkyMaterial? Sky { get; set; }
+
+    public DepthTextureMode DepthTextureMode { get; set; }
 
     /// <summary>A point in pixels as fractions of the screen, from its lower-left corner.</summary>
     public Vector2 ScreenToViewport(Vector2 point) => point / Screen.Size;

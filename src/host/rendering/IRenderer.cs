@@ -5,4 +5,6 @@ public interface IRenderer
 {
     /// <summary>Draws what <see cref="RenderScene"/>, <see cref="Atmosphere"/> and the UI hold now.</summary>
     void Draw();
+
+    bool Supports(Shader shader);
 }

@@ -20,7 +20,7 @@ public sealed class SunLight : Component
     internal override void Register(bool running) => RenderScene.Suns.Set(this, running);
 }
 
-/// <summary>A light that shines all round and fades out at its range.</summary>
+/// <summary>A light that shines all round and fades out at its range. Only the one nearest to the camera lights the scene.</summary>
 public sealed class PointLight : Component
 {
     public Color Color { get; set; } = Color.White;

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace GhoulDash.Desktop.Launch;
+
+/// <summary>Writes the host's log to a file, line by line, so that it is whole even after a kill.</summary>
+internal sealed class LogFile : IDisposable
+{
+    /// <summary>A fault that repeats in every frame must not fill the disk.</summary>
+    private const long LargestSize = 32 * 1024 * 1024;
+
+    private readonly string _path;
+    private readonly Lock _gate = new();
+    private StreamWriter? _writer;
+
+    public LogFile(string path)
+    {
+        _path = path;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            GiveUp(error.Message);
+        }
+
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (_gate)
+        {
+            Close();
+        }
+    }
+
+    private void Write(LogEntry entry)
+    {
+        string time = TimeProvider.System.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        lock (_gate)
+        {
+            try
+            {
+                _writer?.WriteLine($"{time} {entry.Type}: {entry.Exception?.ToString() ?? entry.Message}");
+                _writer?.Flush();
+                if (_writer?.BaseStream.Position > LargestSize)
+                {
+                    GiveUp("It has grown too large.");
+                }
+            }
+            catch (IOException error)
+            {
+                GiveUp(error.Message);
+            }
+        }
+    }
+
+    /// <summary>The terminal is the only place left to say so, once.</summary>
+    private void GiveUp(string reason)
+    {
+        Close();
+        Console.Error.WriteLine($"Ghoul Dash: playing on without the log {_path}. {reason}");
+    }
+
+    private void Close()
+    {
+        // Closing the writer itself would try again to write what has just failed.
+        _writer?.BaseStream.Dispose();
+        _writer = null;
+    }
+}

@@ -1,0 +1,68 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using Tarvex.Configuration;
+
+namespace GhoulDash.Desktop.Launch;
+
+/// <summary>This computer, as the host's device.</summary>
+internal static class Machine
+{
+    public static DeviceFacts Describe(DataFolder folder, LaunchSettings settings) => new()
+    {
+        UniqueIdentifier = InstallIdentifier(folder.IdentifierFile),
+        Model = $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}",
+        Language = CultureInfo.CurrentUICulture.Name is { Length: > 0 } language ? language : "en-US",
+        IsNetworkReachable = () => UsesLocalService(settings) || NetworkInterface.GetIsNetworkAvailable(),
+        OpenLink = Open,
+    };
+
+    /// <summary>Drawn at random and kept in the data folder, so it says nothing about the hardware or the user.</summary>
+    private static string InstallIdentifier(string file)
+    {
+        string fresh = Guid.NewGuid().ToString("N");
+        try
+        {
+            if (File.Exists(file) && Guid.TryParse(File.ReadAllText(file), out Guid kept))
+            {
+                return kept.ToString("N");
+            }
+
+            File.WriteAllText(file, fresh);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The install's identifier cannot be kept: {error.Message}");
+        }
+
+        return fresh;
+    }
+
+    /// <summary>A service on this computer can be reached with no network at all.</summary>
+    private static bool UsesLocalService(LaunchSettings settings)
+    {
+        string[] urls = [settings.Backend.ApiUrl, settings.Backend.LogUrl, settings.PubSub.PublishUrl, settings.Location.EchoUrl];
+        return urls.Any(url => Uri.TryCreate(url, UriKind.Absolute, out Uri? parsed) && parsed.IsLoopback);
+    }
+
+    private static void Open(Uri link)
+    {
+        // The shell would just as well run a file.
+        if (link.Scheme is not ("https" or "http"))
+        {
+            Log.Warning($"There is nothing here to open {link} with.");
+            return;
+        }
+
+        try
+        {
+            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            Log.Warning($"{link} could not be opened: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using GhoulDash.Desktop.Tests.Support;
+
+namespace GhoulDash.Desktop.Tests.Launch;
+
+public sealed class StartTests
+{
+    [Theory]
+    [InlineData("--help", "--data-dir <DIR>")]
+    [InlineData("--version", "1.0.0")]
+    public void Help_and_version_need_no_display(string option, string expected)
+    {
+        using var game = new GameProcess(new GameStart { Arguments = [option] }, display: null);
+
+        (int code, string output, string error) = game.WaitForExit();
+
+        Assert.Equal((0, ""), (code, error));
+        Assert.Contains(expected, output);
+    }
+
+    [Theory]
+    [InlineData("--fly", 2, "--fly")]
+    [InlineData("--size", 2, "--size")]
+    [InlineData("--size 0x960", 2, "0x960")]
+    [InlineData("--settings nowhere.json", 2, "nowhere.json")]
+    [InlineData("--size 540x960", 1, "no display")]
+    public void A_start_that_cannot_work_ends_with_one_line(string arguments, int code, string expected)
+    {
+        using var game = new GameProcess(new GameStart { Arguments = arguments.Split(' ') }, display: null);
+
+        AssertFails(game, code, expected);
+    }
+
+    [Fact]
+    public void The_settings_in_the_data_folder_are_read()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["settings.json"], """{ "Partner": { "Video": "Play" } }""");
+        using var game = new GameProcess(new GameStart { DataFolder = data.Path }, display: null);
+
+        AssertFails(game, 2, $"{data["settings.json"]}: \"Partner.Video\"");
+    }
+
+    [Fact]
+    public void Too_old_a_driver_ends_with_one_line()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(new GameStart { Variables = { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" } }, display);
+
+        AssertFails(game, 1, "OpenGL 3.3");
+    }
+
+    [Fact]
+    public void A_second_copy_is_refused_until_the_first_is_gone_however_it_went()
+    {
+        using var data = new TempFolder();
+        var start = new GameStart { Program = GameStart.Probe, DataFolder = data.Path };
+        using var first = new GameWindow(start);
+        first.Game.WaitForLog("screen 540x960");
+
+        using var second = new GameProcess(start, first.Display);
+        AssertFails(second, 1, "already running");
+        Assert.Contains("screen 540x960", first.Game.Log);
+
+        first.Game.Kill();
+        using var third = new GameProcess(start with { Arguments = ["--size", "360x640"] }, first.Display);
+        third.WaitForLog("screen 360x640");
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_does_not_stop_the_game()
+    {
+        using var window = new GameWindow(new GameStart { Program = GameStart.Probe, DataFolder = "/proc/nowhere" });
+        window.WaitForPicture(picture => picture.At(0.5, 0.1).B > 200, "the sky");
+
+        window.Close();
+
+        (int code, _, string error) = window.Game.WaitForExit();
+        Assert.Equal(0, code);
+        Assert.Contains("without the log", error);
+    }
+
+    private static void AssertFails(GameProcess game, int expectedCode, string expected)
+    {
+        (int code, string output, string error) = game.WaitForExit();
+
+        Assert.Contains(expected, Assert.Single(error.TrimEnd().Split('\n')));
+        Assert.Equal((expectedCode, ""), (code, output));
+    }
+}
