@@ -12,7 +12,13 @@ internal static class Layers
     public const int WorldTree = 13;
 
     /// <summary>Ground that the runner does not jump at when it sees it ahead: ramps.</summary>
-    public const int NoJump = 14;
+    public const int NoJump = PlayerMotor.NoJumpLayer;
+
+    /// <summary>Stops zombies and lets the runner through.</summary>
+    public const int ZombieFence = 15;
+
+    /// <summary>What characters stand on and climb. The side walls are not part of it, or zombies would climb out.</summary>
+    public static LayerMask Footing => LayerMask.Of(Ground, NoJump);
 
     public static IReadOnlyDictionary<string, int> ByName { get; } = new Dictionary<string, int> { [nameof(Player)] = Player };
 }
