@@ -34,6 +34,8 @@ public static class GameContent
         JavaClasses = new Dictionary<string, Func<object>> { [AndroidBridge.JavaClassName] = () => new PartnerSdk() },
         Scenes =
         [
+            new(BootScene.Name, BootScene.Build),
+            new(MainScene.Name, MainScene.Build),
         ],
         StartHooks =
         [

@@ -1,0 +1,88 @@
+using GhoulDash.Content.Levels;
+using GhoulDash.Content.Meta;
+using GhoulDash.Content.Screens;
+using GhoulDash.Content.Worlds;
+using Tarvex.Host.Rendering;
+
+namespace GhoulDash.Content;
+
+/// <summary>The scene that the game is played in. Roots wake in the order they are made, so each comes after those it uses.</summary>
+internal static class MainScene
+{
+    public const string Name = "Main";
+
+    /// <summary>Scaled seconds: a little over two on the clock, in which the runner is well through the gate.</summary>
+    private const float WinSceneLength = 0.6f;
+
+    private const float ShakeSeconds = 0.3f;
+    private const float ShakeDegrees = 1.4f;
+
+    public static void Build()
+    {
+        MetaGame.AddManagers();
+        UIManager hud = GameScreens.Add();
+
+        var runner = new SceneObject("Runner");
+        var cameras = new SceneObject("Cameras");
+        var shots = new CameraShots(cameras, runner.Transform);
+        PlayerBehaviour player = Runner.Build(runner, shots.Main);
+        LevelManager levels = AddWorld(new SceneObject("World"), runner);
+
+        var run = new SceneObject("Run");
+        GameManager game = run.Add(new GameManager
+        {
+            _playersController = run.Add(new PlayersController { _player = player }),
+            _levelManager = levels,
+            _uiManager = hud,
+            _winSceneTimer = WinSceneLength,
+            cameraController = AddCameraController(cameras, shots),
+        });
+        run.Add(FlowGraph.Create(game, hud));
+    }
+
+    private static LevelManager AddWorld(SceneObject world, SceneObject runner)
+    {
+        TrackPhysics.AddTo(world);
+        SceneObject scenery = world.AddChild("Scenery");
+        WorldLooks.AddWorlds(scenery);
+        return world.Add(new LevelManager
+        {
+            _levelGenerator = world.Add(LevelTemplates.CreateGenerator(start: world.Transform)),
+            _worldManager = scenery.Add<WorldManager>(),
+            _moodManager = AddMoods(world.AddChild("Moods"), runner),
+        });
+    }
+
+    private static MoodManager AddMoods(SceneObject moods, SceneObject runner)
+    {
+        Atmosphere.FogEnabled = true;
+        return moods.Add(new MoodManager
+        {
+            // Five stages against the worlds' six, so that a world does not always come in the same weather.
+            moodCfg = [0, 1, 2, 0, 3],
+            _dayLight = Moods.Day.AddLight(moods),
+            _dayFogColor = Moods.Day.Fog,
+            _daySkyboxMaterial = Moods.Day.Sky,
+            _sunsetLight = Moods.Sunset.AddLight(moods),
+            _sunsetFogColor = Moods.Sunset.Fog,
+            _sunsetSkyboxMaterial = Moods.Sunset.Sky,
+            _playerLight = Moods.AddPlayerLight(runner),
+            _nightFogColor = Moods.Night.Fog,
+            _nightSkyboxMaterial = Moods.Night.Sky,
+            _rainLight = Moods.Rain.AddLight(moods),
+            _rainFogColor = Moods.Rain.Fog,
+            _rainSkyboxMaterial = Moods.Rain.Sky,
+            _rainFX = Moods.AddRain(moods),
+        });
+    }
+
+    private static CameraController AddCameraController(SceneObject cameras, CameraShots shots) => cameras.Add(new CameraController
+    {
+        _startCamera = shots.Start,
+        _gameCamera = shots.Game,
+        _winCamera = shots.Win,
+        _loseCamera = shots.Lose,
+        shopCamera = shots.Shop,
+        _cameraShake = cameras.Add(new CameraShake { _virtualCamera = shots.Game, _shakeTime = ShakeSeconds, _intensity = ShakeDegrees }),
+    });
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using GhoulDash.Playtest;
+
+var root = new RootCommand("Plays Ghoul Dash through pointer input alone. The last line printed is one JSON object.")
+{
+    LevelsVerb.Create(),
+};
+return root.Parse(args).Invoke();
