@@ -1,4 +1,4 @@
-using GhoulDash.Content.Screens;
+using Tarvex.Host.UI;
 
 namespace GhoulDash.Content;
 
@@ -12,7 +12,12 @@ internal static class BootScene
         var statistics = new SceneObject(nameof(AnalyticsManager));
         statistics.Add<DontDestroyScript>();
 
-        SceneLoader loader = new SceneObject(nameof(SceneLoader)).Add(new SceneLoader { _analyticsManager = statistics.Add<AnalyticsManager>() });
-        LoadingScreen.AddTo(loader);
+        SceneObject screen = Canvas.Create("Loading screen").SceneObject;
+        new SceneObject(nameof(SceneLoader)).Add(new SceneLoader
+        {
+            _analyticsManager = statistics.Add<AnalyticsManager>(),
+            _loadingScreen = screen,
+            txt = screen.AddUIChild("Percentage").Add<Text>(),
+        });
     }
 }

@@ -1,8 +1,9 @@
 using GhoulDash.Content.Levels;
 using GhoulDash.Content.Meta;
-using GhoulDash.Content.Screens;
 using GhoulDash.Content.Worlds;
+using Tarvex.Host.Animation;
 using Tarvex.Host.Rendering;
+using Tarvex.Host.UI;
 
 namespace GhoulDash.Content;
 
@@ -20,7 +21,7 @@ internal static class MainScene
     public static void Build()
     {
         MetaGame.AddManagers();
-        UIManager hud = GameScreens.Add();
+        UIManager hud = AddScreens();
 
         var runner = new SceneObject("Runner");
         var cameras = new SceneObject("Cameras");
@@ -38,6 +39,22 @@ internal static class MainScene
             cameraController = AddCameraController(cameras, shots),
         });
         run.Add(FlowGraph.Create(game, hud));
+    }
+
+    /// <summary>Only the read-outs that the run writes to, none of them shown.</summary>
+    private static UIManager AddScreens()
+    {
+        SceneObject canvas = Canvas.Create("Screens").SceneObject;
+        canvas.Add<UIController>();
+        SceneObject hidden = canvas.AddUIChild("Read-outs");
+        hidden.SetActive(false);
+        return canvas.Add(new UIManager
+        {
+            _mainMenuLevelText = hidden.AddUIChild("Level").Add<Text>(),
+            _gmaeProgress = hidden.AddUIChild("Progress").Add<Slider>(),
+            leftMeter = hidden.AddUIChild("Distance").AddUIChild("Text").Add<Text>(),
+            _bloodScreenAnimator = hidden.AddUIChild("Blood").Add<Animator>(),
+        });
     }
 
     private static LevelManager AddWorld(SceneObject world, SceneObject runner)

@@ -31,8 +31,8 @@ internal sealed class Player(HeadlessHost host, bool draws = false)
     {
         host.Input.IsPointerDown = false;
         DataSave.Set(LevelManager.StageKey, level - 1);
-        SceneLoad load = Scenes.Load(MainScene.Name);
-        WaitUntil(() => load.IsDone, "the main scene");
+        Scenes.Load(MainScene.Name);
+        Step();
         WaitForMenu();
     }
 
@@ -97,8 +97,8 @@ internal sealed class Player(HeadlessHost host, bool draws = false)
     {
         if (FindOnwardButton() is { } button)
         {
-            WaitUntil(() => button.IsActive && IsReachable<UIPanel>(button.UIRect.ScreenRect.Center), button.Name);
-            host.Tap(button.UIRect.ScreenRect.Center);
+            WaitUntil(() => button.IsActive && IsReachable<UIPanel>(button.UIRect.WorldRect.Center), button.Name);
+            host.Tap(button.UIRect.WorldRect.Center);
         }
 
         return State == GameStates.MainMenu;

@@ -7,9 +7,9 @@ namespace GhoulDash.Content.Characters;
 /// <summary>What zombies do on the spot, and their attack.</summary>
 internal static class ZombieClips
 {
-    /// <summary>The seconds from the trigger to the blow, which is all the warning that the player gets.</summary>
-    private const float StrikeTime = 0.35f;
-    private const float AttackLength = 0.6f;
+    /// <summary>The seconds from the trigger to the blow: the time in which a zombie met head-on comes level with the runner.</summary>
+    private const float StrikeTime = 0.2f;
+    private const float AttackLength = 0.4f;
 
     public static AnimationClip Idle { get; } = Puppet.Loop("Idle", 3.2f, (p, t) =>
     {

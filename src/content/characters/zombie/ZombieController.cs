@@ -52,7 +52,7 @@ internal static class ZombieController
     /// <summary>A layer of its own that nothing cuts short: the rules wait for the strike before the zombie may run again.</summary>
     private static AnimatorLayer Attacking() => new(
         "Attacking",
-        new AnimatorState("Ready", null, new Transition("Attack", 0.12f, Triggered("Attack"))),
+        new AnimatorState("Ready", null, new Transition("Attack", 0.08f, Triggered("Attack"))),
         new AnimatorState("Attack", ZombieClips.Attack, new Transition("Ready", 0.2f) { After = 0.8f }));
 
     private static AnimatorLayer Distraction() => new(
