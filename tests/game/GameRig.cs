@@ -5,7 +5,7 @@ using Tarvex.GameFlow;
 using Tarvex.Generated;
 using Tarvex.Services.CustomUserData;
 
-namespace GhoulDash.Tests;
+namespace GhoulDash.Game.Tests;
 
 /// <summary>The real game in a <see cref="TestHost"/>, booted as far as its main menu.</summary>
 internal sealed class GameRig(TestHost host)
