@@ -6,9 +6,6 @@ namespace GhoulDash.Content.Worlds;
 /// <summary>The steps that every look is put together from.</summary>
 internal static class LookParts
 {
-    /// <summary>For meshes that are light itself, as strong as their vertices' alpha.</summary>
-    public static Material Light { get; } = new(Surface.Additive);
-
     public static SceneObject AddMesh(this SceneObject parent, Mesh mesh, Vector3 position = default, bool castsShadow = false, Material? material = null)
     {
         SceneObject child = parent.AddChild(mesh.Name, position);

@@ -9,9 +9,9 @@ public static class Moods
 {
     private static readonly ParticleEffect Drops = new()
     {
-        Rate = 420f,
+        Rate = 600f,
         Lifetime = 0.65f,
-        Area = new(16f, 3f, 24f),
+        Area = new(15f, 3f, 20f),
         Velocity = new(-3f, -20f, -2f),
         Size = new(0.022f, 0.04f),
         Stretch = 0.04f,
@@ -19,14 +19,26 @@ public static class Moods
         FadeOut = 0.1f,
     };
 
+    private static readonly ParticleEffect Splashes = new()
+    {
+        Shape = ParticleShape.Ring,
+        Rate = 170f,
+        Lifetime = 0.28f,
+        Area = new(12f, 0f, 24f),
+        Size = new(0.08f, 0.14f),
+        Growth = 3.5f,
+        Colors = [Palette.Foam with { A = 0.6f }],
+        FadeOut = 0.8f,
+    };
+
     public static Mood Day { get; } = new("Day")
     {
         Sky = new() { Zenith = Color.Hex(0x2F8BEB), Horizon = Color.Hex(0x9FD8FA), CloudCover = 0.4f },
         Fog = Color.Hex(0xC4E7F8),
-        LightAngles = new(56f, 52f),
-        Light = new(0.56f, 0.5f, 0.36f),
-        SkyAmbient = new(0.62f, 0.67f, 0.79f),
-        GroundAmbient = new(0.68f, 0.62f, 0.6f),
+        LightAngles = new(55f, 64f),
+        Light = new(0.5f, 0.45f, 0.32f),
+        SkyAmbient = new(0.67f, 0.71f, 0.81f),
+        GroundAmbient = new(0.92f, 0.85f, 0.76f),
     };
 
     public static Mood Sunset { get; } = new("Sunset")
@@ -42,10 +54,10 @@ public static class Moods
             CloudCover = 0.35f,
         },
         Fog = Color.Hex(0xFCB184),
-        LightAngles = new(36f, -38f),
-        Light = new(0.85f, 0.53f, 0.18f),
-        SkyAmbient = new(0.62f, 0.51f, 0.68f),
-        GroundAmbient = new(0.6f, 0.44f, 0.46f),
+        LightAngles = new(38f, -48f),
+        Light = new(0.66f, 0.47f, 0.2f),
+        SkyAmbient = new(0.65f, 0.58f, 0.76f),
+        GroundAmbient = new(0.82f, 0.62f, 0.58f),
         Lamps = 0.6f,
     };
 
@@ -55,7 +67,7 @@ public static class Moods
         {
             Zenith = Color.Hex(0x0F1442),
             Horizon = Color.Hex(0x28378A),
-            SunDirection = new(-0.05f, 0.05f, 1f),
+            SunDirection = new(-0.06f, 0.1f, 1f),
             SunColor = Color.Hex(0xE6EEFF),
             SunSize = 1.7f,
             CloudColor = Color.Hex(0x46559E),
@@ -65,8 +77,8 @@ public static class Moods
         Fog = Color.Hex(0x30449A),
         LightAngles = new(55f, 40f),
         Light = new(0.2f, 0.27f, 0.36f),
-        SkyAmbient = new(0.27f, 0.33f, 0.56f),
-        GroundAmbient = new(0.27f, 0.27f, 0.44f),
+        SkyAmbient = new(0.32f, 0.39f, 0.62f),
+        GroundAmbient = new(0.5f, 0.5f, 0.68f),
         Lamps = 1f,
     };
 
@@ -75,9 +87,9 @@ public static class Moods
         Sky = new() { Zenith = Color.Hex(0x42546F), Horizon = Color.Hex(0x7C97AE), CloudColor = Color.Hex(0x8496AB), CloudCover = 0.85f },
         Fog = Color.Hex(0x8FABBE),
         LightAngles = new(62f, -45f),
-        Light = new(0.22f, 0.25f, 0.24f),
-        SkyAmbient = new(0.54f, 0.63f, 0.73f),
-        GroundAmbient = new(0.46f, 0.52f, 0.58f),
+        Light = new(0.26f, 0.27f, 0.24f),
+        SkyAmbient = new(0.6f, 0.68f, 0.79f),
+        GroundAmbient = new(0.68f, 0.73f, 0.78f),
         ShadowStrength = 0.8f,
         Lamps = 0.7f,
     };
@@ -86,7 +98,7 @@ public static class Moods
     public static SceneObject AddPlayerLight(SceneObject runner)
     {
         SceneObject rig = Night.AddLight(runner);
-        rig.AddChild("Lamp", new(0f, 3.2f, 1.5f)).Add(new PointLight { Color = new(1f, 0.78f, 0.38f), Range = 12f });
+        rig.AddChild("Lamp", new(0f, 3.4f, 2.5f)).Add(new PointLight { Color = new(0.95f, 0.7f, 0.22f), Range = 13f });
         return rig;
     }
 
@@ -95,8 +107,8 @@ public static class Moods
     {
         SceneObject rain = parent.AddChild("Rain");
         rain.SetActive(false);
-        rain.Add(new CameraFollower(distance: 14f));
-        rain.AddLoop("Drops", Drops, new(1f, 4f, 0f));
+        rain.AddLoop("Drops", Drops).Add(new CameraFollower(distance: 14f, rise: 4f));
+        rain.AddLoop("Splashes", Splashes).Add(new CameraFollower(distance: 14f, rise: null));
         return rain;
     }
 }

@@ -12,7 +12,7 @@ public static partial class Palette
     public static Color Lamplight => Color.Hex(0xFFDF8A);
     public static Color Rubber => Color.Hex(0x2D2E40);
     public static Color Puddle => Color.Hex(0x8FBDE0);
-    public static Color Dirt => Color.Hex(0xD6AE76);
+    public static Color Dirt => Color.Hex(0xCDB58A);
     public static Color Grass => Color.Hex(0x7BBE4F);
     public static Color Moss => Color.Hex(0x5C9E48);
     public static Color Stone => Color.Hex(0x9A9FB2);

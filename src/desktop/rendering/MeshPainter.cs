@@ -33,6 +33,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
 
             Surface surface = item.Renderer.Material.Surface;
             program.Set("cover", surface switch { Surface.Additive => 0f, Surface.Bubble => BubbleCover, _ => 1f });
+            program.Set("fogging", surface == Surface.Horizon ? 0f : 1f);
             program.Set("bubble", surface == Surface.Bubble ? 1f : 0f);
             Draw(program, item);
         }

@@ -11,14 +11,19 @@ namespace Tarvex.Host.Cameras;
 /// <param name="Framing">How high in the picture the aim appears, from 0 at the bottom to 1 at the top.</param>
 public readonly record struct Shot(Vector3 Aim, float Yaw, float Pitch, float Distance, float FieldOfView, float Framing = 0.5f)
 {
+    private const float ArcPerTurn = 0.19f;
+
     /// <summary>The camera's offset from the subject.</summary>
     public Vector3 Eye => Aim + (Vector3.Transform(Axes.Back, Rotations.FromEuler(Pitch, Yaw, 0f)) * Distance);
 
+    /// <summary>The farther the camera swings round, the higher it arcs on the way, clear of what stands at the sides.</summary>
     public static Shot Mix(in Shot from, in Shot to, float share) => new(
         Vector3.Lerp(from.Aim, to.Aim, share),
-        from.Yaw + ((Scalar.Wrap(to.Yaw - from.Yaw + 180f, 360f) - 180f) * share),
-        float.Lerp(from.Pitch, to.Pitch, share),
+        from.Yaw + (Turn(from, to) * share),
+        float.Lerp(from.Pitch, to.Pitch, share) + (MathF.Abs(Turn(from, to)) * ArcPerTurn * float.SinPi(share)),
         float.Lerp(from.Distance, to.Distance, share),
         float.Lerp(from.FieldOfView, to.FieldOfView, share),
         float.Lerp(from.Framing, to.Framing, share));
+
+    private static float Turn(in Shot from, in Shot to) => Scalar.Wrap(to.Yaw - from.Yaw + 180f, 360f) - 180f;
 }

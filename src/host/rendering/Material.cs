@@ -12,6 +12,9 @@ public enum Surface
     /// <summary>Unlit and blended by its alpha.</summary>
     Transparent,
 
+    /// <summary>Like <see cref="Transparent"/>, but untouched by fog: for what stands on the horizon.</summary>
+    Horizon,
+
     /// <summary>Unlit and added to what is behind it, as far as its alpha says.</summary>
     Additive,
 

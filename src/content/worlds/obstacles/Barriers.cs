@@ -44,7 +44,7 @@ internal static class Barriers
         foreach ((float y, float z) in from y in Markings.Bays(size.Y, 0.5f) from z in Markings.Bays(size.Z, radius * 1.85f) select (y + (size.Y / 2f), z))
         {
             float reach = (size.X / 2f) - random.Range(0f, 0.16f);
-            m.Log(new(-reach, y, z), new(reach, y, z), radius, Color.Mix(Palette.Brown, Palette.Rust, random.Value()).Darker(random.Range(0f, 0.15f)));
+            m.Log(new(-reach, y, z), new(reach, y, z), radius, Color.Mix(Palette.Brown, Palette.Rust, random.Range(0.3f, 1f)));
         }
 
         m.Mirrored(() => m.Box(new(size.X * 0.3f, size.Y / 2f, 0f), new(0.16f, size.Y + 0.04f, size.Z + 0.04f), Palette.Cream.LitAtNight(0.4f), 0.07f));

@@ -8,7 +8,7 @@ internal static class Buildings
     private const float RimWidth = 0.35f;
 
     private static readonly Color[] ShopColors = [Palette.Coral, Palette.Teal, Palette.Gold, Palette.Blue];
-    private static readonly Color[] CabinRoofs = [Palette.Red.Darker(0.1f), Palette.Teal.Darker(0.15f)];
+    private static readonly Color[] CabinRoofs = [Palette.Teal.Darker(0.1f), Palette.Brick, Palette.Slate.Lighter(0.15f)];
     private static readonly Color[] ShedColors = [Palette.Red, Palette.Blue, Palette.Teal];
 
     public static void Building(this Modeller m, Vector3 size, World world, int variant)
@@ -34,7 +34,7 @@ internal static class Buildings
             {
                 var middle = new Vector3(0f, courses[i] + (size.Y / 2f), radius);
                 Vector3 reach = Axes.Right * ((width / 2f) - ((i + wall) % 2 * radius));
-                m.Log(middle - reach, middle + reach, radius, Color.Mix(Palette.Brown, Palette.Timber, i % 2 == 0 ? 0.15f : 0.4f));
+                m.Log(middle - reach, middle + reach, radius, Color.Mix(Palette.Brown, Palette.Timber, i % 2 == 0 ? 0.45f : 0.8f));
             }
         });
     }
@@ -124,7 +124,7 @@ internal static class Buildings
             new(0f, size.Y - 0.33f, (RimWidth / 2f) + Markings.Coat), new(width, 0.37f + (wall % 2 * 0.01f), RimWidth), rim.LitAtNight(0.25f), 0.06f));
         using (m.At(0f, size.Y, 0f))
         {
-            m.Paving(new Vector2(size.X, size.Z) - new Vector2(RimWidth), panel, color, random, variation: 0.1f);
+            m.Paving(new Vector2(size.X, size.Z) - new Vector2(RimWidth), panel, color, random, variation: 0.15f);
         }
     }
 

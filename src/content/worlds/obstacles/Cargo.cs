@@ -14,7 +14,7 @@ internal static class Cargo
     public static void Crates(this Modeller m, Vector3 size, int variant)
     {
         var random = new RandomSource(variant);
-        Color[] woods = [Palette.Gold.Lighter(0.15f), Palette.Timber, Palette.Orange.Lighter(0.15f), Palette.Timber];
+        Color[] woods = [Palette.Gold.Lighter(0.25f), Palette.Heartwood, Color.Mix(Palette.Orange, Palette.Heartwood, 0.45f)];
         Color painted = random.Pick([Palette.Teal, Palette.Red, Palette.Blue]);
         (float[] xs, float[] ys, float[] zs) = (Markings.Bays(size.X, CrateSize), Markings.Bays(size.Y, CrateSize), Markings.Bays(size.Z, CrateSize));
         Vector3 cell = size / new Vector3(xs.Length, ys.Length, zs.Length);
@@ -86,7 +86,7 @@ internal static class Cargo
             using (face < 4 ? m.Turned(yaw: face * 90f) : m.Turned(pitch: 90f))
             using (m.At(0f, 0f, -0.5f))
             {
-                Color plank = Color.Mix(wood, Palette.Bark, supplies ? 0.2f : 0.38f);
+                Color plank = supplies ? wood.Darker(0.2f) : Color.Mix(wood, Palette.Rust, 0.6f);
                 m.Panel(Vector3.Zero, new Vector2(0.72f), plank.Darker(0.4f));
                 Array.ForEach(Markings.Bays(0.7f, 0.23f), y => m.Panel(new(0f, y, -0.004f), new Vector2(0.68f, 0.21f), plank));
                 using (m.At(0f, 0f, -0.009f))

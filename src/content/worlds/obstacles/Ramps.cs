@@ -17,7 +17,7 @@ internal static class Ramps
 
         using (m.At(0f, size.Y / 2f, 0f, pitch: rising ? -slope : slope))
         {
-            Color deck = wooden ? Palette.Timber : world == World.Town ? Palette.Silver.Darker(0.1f) : Palette.Blue.Lighter(0.15f);
+            Color deck = wooden ? Palette.Brown.Lighter(0.12f) : world == World.Town ? Palette.Silver.Darker(0.1f) : Palette.Blue.Lighter(0.15f);
             m.Paving(new(size.X, length), wooden ? new(4f, 0.6f) : new(2f, 1.5f), deck, new RandomSource(1), variation: 0.12f);
             m.Mirrored(() =>
             {

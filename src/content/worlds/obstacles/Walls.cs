@@ -68,12 +68,12 @@ internal static class Walls
             foreach (float x in Markings.Bays(width - 0.06f, Radius * 1.8f)[1..])
             {
                 float top = size.Y + random.Range(-0.02f, 0.04f);
-                m.Cylinder(new(x, 0f, Radius), Radius, top, Color.Mix(Palette.Brown, Palette.Rust, random.Value()), 6);
+                m.Cylinder(new(x, 0f, Radius), Radius, top, Palette.Rust.UpTo(Palette.Timber.Lighter(random.Range(0f, 0.25f))), 6);
                 m.Decal(new(x, top + Markings.Coat, Radius), Outlines.Circle(Radius * 0.72f, 6), Palette.Heartwood);
             }
 
-            m.Box(new(0f, size.Y - 0.55f, 0.06f), new(width - 0.2f, 0.26f, 0.12f), Palette.Timber);
-            m.Box(new(0f, 0.6f, 0.06f), new(width - 0.2f, 0.26f, 0.12f), Palette.Timber);
+            m.Box(new(0f, size.Y - 0.55f, 0.06f), new(width - 0.2f, 0.26f, 0.12f), Palette.Brown);
+            m.Box(new(0f, 0.6f, 0.06f), new(width - 0.2f, 0.26f, 0.12f), Palette.Brown);
         });
         Poster(m, new(size.X * -0.15f, size.Y * 0.5f, (-size.Z / 2f) - 0.03f));
         m.Ivy(new((size.X / 2f) - 0.9f, size.Y - 0.2f, (-size.Z / 2f) - 0.03f), random);

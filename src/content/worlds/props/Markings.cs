@@ -33,12 +33,12 @@ internal static class Markings
         for (int i = 1; i < points.Length; i++)
         {
             var along = Vector2.Normalize(points[i] - points[i - 1]);
-            var across = new Vector2(-along.Y, along.X);
-            float start = Scalar.Mix(width, endWidth ?? width, (i - 1f) / (points.Length - 1)) / 2f;
-            float end = Scalar.Mix(width, endWidth ?? width, i / (points.Length - 1f)) / 2f;
-            (Vector2 from, Vector2 to) = (points[i - 1] - (along * start * 0.7f), points[i] + (along * end * 0.7f));
-            m.Panel(Vector3.Zero, [from - (across * start), to - (across * end), to + (across * end), from + (across * start)], paint);
+            (Vector2 startLeft, Vector2 startRight) = Joint(points, i - 1, -along, HalfWidth(i - 1, points.Length), step: -1);
+            (Vector2 endLeft, Vector2 endRight) = Joint(points, i, along, HalfWidth(i, points.Length), step: 1);
+            m.Panel(Vector3.Zero, [startLeft, startRight, endLeft, endRight], paint);
         }
+
+        float HalfWidth(int index, int count) => Scalar.Mix(width, endWidth ?? width, index / (count - 1f)) / 2f;
     }
 
     /// <summary>A band of slanted warning stripes.</summary>
@@ -80,5 +80,25 @@ internal static class Markings
         Vector2[] path = [.. Enumerable.Range(0, 5).Select(i => new Vector2(random.Range(0.1f, 0.4f) * (i % 2 == 0 ? step : -step), i * step))];
         m.Line(path, 0.11f, paint, endWidth: 0.015f);
         m.Line([path[2], path[2] + new Vector2(step * 0.8f, step * 0.2f), path[2] + new Vector2(step * 1.2f, step)], 0.06f, paint, endWidth: 0.015f);
+    }
+
+    /// <summary>The corners at one end of a line's segment: mitred with the next one, or square where there is none or it turns sharply.</summary>
+    private static (Vector2 Left, Vector2 Right) Joint(ReadOnlySpan<Vector2> points, int index, Vector2 outward, float half, int step)
+    {
+        Vector2 point = points[index];
+        var side = new Vector2(-outward.Y, outward.X);
+        bool isEnd = index + step < 0 || index + step == points.Length;
+        Vector2 onward = isEnd ? -outward : Vector2.Normalize(points[index + step] - point);
+        float straightness = Vector2.Dot(outward, onward);
+        if (straightness < -0.01f)
+        {
+            point += outward * half * (isEnd ? 1f : 0.6f);
+        }
+        else
+        {
+            side = (side + new Vector2(-onward.Y, onward.X)) / (1f + straightness);
+        }
+
+        return (point + (side * half), point - (side * half));
     }
 }

@@ -3,6 +3,7 @@
 // How much of the background is hidden at full alpha: 1 for a transparent surface, 0 for an additive one.
 uniform float cover;
 uniform float bubble;
+uniform float fogging;
 
 in vec4 paint;
 in vec3 outward;
@@ -18,6 +19,6 @@ void main()
     float gleam = smoothstep(0.955, 0.985, dot(normal, normalize(vec3(-0.45, 0.7, 0.0) - ray / range)));
 
     vec3 color = mix(paint.rgb, vec3(1.0), bubble * max(outline * 0.55, gleam));
-    float alpha = paint.a * mix(1.0, min(0.1 + edge * edge * 1.3 + gleam * 0.5, 1.0), bubble) * (1.0 - fogAt(range));
+    float alpha = paint.a * mix(1.0, min(0.1 + edge * edge * 1.3 + gleam * 0.5, 1.0), bubble) * (1.0 - fogging * fogAt(range));
     result = vec4(color * alpha, alpha * cover);
 }

@@ -11,24 +11,26 @@ internal static class Forest
     {
         var even = Landscape.Piece("Deep woods", DeepWoods);
         var odd = Landscape.Piece("More deep woods", DeepWoods);
-        Plot[] plots =
-        [
-            new(Landscape.Piece("Firs", Firs), even),
-            new(Landscape.Piece("Campsite", Campsite), odd),
-            new(Landscape.Piece("Grove", Grove), even),
-            new(Landscape.Piece("Woodcutter", Woodcutter), odd),
-            new(Landscape.Piece("Old graves", OldGraves), even),
-        ];
-        return new Landscape(
+        var firs = new Plot(Landscape.Piece("Firs", Firs), even);
+        var camp = new Plot(Landscape.Piece("Campsite", Campsite), odd);
+        var grove = new Plot(Landscape.Piece("Grove", Grove), even, Ambience.AddLeaves);
+        var cabin = new Plot(Landscape.Piece("Woodcutter", Woodcutter), odd);
+        var graves = new Plot(Landscape.Piece("Old graves", OldGraves), even, Ambience.AddWisps);
+        return new Landscape
+        {
+            Roads =
             [
                 Landscape.Piece("Forest flagstones", ForestRoads.Flagstones),
                 Landscape.Piece("Forest bridge", ForestRoads.Bridge),
                 Landscape.Piece("Forest ruts", ForestRoads.Ruts),
                 Landscape.Piece("Forest trail", ForestRoads.Trail),
             ],
-            plots,
-            [plots[2], plots[0], plots[3], plots[2], plots[4], plots[1], plots[0]],
-            Landscape.Piece("Graveyard", Graveyard.Model));
+            Left = [firs, camp, grove, cabin, graves],
+            Right = [grove, firs, cabin, grove, graves, camp, firs],
+            Lamplight = Modeller.Mesh("Forest lamplight", m => m.Lamplight(new(-3f, 2.05f, 0.08f))),
+            Backdrop = Landscape.Piece("Graveyard", Graveyard.Model),
+            Skyline = Landscape.Piece("Forest skyline", Skylines.Mountains, groundShade: 0f),
+        };
     }
 
     private static void Firs(Modeller m, RandomSource random)

@@ -27,10 +27,13 @@ internal static class ForestRoads
             {
                 Vector2[] stone = Outlines.Splat(new(random.Range(0.35f, 0.6f)), i, 6, 0.14f);
                 m.Panel(new(0f, -0.07f, 0f), stone, Mud);
-                m.Panel(new(0f, 0f, -0.006f), stone, Color.Mix(Palette.Concrete, Palette.Dirt, random.Range(0.15f, 0.5f)));
+                m.Panel(new(0f, 0f, -0.006f), stone, Color.Mix(Palette.Stone.Lighter(0.3f), Palette.Dirt, random.Range(0.2f, 0.55f)));
             }
         }
 
+        m.Leaves(new(0f, 0f, 2.6f), random);
+        m.Flower(new(-1.5f, 0f, 1.2f), Palette.White);
+        m.Tuft(new(1.3f, 0f, 0.9f), 0.3f);
         Island(m, new(-3.2f, 0f, 8f), random);
     }
 
@@ -48,7 +51,7 @@ internal static class ForestRoads
         Track(m, random, clearing: 3.4f);
         using (m.At(0f, 0.008f, 0f))
         {
-            m.Paving(new(Landscape.HalfWidth * 2f, StreamWidth + 2f), new(4f, 0.64f), Palette.Timber.Darker(0.1f), random, variation: 0.18f);
+            m.Paving(new(Landscape.HalfWidth * 2f, StreamWidth + 2f), new(4f, 0.64f), Palette.Driftwood, random, variation: 0.18f);
         }
 
         m.Mirrored(() =>
@@ -69,7 +72,7 @@ internal static class ForestRoads
     {
         using (m.At(0f, Litter.Bed, 0f))
         {
-            m.Facets(Landscape.RoadArea, new(1.5f, 2f), random, _ => Color.Mix(Palette.Dirt, Palette.Heartwood, random.Range(0f, 0.24f)));
+            m.Facets(Landscape.RoadArea, new(1.5f, 2f), random, _ => Color.Mix(Palette.Dirt, Palette.Cream, random.Range(0f, 0.2f)));
         }
 
         m.Mirrored(() =>

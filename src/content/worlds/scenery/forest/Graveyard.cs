@@ -12,13 +12,13 @@ internal static class Graveyard
         {
             m.Dome(new(0f, -0.05f, 38f), new(15f, 2.2f, 16f), Palette.Moss.UpTo(Palette.Grass), 12);
             Gate(m, 19f);
-            Chapel(m, new(0.5f, 1.8f, 38f), random);
+            Chapel(m, new(-2.5f, 1.8f, 41f), random);
             for (int i = 0; i < 10; i++)
             {
                 m.Headstone(new((i % 2 == 0 ? 1f : -1f) * random.Range(1.2f, 5.5f), i * 0.12f, 22f + (i * 0.9f)), i, random.Range(-20f, 20f));
             }
 
-            m.DeadTree(new(-5f, 0.5f, 28f), 8f);
+            m.DeadTree(new(-7.5f, 0.3f, 27f), 8f);
             m.Tree(new(6f, 0.8f, 31f), 7.5f, Palette.Orange, 4);
             Array.ForEach([-11f, -6f, 6.5f, 12f], x => m.Fir(new(x, 0f, 44f + MathF.Abs(x * 0.3f)), 13f + (x * 0.15f), Palette.Pine));
             m.Pumpkin(new(3.3f, 0f, 17.5f), 0.6f, yaw: 10f);

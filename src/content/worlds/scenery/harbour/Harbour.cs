@@ -14,17 +14,26 @@ internal static class Harbour
         var sea = Landscape.Piece("Sea", Sea);
         var yard = Landscape.Piece("Yard", Yard);
         var moorings = new Plot(Landscape.Piece("Moorings", Moorings), sea);
-        var marina = new Plot(Landscape.Piece("Marina", Marina), sea);
+        var marina = new Plot(Landscape.Piece("Marina", Marina), sea, Ambience.AddGulls);
+        var beacon = new Plot(Landscape.Piece("Beacon", Beacon), sea);
+        var berth = new Plot(Landscape.Piece("Berth", Berth), sea);
+        var market = new Plot(Landscape.Piece("Fish market", FishMarket), yard, Ambience.AddGulls);
+        var cranes = new Plot(Landscape.Piece("Crane yard", CraneYard), yard);
         var containers = new Plot(Landscape.Piece("Container yard", ContainerYard), yard);
-        return new Landscape(
+        return new Landscape
+        {
+            Roads =
             [
                 Landscape.Piece("Harbour emblem", HarbourRoads.Emblem),
                 Landscape.Piece("Harbour boardwalk", HarbourRoads.Boardwalk),
                 Landscape.Piece("Harbour loading bay", HarbourRoads.LoadingBay),
             ],
-            [moorings, marina, new(Landscape.Piece("Beacon", Beacon), sea), marina, new(Landscape.Piece("Berth", Berth), sea)],
-            [new(Landscape.Piece("Fish market", FishMarket), yard), containers, new(Landscape.Piece("Crane yard", CraneYard), yard), moorings],
-            Landscape.Piece("Wreck", Wreck));
+            Left = [moorings, marina, beacon, marina, berth],
+            Right = [market, containers, cranes, moorings],
+            Lamplight = Modeller.Mesh("Harbour lamplight", m => m.Lamplight(new(4f, 3.8f, 0.15f))),
+            Backdrop = Landscape.Piece("Wreck", Wreck),
+            Skyline = Landscape.Piece("Harbour skyline", Skylines.Docks, groundShade: 0f),
+        };
     }
 
     private static void Moorings(Modeller m, RandomSource random)
@@ -117,7 +126,7 @@ internal static class Harbour
     {
         using (m.Turned(yaw: 180f))
         {
-            using (m.At(2.5f, -0.3f, 36f, pitch: -5f, yaw: 215f, roll: 9f))
+            using (m.At(-0.5f, -0.3f, 37f, pitch: -5f, yaw: 215f, roll: 9f))
             {
                 m.Freighter();
             }
@@ -129,14 +138,14 @@ internal static class Harbour
                 m.Container(variant: 2);
             }
 
-            m.Flame(new(-1f, 3.9f, 30f), 2.4f);
+            m.Flame(new(-4f, 3.9f, 31f), 2.4f);
             m.Parcel(new(-4.6f, 0f, 18.5f), 1.4f, 20f);
             m.Parcel(new(-3.2f, 0f, 19.4f), 1.1f, -15f);
             m.Bird(new(-4.6f, 1.4f, 18.4f), Palette.White, 120f);
             m.Barrel(new(1.4f, 0f, 18.6f), Palette.Green);
             m.Decal(new(0.8f, 0.004f, 17.6f), Outlines.Splat(new(1.5f, 1.3f), 4, 11), Palette.Lime.Glowing(0.7f));
-            m.Signboard(new(-2.4f, 0f, 22f), "PIER", 2.4f, Palette.Navy, Palette.White);
-            Crane(m, new(-6.5f, 0f, 46f), yaw: -80f, Palette.Red);
+            m.Signboard(new(0.4f, 0f, 21f), "PIER", 2.4f, Palette.Navy, Palette.White);
+            Crane(m, new(-9.5f, 0f, 48f), yaw: 60f, Palette.Red);
         }
     }
 

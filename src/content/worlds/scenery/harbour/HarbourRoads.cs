@@ -24,7 +24,7 @@ internal static class HarbourRoads
     {
         using (m.At(0f, Litter.Bed + 0.004f, 0f))
         {
-            m.Paving(Landscape.RoadArea, new(4f, 0.75f), Palette.Driftwood.Lighter(0.12f), random, variation: 0.15f);
+            m.Paving(Landscape.RoadArea, new(4f, 0.75f), Color.Mix(Palette.Driftwood, Palette.Cream, 0.45f), random, variation: 0.15f);
         }
 
         using (m.OnRoad(2))
@@ -42,9 +42,9 @@ internal static class HarbourRoads
     {
         Slabs(m, random);
         Color ink = Color.Mix(Palette.Blue, Palette.Quay, 0.4f);
-        using (m.OnRoad(2, z: -3f))
+        using (m.OnRoad(2))
         {
-            Vector2[] ring = Outlines.Circle(2.5f, 20);
+            Vector2[] ring = Outlines.Circle(2.4f, 24);
             m.Line([.. ring, ring[0]], 0.2f, Palette.White);
             m.Anchor(3.4f, ink);
             Array.ForEach([6f, 8f, 10f], z => m.Chevron(new(0f, z, 0f), 2.4f, Faded));

@@ -8,30 +8,35 @@ internal static class Town
     private const float KerbHeight = 0.2f;
     private const float PavementWidth = 2.4f;
 
+    private static readonly float[] LampPosts = [-6.2f, 5.8f];
+
     public static Landscape Landscape { get; } = Create();
 
     private static Landscape Create()
     {
         var even = Landscape.Piece("Town blocks", Blocks);
         var odd = Landscape.Piece("More town blocks", Blocks);
-        Plot[] plots =
-        [
-            new(Landscape.Piece("Cafe row", CafeRow), even),
-            new(Landscape.Piece("Burnt row", BurntRow), odd),
-            new(Landscape.Piece("Park", Park), even),
-            new(Landscape.Piece("Hotel row", HotelRow), odd),
-            new(Landscape.Piece("Filling station", FillingStation), odd),
-        ];
-        return new Landscape(
+        var cafe = new Plot(Landscape.Piece("Cafe row", CafeRow), even);
+        var burnt = new Plot(Landscape.Piece("Burnt row", BurntRow), odd, Ambience.SmokeAt(new(0f, 4f, 5f)));
+        var park = new Plot(Landscape.Piece("Park", Park), even, Ambience.AddLeaves);
+        var hotel = new Plot(Landscape.Piece("Hotel row", HotelRow), odd);
+        var station = new Plot(Landscape.Piece("Filling station", FillingStation), odd, Ambience.SmokeAt(new(-8.4f, 4f, 5f)));
+        return new Landscape
+        {
+            Roads =
             [
                 Landscape.Piece("Town crossing", TownRoads.Crossing),
                 Landscape.Piece("Town potholes", TownRoads.Potholes),
                 Landscape.Piece("Town arrows", TownRoads.Arrows),
+                Landscape.Piece("Town roadworks", TownRoads.Roadworks),
                 Landscape.Piece("Town warning", TownRoads.Warning),
             ],
-            plots,
-            [plots[3], plots[2], plots[0], plots[4], plots[1], plots[0], plots[2]],
-            Landscape.Piece("Town hall", TownSquare.Model));
+            Left = [cafe, burnt, park, hotel, station, burnt],
+            Right = [hotel, park, cafe, station, burnt, cafe, park],
+            Lamplight = Modeller.Mesh("Town lamplight", m => Array.ForEach(LampPosts, x => m.Lamplight(new(x, 4f, 0.35f)))),
+            Backdrop = Landscape.Piece("Town hall", TownSquare.Model),
+            Skyline = Landscape.Piece("Town skyline", Skylines.Towers, groundShade: 0f),
+        };
     }
 
     private static void CafeRow(Modeller m, RandomSource random)
@@ -126,8 +131,7 @@ internal static class Town
             m.Block(new(stones[i], -0.03f, 0.2f), new(2f, KerbHeight + 0.08f, 0.4f), i % 2 == 0 ? Palette.White : Palette.Red.Lighter(0.12f), taper: new(0.98f, 0.7f));
         }
 
-        m.StreetLamp(new(5.8f, KerbHeight, 1.2f), Palette.Navy, lean: random.Range(-5f, 5f));
-        m.StreetLamp(new(-6.2f, KerbHeight, 1.2f), Palette.Navy, lean: random.Range(-9f, 9f));
+        Array.ForEach(LampPosts, x => m.StreetLamp(new(x, KerbHeight, 1.2f), Palette.Navy, lean: random.Range(-2.5f, 2.5f)));
     }
 
     private static void Blocks(Modeller m, RandomSource random)

@@ -11,7 +11,7 @@ internal static class TownSquare
         using (m.Turned(yaw: 180f))
         {
             Checkpoint(m, random);
-            using (m.At(0f, 0f, 40f))
+            using (m.At(-2.5f, 0f, 44f))
             {
                 TownHall(m, random);
             }
