@@ -33,7 +33,8 @@ public sealed class AnimatorTests
     [InlineData(9f, 6f, 3f)]
     public void A_blend_mixes_the_poses_and_the_lengths_of_its_neighbours(float value, float height, float length) => TestHost.Run(host =>
     {
-        Animator animator = Animate(new AnimatorController(new AnimatorState("Go", new Blend("Mix", (0f, Held(2f)), (1f, Held(6f, 3f))))));
+        Animator animator =
+            Animate(new AnimatorController(new AnimatorState("Go", new Blend("Mix", (0f, Held(2f)), (1f, Held(6f, 3f))))));
         animator.SetFloat(NameHash.Of("Mix"), value);
         host.Step();
 
@@ -69,9 +70,11 @@ public sealed class AnimatorTests
     [Fact]
     public void A_loop_follows_its_speed_and_offset_and_sends_its_event_on_every_pass() => TestHost.Run(host =>
     {
-        var spin = new AnimationClip("Spin", 2f) { Loops = true, Pose = (phase, pose) => pose[0].Offset.Y = phase, Events = [new(0f, "Ring")] };
+        var spin =
+            new AnimationClip("Spin", 2f) { Loops = true, Pose = (phase, pose) => pose[0].Offset.Y = phase, Events = [new(0f, "Ring")] };
         (int speed, int offset) = (NameHash.Of("Speed"), NameHash.Of("Offset"));
-        Animator animator = Animate(new AnimatorController(new AnimatorState("Spin", spin) { SpeedParameter = speed, OffsetParameter = offset }));
+        Animator animator =
+            Animate(new AnimatorController(new AnimatorState("Spin", spin) { SpeedParameter = speed, OffsetParameter = offset }));
         Bell bell = animator.SceneObject.Add<Bell>();
         animator.SetFloat(speed, 3f);
         animator.SetFloat(offset, 0.25f);
@@ -87,8 +90,10 @@ public sealed class AnimatorTests
     [Fact]
     public void A_parameter_can_scrub_a_clip_that_drives_an_object() => TestHost.Run(host =>
     {
-        var slide = new AnimationClip("Slide", 1f) { Drive = (target, phase) => target.Transform.LocalPosition = Axes.Right * phase };
-        Animator animator = Animate(new AnimatorController(new AnimatorState("Slide", slide) { TimeParameter = NameHash.Of("Alpha") }));
+        var slide =
+            new AnimationClip("Slide", 1f) { Drive = (target, phase) => target.Transform.LocalPosition = Axes.Right * phase };
+        Animator animator =
+            Animate(new AnimatorController(new AnimatorState("Slide", slide) { TimeParameter = NameHash.Of("Alpha") }));
         animator.SetFloat(NameHash.Of("Alpha"), 0.4f);
         host.StepSeconds(2);
         Assert.Equal(0.4f, animator.Transform.LocalPosition.X);
@@ -101,7 +106,8 @@ public sealed class AnimatorTests
     [Fact]
     public void A_state_is_played_by_its_full_path_and_forgotten_when_the_object_is_switched_off() => TestHost.Run(host =>
     {
-        Animator animator = Animate(new AnimatorController(new AnimatorState("Low", Held(0f)), new AnimatorState("High", Held(1f))));
+        Animator animator =
+            Animate(new AnimatorController(new AnimatorState("Low", Held(0f)), new AnimatorState("High", Held(1f))));
         animator.Play(NameHash.Of("Base.High"), normalizedTime: 0.5f);
         animator.Play("Absent");
         Assert.Equal(new StateInfo("High", 0.5f, 1f), animator.GetCurrentState());
@@ -135,14 +141,16 @@ public sealed class AnimatorTests
 
         arm.Solve([turned, turned], matrices);
 
-        Assert.Equal(0f, Vector3.Distance(new Vector3(1f, 1f, -1f), Vector3.Transform(new Vector3(0f, 1f, 2f), matrices[1])), Precision);
+        Assert.Equal(
+            0f, Vector3.Distance(new Vector3(1f, 1f, -1f), Vector3.Transform(new Vector3(0f, 1f, 2f), matrices[1])), Precision);
     }
 
     private static AnimationClip Held(float height, float length = 1f) =>
         new($"At {height}", length) { Loops = true, Pose = (_, pose) => pose[0].Offset.Y = height };
 
     private static Animator Animate(AnimatorController controller) =>
-        new SceneObject("Puppet").Add(new Animator { Controller = controller, Skeleton = new Skeleton(new Joint(-1, Vector3.Zero)) });
+        new SceneObject(
+            "Puppet").Add(new Animator { Controller = controller, Skeleton = new Skeleton(new Joint(-1, Vector3.Zero)) });
 
     private static float Height(Animator animator) => animator.GetBoneMatrices()[0].Translation.Y;
 

@@ -10,7 +10,8 @@ public sealed class RunnerLook
 {
     private static readonly Material Cloth = new(Surface.Character);
     private static readonly Material ShieldGlass = new(Surface.Bubble) { Color = Palette.Cyan };
-    private static readonly Mesh ShieldMesh = Modeller.Mesh("Shield", m => m.Pebble(Vector3.Zero, new(1.2f), Color.White, 24, squareness: 2f));
+    private static readonly Mesh ShieldMesh =
+        Modeller.Mesh("Shield", m => m.Pebble(Vector3.Zero, new(1.2f), Color.White, 24, squareness: 2f));
 
     private static readonly AnimatorController ShieldController = new(
         new AnimatorState("Pop", new AnimationClip("Pop", 0.35f) { Drive = Pop }, new Transition("Wobble", 0f) { After = 1f }),

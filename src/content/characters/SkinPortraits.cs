@@ -7,7 +7,8 @@ namespace GhoulDash.Content.Characters;
 /// <summary>The shop's icons: each skin's own model, waving. Nothing is painted until an icon is drawn.</summary>
 public static class SkinPortraits
 {
-    private static readonly Sprite[] Icons = [.. Enumerable.Range(0, RunnerLook.SkinCount).Select(skin => new Sprite(new Likeness(skin)))];
+    private static readonly Sprite[] Icons =
+        [.. Enumerable.Range(0, RunnerLook.SkinCount).Select(skin => new Sprite(new Likeness(skin)))];
 
     public static Sprite Of(int skin) => Icons[skin];
 

@@ -74,7 +74,8 @@ internal sealed class LayerPlayer
         }
     }
 
-    private void Sample(in Playback playback, Span<BonePose> pose) => playback.State.Motion?.Sample(_animator, TimeOf(playback), pose);
+    private void Sample(in Playback playback, Span<BonePose> pose) =>
+        playback.State.Motion?.Sample(_animator, TimeOf(playback), pose);
 
     private float TimeOf(in Playback playback) => playback.State switch
     {

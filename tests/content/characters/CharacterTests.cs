@@ -80,7 +80,8 @@ public sealed class CharacterTests
         for (int frame = 0; frame < 120; frame++)
         {
             Carry(host, animator, Axes.Forward * pace, seconds: 1f / 60f);
-            soles.Add(animator.Transform.Position + Vector3.Transform(Rig.Ankle with { Y = 0f }, animator.GetBoneMatrices()[Rig.Foot(1)]));
+            soles.Add(
+                animator.Transform.Position + Vector3.Transform(Rig.Ankle with { Y = 0f }, animator.GetBoneMatrices()[Rig.Foot(1)]));
         }
 
         float[] slips = [.. soles.Zip(soles.Skip(1)).Where(pair => OnGround(pair.First) && OnGround(pair.Second))

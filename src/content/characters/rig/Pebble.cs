@@ -15,15 +15,17 @@ internal readonly record struct Pebble(Vector3 Center, Vector3 Radii, float Squa
     {
         Pebble self = this;
         int bands = levels ?? Math.Max(3, sides * 5 / 8);
+        IEnumerable<float> elevations = Enumerable.Range(0, bands + 1).Select(i => float.Lerp(-Top, Top, (float)i / bands));
         using (m.Smooth())
         {
-            m.Loft([.. Enumerable.Range(0, bands + 1).Select(i => self.Ring(sides, _ => float.Lerp(-Top, Top, (float)i / bands), 0f))], paint);
+            m.Loft([.. elevations.Select(elevation => self.Ring(sides, _ => elevation, 0f))], paint);
         }
     }
 
-    /// <summary>Hair, a hood or a band: a layer between two edges, each an elevation for every bearing from 0 (the face) to 180.</summary>
+    /// <summary>Hair, a hood or a band: a layer between two edges, given as elevations by bearing (0 to 180).</summary>
     /// <param name="to">Without one, the layer closes over the top.</param>
-    public void Cover(Modeller m, Paint paint, float thickness, Func<float, float> from, Func<float, float>? to = null, int sides = 16, int levels = 4)
+    public void Cover(
+        Modeller m, Paint paint, float thickness, Func<float, float> from, Func<float, float>? to = null, int sides = 16, int levels = 4)
     {
         Pebble self = this;
         Func<float, float> upper = to ?? (_ => Top);
@@ -42,7 +44,8 @@ internal readonly record struct Pebble(Vector3 Center, Vector3 Radii, float Squa
         (float east, float north) = float.SinCosPi(bearing / 180f);
         (float up, float level) = float.SinCosPi(elevation / 180f);
         var direction = new Vector3(east * level, up, north * level);
-        return Center + (direction / MathF.Pow(Vector3.Sum(Power(direction, Squareness)), 1f / Squareness) * (Radii + new Vector3(lift)));
+        float norm = MathF.Pow(Vector3.Sum(Power(direction, Squareness)), 1f / Squareness);
+        return Center + (direction / norm * (Radii + new Vector3(lift)));
     }
 
     /// <summary>A scope on the surface in which -z points outward, so that panels lie on it, and y is up.</summary>
@@ -57,8 +60,11 @@ internal readonly record struct Pebble(Vector3 Center, Vector3 Radii, float Squa
             * Matrix4x4.CreateTranslation(point + (normal * lift)));
     }
 
-    private static Vector3 Power(Vector3 vector, float exponent) =>
-        new(MathF.Pow(MathF.Abs(vector.X), exponent), MathF.Pow(MathF.Abs(vector.Y), exponent), MathF.Pow(MathF.Abs(vector.Z), exponent));
+    private static Vector3 Power(Vector3 vector, float exponent)
+    {
+        var size = Vector3.Abs(vector);
+        return new Vector3(MathF.Pow(size.X, exponent), MathF.Pow(size.Y, exponent), MathF.Pow(size.Z, exponent));
+    }
 
     private Vector3[] Ring(int sides, Func<float, float> elevationAt, float lift)
     {

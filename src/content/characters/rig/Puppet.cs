@@ -42,7 +42,8 @@ internal readonly ref struct Puppet(Span<BonePose> pose)
     /// <param name="twist">Turns the bent forearm outward.</param>
     public void Arm(int side, float swing, float spread, float elbow, float twist = 0f)
     {
-        _pose[Rig.UpperArm(side)].Rotation = Rotations.FromEuler(-swing, 0f, spread * side) * Rotations.FromEuler(0f, twist * side, 0f);
+        _pose[Rig.UpperArm(side)].Rotation =
+            Rotations.FromEuler(-swing, 0f, spread * side) * Rotations.FromEuler(0f, twist * side, 0f);
         _pose[Rig.Forearm(side)].Rotation = Rotations.FromEuler(-elbow, 0f, 0f);
     }
 
@@ -67,7 +68,8 @@ internal readonly ref struct Puppet(Span<BonePose> pose)
 
         float length = MathF.Max(reach.Length(), 1e-3f);
         float fold = MathF.Acos(MathF.Min(length / (2f * Rig.LegBone), 1f));
-        Quaternion aim = turnOut * Quaternion.CreateFromYawPitchRoll(0f, MathF.Atan2(-reach.Z, -reach.Y), MathF.Asin(reach.X / length));
+        Quaternion aim =
+            turnOut * Quaternion.CreateFromYawPitchRoll(0f, MathF.Atan2(-reach.Z, -reach.Y), MathF.Asin(reach.X / length));
         Quaternion thigh = aim * Quaternion.CreateFromAxisAngle(Axes.Right, -fold);
         var shin = Quaternion.CreateFromAxisAngle(Axes.Right, 2f * fold);
 

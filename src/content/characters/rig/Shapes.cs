@@ -5,7 +5,8 @@ namespace GhoulDash.Content.Characters;
 /// <summary>The small shapes that characters need beyond the modelling kit.</summary>
 internal static class Shapes
 {
-    public static void Pebble(this Modeller m, Vector3 center, Vector3 radii, Paint paint, int sides = 8, float squareness = 2.5f) =>
+    public static void Pebble(
+        this Modeller m, Vector3 center, Vector3 radii, Paint paint, int sides = 8, float squareness = 2.5f) =>
         new Pebble(center, radii, squareness).Model(m, paint, sides);
 
     /// <summary>A flat oval that faces -z.</summary>
@@ -32,7 +33,7 @@ internal static class Shapes
         }
     }
 
-    /// <summary>An open sleeve through (radius, height) points, from the bottom up, whose ends are hidden in something else.</summary>
+    /// <summary>A lathed shape without caps, for where its ends are hidden in something else.</summary>
     public static void Sleeve(this Modeller m, Vector3 foot, ReadOnlySpan<Vector2> profile, Paint paint, int sides = 8) =>
         m.Skin(Rings.OfProfile(foot, profile, sides), paint);
 }

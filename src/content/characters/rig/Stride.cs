@@ -11,20 +11,18 @@ namespace GhoulDash.Content.Characters;
 /// <param name="Reach">How far ahead of the body a foot lands, and how far behind it leaves.</param>
 /// <param name="Kick">How high the feet fly: 1 is a sprint.</param>
 /// <param name="Bounce">How far the hips rise and fall.</param>
-internal readonly record struct Stride(float Length, float Reach, float Kick, float Bounce)
+/// <param name="Limp">From 0 for even steps to 1 for a left foot that is dragged along.</param>
+internal readonly record struct Stride(float Length, float Reach, float Kick, float Bounce, float Limp = 0f)
 {
     private const float Crouch = 0.085f;
 
     /// <summary>How much wider than at rest the feet land.</summary>
-    public float Straddle { get; init; }
-
-    /// <summary>From 0 for even steps to 1 for a left foot that is dragged along.</summary>
-    public float Limp { get; init; }
+    private float Straddle => 0.06f * Limp;
 
     /// <summary>The share of the cycle that a foot spends on the ground.</summary>
     private float Contact => 2f * Reach / Length;
 
-    /// <summary>A loop in which the right foot lands at phase 0. The style poses all but the legs, which then follow the hips.</summary>
+    /// <summary>A loop in which the right foot lands at phase 0. The style poses all but the legs.</summary>
     public AnimationClip Clip(string name, Performance style)
     {
         Stride stride = this;

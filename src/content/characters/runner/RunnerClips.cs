@@ -24,7 +24,8 @@ internal static class RunnerClips
 
         float elbow = 48f + (9f * Wave(beat - 0.2f));
         p.Arm(-1, -10f, 20f, elbow);
-        p.Arm(1, float.Lerp(-10f, 12f, wave), float.Lerp(20f, 104f, wave), float.Lerp(elbow, 30f + (24f * Wave(t * 22f)), wave), 80f * wave);
+        elbow = float.Lerp(elbow, 30f + (24f * Wave(t * 22f)), wave);
+        p.Arm(1, float.Lerp(-10f, 12f, wave), float.Lerp(20f, 104f, wave), elbow, 80f * wave);
         p.Plant(1, new(0.045f, 0f, 0.03f), splay: 14f);
         p.Plant(-1, new(0.045f, 0f, -0.03f), splay: 14f);
     });
@@ -89,7 +90,10 @@ internal static class RunnerClips
     });
 
     public static AnimationClip Blink { get; } = Puppet.Loop("Blink", 5.3f, (p, t) =>
-        p.Scale(Eyes, 1f, 1f - (0.9f * (During(t, 0.4f, 0.43f, 0.015f) + During(t, 0.9f, 0.93f, 0.015f) + During(t, 0.95f, 0.98f, 0.015f)))));
+    {
+        float shut = During(t, 0.4f, 0.43f, 0.015f) + During(t, 0.9f, 0.93f, 0.015f) + During(t, 0.95f, 0.98f, 0.015f);
+        p.Scale(Eyes, 1f, 1f - (0.9f * shut));
+    });
 
     private static void Flop(Puppet p, float t)
     {
@@ -107,7 +111,8 @@ internal static class RunnerClips
         foreach (int side in Sides)
         {
             p.Arm(side, float.Lerp(120f + (40f * side * Wave(t * 4f)), 55f, flat), float.Lerp(45f, 62f, flat), 25f, 70f * flat);
-            p.Leg(side, float.Lerp(25f * side, 12f, flat), 14f, 8f + (kick * (side > 0 ? 130f : 70f)) + (side > 0 ? 45f * flat : 0f), 55f);
+            float knee = side > 0 ? (130f * kick) + (45f * flat) : 70f * kick;
+            p.Leg(side, float.Lerp(25f * side, 12f, flat), 14f, 8f + knee, 55f);
         }
 
         bool knockedOut = t > 0.47f;

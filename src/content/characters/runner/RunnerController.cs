@@ -25,10 +25,14 @@ internal static class RunnerController
         Transition land = new("Run", 0.09f, Not(OnAir));
         Transition winInTheAir = new("Fall", 0.2f, Below(Move, Stopped));
         Transition start = new("Run", 0.15f, Above(Move, Stopped));
+
+        // The rules clear "Climb" two units below the top, so the climb lasts as long as the body rises.
+        Transition reachTheTop = new("Run", 0.16f, Not(Climb), Below(Rise, 1f)) { After = 0.3f };
         return new AnimatorLayer(
             "Movement",
             new AnimatorState(Idle, RunnerClips.Idle, die, start),
-            new AnimatorState("Run", Gait(), die, new("Cheer", 0.2f, Below(Move, Stopped)), climb, jump) { SpeedParameter = PaceId },
+            new AnimatorState(
+                "Run", Gait(), die, new("Cheer", 0.2f, Below(Move, Stopped)), climb, jump) { SpeedParameter = PaceId },
             new AnimatorState("Jump", Jumps(), die, climb, land, winInTheAir, new("Fall", 0.05f) { After = 1f }),
             new AnimatorState(
                 "Fall",
@@ -37,9 +41,7 @@ internal static class RunnerController
                 new("Cheer", 0.15f, Below(Move, Stopped), Above(Rise, -0.5f)) { After = 0.4f },
                 new("Climb", 0.1f, Is(Climb), Above(Move, Stopped)),
                 new("Run", 0.09f, Not(OnAir), Above(Move, Stopped))),
-
-            // The rules clear "Climb" two units below the top, so the climb lasts as long as the body rises.
-            new AnimatorState("Climb", RunnerGaits.Climb, die, winInTheAir, jump, new("Run", 0.16f, Not(Climb), Below(Rise, 1f)) { After = 0.3f }),
+            new AnimatorState("Climb", RunnerGaits.Climb, die, winInTheAir, jump, reachTheTop),
             new AnimatorState("Cheer", RunnerClips.Cheer, start),
             new AnimatorState("Death", RunnerClips.Death, revive, new("Down", 0f) { After = 1f }),
             new AnimatorState("Down", RunnerClips.Down, revive));
@@ -56,7 +58,12 @@ internal static class RunnerController
     private static AnimatorLayer Landing() => new(
         "Landing",
         new AnimatorState("Grounded", null, new Transition("Flying", 0.1f, Is(OnAir))),
-        new AnimatorState("Flying", null, new("Grounded", 0f, Is(Climb)), new("Grounded", 0f, Below(Move, Stopped)), new("Land", 0f, Not(OnAir))),
+        new AnimatorState(
+            "Flying",
+            null,
+            new("Grounded", 0f, Is(Climb)),
+            new("Grounded", 0f, Below(Move, Stopped)),
+            new("Land", 0f, Not(OnAir))),
         new AnimatorState("Land", RunnerClips.Land, new("Flying", 0.1f, Is(OnAir)), new("Grounded", 0f) { After = 1f }));
 
     private static AnimatorLayer Flinching()

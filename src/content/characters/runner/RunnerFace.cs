@@ -11,7 +11,8 @@ internal static class RunnerFace
 
     private static readonly Vector2[] Grin =
     [
-        new(-0.105f, 0.028f), new(-0.05f, 0.004f), new(0.05f, 0.004f), new(0.105f, 0.028f), new(0.085f, -0.03f), new(0.04f, -0.068f),
+        new(
+            -0.105f, 0.028f), new(-0.05f, 0.004f), new(0.05f, 0.004f), new(0.105f, 0.028f), new(0.085f, -0.03f), new(0.04f, -0.068f),
         new(-0.04f, -0.068f), new(-0.085f, -0.03f),
     ];
 

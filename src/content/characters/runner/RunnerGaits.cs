@@ -32,7 +32,7 @@ internal static class RunnerGaits
     });
 
     /// <summary>Out of breath, with loose arms and a rolling head.</summary>
-    public static AnimationClip Flag { get; } = new Stride(2.9f, 0.26f, 0.72f, 0.1f) { Limp = 0.15f }.Clip("Flag", (p, t) =>
+    public static AnimationClip Flag { get; } = new Stride(2.9f, 0.26f, 0.72f, 0.1f, Limp: 0.15f).Clip("Flag", (p, t) =>
     {
         Twist(p, t, lean: 25f, twist: 14f, sway: 9f);
         p.Stream(0.7f, t * 2f, 16f);
@@ -44,7 +44,7 @@ internal static class RunnerGaits
     });
 
     /// <summary>Limping, one hand on the ribs and the other clawing at the air.</summary>
-    public static AnimationClip Stagger { get; } = new Stride(2f, 0.25f, 0.55f, 0.07f) { Limp = 0.55f, Straddle = 0.04f }.Clip("Stagger", (p, t) =>
+    public static AnimationClip Stagger { get; } = new Stride(2f, 0.25f, 0.55f, 0.07f, Limp: 0.55f).Clip("Stagger", (p, t) =>
     {
         Twist(p, t, lean: 33f, twist: 10f, sway: 14f);
         p.Move(Hips, y: 0.025f * Wave(t));

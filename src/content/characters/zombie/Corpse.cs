@@ -123,7 +123,8 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
         using (m.At(0f, 1.115f, 0.19f, roll: 6f * OddSide))
         {
             new Pebble(Vector3.Zero, new(0.27f, 0.085f, 0.23f), 3.2f).Model(m, Flesh, 8, levels: 3);
-            m.Mirrored(side => m.Cone(new(0.12f, 0.03f, 0.165f), 0.045f, side == OddSide ? 0.1f : 0.14f, Palette.Cream.Glowing(0.4f), 4));
+            m.Mirrored(side =>
+                m.Cone(new(0.12f, 0.03f, 0.165f), 0.045f, side == OddSide ? 0.1f : 0.14f, Palette.Cream.Glowing(0.4f), 4));
         }
     }
 
@@ -132,13 +133,15 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
         Vector3 outward = Axes.Right * 0.15f * (Girth - 1f);
         using (m.Bone(UpperArm(side)))
         {
-            m.Sleeve(Elbow + outward, [new(0.095f, -0.02f), new(0.115f, 0.22f), new(0f, 0.31f)], side == OddSide ? Flesh : Rag(Top), 5);
+            Vector2[] profile = [new(0.095f, -0.02f), new(0.115f, 0.22f), new(0f, 0.31f)];
+            m.Sleeve(Elbow + outward, profile, side == OddSide ? Flesh : Rag(Top), 5);
         }
 
         using (m.Bone(Forearm(side)))
         using (m.At(Wrist + outward))
         {
-            m.Sleeve(Vector3.Zero, [new(0f, -0.19f), new(0.125f, -0.15f), new(0.068f, 0f), new(0.08f, 0.18f), new(0f, 0.24f)], Flesh, 5);
+            Vector2[] profile = [new(0f, -0.19f), new(0.125f, -0.15f), new(0.068f, 0f), new(0.08f, 0.18f), new(0f, 0.24f)];
+            m.Sleeve(Vector3.Zero, profile, Flesh, 5);
             for (int finger = -1; finger <= 1; finger++)
             {
                 m.Rod(new(finger * 0.065f, -0.13f, 0.02f), new(finger * 0.12f, -0.32f, -0.07f), 0.06f, Flesh, 3, 0f);
@@ -156,7 +159,8 @@ internal sealed record Corpse(Color Skin, Color Top, Color Trousers)
 
         using (m.Bone(Shin(side)))
         {
-            m.Sleeve(Ankle, [new(shod ? 0.1f : 0.06f, -0.03f), new(shod ? 0.1f : 0.075f, LegBone + 0.03f)], shod ? Rag(Trousers) : Flesh, 5);
+            Vector2[] profile = [new(shod ? 0.1f : 0.06f, -0.03f), new(shod ? 0.1f : 0.075f, LegBone + 0.03f)];
+            m.Sleeve(Ankle, profile, shod ? Rag(Trousers) : Flesh, 5);
         }
 
         using (m.Bone(Foot(side)))

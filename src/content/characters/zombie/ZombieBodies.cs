@@ -45,7 +45,8 @@ internal static class ZombieBodies
         }
 
         Scar(m, 175f, 8f, -12f);
-        corpse.Patch(m, 0f, 2f, [new(-0.03f, 0.16f), new(-0.065f, -0.14f), new(0.02f, -0.24f), new(0.075f, -0.12f), new(0.03f, 0.16f)], Palette.Red, 0.02f);
+        Vector2[] outline = [new(-0.03f, 0.16f), new(-0.065f, -0.14f), new(0.02f, -0.24f), new(0.075f, -0.12f), new(0.03f, 0.16f)];
+        corpse.Patch(m, 0f, 2f, outline, Palette.Red, 0.02f);
         Tear(m, corpse, 160f);
     }
 
@@ -53,7 +54,8 @@ internal static class ZombieBodies
     {
         using (m.At(0.03f, 1.63f, 0.01f, pitch: -12f, roll: -12f))
         {
-            m.Lathe(Vector3.Zero, [new(0.44f, 0f), new(0.36f, 0.05f), new(0.3f, 0.2f), new(0.15f, 0.29f), new(0f, 0.3f)], Rag(Palette.Yellow), 10);
+            Vector2[] profile = [new(0.44f, 0f), new(0.36f, 0.05f), new(0.3f, 0.2f), new(0.15f, 0.29f), new(0f, 0.3f)];
+            m.Lathe(Vector3.Zero, profile, Rag(Palette.Yellow), 10);
             m.Box(new(0f, 0.22f, 0f), new(0.1f, 0.22f, 0.6f), Rag(Palette.Gold), taper: new(0.9f, 0.55f));
         }
 
@@ -63,7 +65,8 @@ internal static class ZombieBodies
 
     private static void Granny(Modeller m, Corpse corpse)
     {
-        Skull.Cover(m, Rag(Palette.GhoulLilac), 0.045f, bearing => Curves.Keys(bearing, (0f, 50f), (130f, 6f)), sides: 10, levels: 3);
+        Skull.Cover(
+            m, Rag(Palette.GhoulLilac), 0.045f, bearing => Curves.Keys(bearing, (0f, 50f), (130f, 6f)), sides: 10, levels: 3);
         using (m.Bone(Rig.Topknot))
         {
             m.Ball(new(0f, 1.9f, -0.1f), 0.18f, Rag(Palette.GhoulLilac.Lighter()), 6);
@@ -79,7 +82,8 @@ internal static class ZombieBodies
         for (int i = 0; i < 5; i++)
         {
             float elevation = 52f + (i * 29f);
-            m.Tuft(Skull.Point(0f, elevation, -0.06f), Skull.Point(0f, elevation + 4f, 0.34f - (0.035f * i)), 0.11f, Rag(Palette.GhoulMagenta), 4);
+            m.Tuft(
+                Skull.Point(0f, elevation, -0.06f), Skull.Point(0f, elevation + 4f, 0.34f - (0.035f * i)), 0.11f, Rag(Palette.GhoulMagenta), 4);
         }
 
         using (m.Bone(Rig.Chest))
@@ -97,7 +101,8 @@ internal static class ZombieBodies
         using (m.Bone(Rig.Topknot))
         using (m.At(-0.04f, 1.68f, 0f, roll: 13f))
         {
-            m.Sleeve(Vector3.Zero, [new(0.32f, -0.04f), new(0.26f, 0.18f), new(0.37f, 0.27f), new(0.34f, 0.42f), new(0f, 0.48f)], Rag(Palette.White));
+            Vector2[] profile = [new(0.32f, -0.04f), new(0.26f, 0.18f), new(0.37f, 0.27f), new(0.34f, 0.42f), new(0f, 0.48f)];
+            m.Sleeve(Vector3.Zero, profile, Rag(Palette.White));
         }
 
         using (m.Bone(Rig.Chest))
@@ -115,7 +120,8 @@ internal static class ZombieBodies
         Skull.Cover(m, Rag(Palette.White), 0.065f, _ => 36f, _ => 52f, sides: 10, levels: 1);
         using (m.Bone(Rig.Topknot))
         {
-            m.Tube([new(0f, 1.7f, 0.03f), new(0.02f, 1.9f, 0f), new(0.24f, 2f, -0.1f), new(0.46f, 1.8f, -0.16f)], 0.29f, Rag(Palette.Purple), 6, 0.02f);
+            Vector3[] path = [new(0f, 1.7f, 0.03f), new(0.02f, 1.9f, 0f), new(0.24f, 2f, -0.1f), new(0.46f, 1.8f, -0.16f)];
+            m.Tube(path, 0.29f, Rag(Palette.Purple), 6, 0.02f);
             m.Ball(new(0.48f, 1.74f, -0.17f), 0.09f, Rag(Palette.White), 5);
         }
 

@@ -28,7 +28,8 @@ internal static class ZombieClips
     });
 
     /// <summary>Rears up with both claws high, then brings them down. It leaves the legs to whatever they are doing.</summary>
-    public static AnimationClip Attack { get; } = Puppet.Once("Attack", AttackLength, Swipe, new ClipEvent(StrikeTime, "AttackEvent"));
+    public static AnimationClip Attack { get; } =
+        Puppet.Once("Attack", AttackLength, Swipe, new ClipEvent(StrikeTime, "AttackEvent"));
 
     /// <summary>Kneels, dives in, tugs, and comes up to stuff its mouth.</summary>
     public static AnimationClip Eat { get; } = Puppet.Loop("Eat", 1.3f, (p, t) =>

@@ -61,5 +61,6 @@ internal static class ZombieController
         new AnimatorState("Eat", ZombieClips.Eat, new Transition("None", 0f, Not("Eat"))) { OffsetParameter = Offset },
         new AnimatorState("Dizzy", ZombieClips.Dizzy, new Transition("None", 0.25f, Not(Stunned))) { OffsetParameter = Offset });
 
-    private static AnimatorLayer Gnashing() => new("Gnashing", new AnimatorState("Gnash", ZombieClips.Gnash) { OffsetParameter = Offset });
+    private static AnimatorLayer Gnashing() =>
+        new("Gnashing", new AnimatorState("Gnash", ZombieClips.Gnash) { OffsetParameter = Offset });
 }

@@ -7,7 +7,7 @@ namespace GhoulDash.Content.Characters;
 /// <summary>How zombies get about: one shamble, and runs that differ enough for a pack never to look drilled.</summary>
 internal static class ZombieGaits
 {
-    public static AnimationClip Shamble { get; } = new Stride(0.9f, 0.23f, 0.3f, 0.025f) { Limp = 0.8f, Straddle = 0.03f }.Clip("Shamble", (p, t) =>
+    public static AnimationClip Shamble { get; } = new Stride(0.9f, 0.23f, 0.3f, 0.025f, Limp: 0.8f).Clip("Shamble", (p, t) =>
     {
         Lurch(p, t, hunch: 22f, sway: 10f, tilt: 13f);
         p.Arm(1, 100f + (7f * Wave(t - 0.2f)), 10f, 10f + (8f * Wave(t - 0.35f)));
@@ -16,7 +16,7 @@ internal static class ZombieGaits
 
     public static IReadOnlyList<AnimationClip> Runs { get; } =
     [
-        new Stride(3.4f, 0.26f, 0.85f, 0.11f) { Limp = 0.2f }.Clip("Grasp", (p, t) =>
+        new Stride(3.4f, 0.26f, 0.85f, 0.11f, Limp: 0.2f).Clip("Grasp", (p, t) =>
         {
             Lurch(p, t, hunch: 30f, sway: 8f, tilt: 10f);
             foreach (int side in Sides)
@@ -24,12 +24,13 @@ internal static class ZombieGaits
                 p.Arm(side, 116f + (15f * side * Wave(t - 0.1f)), 16f, 12f + (12f * side * Wave(t - 0.3f)));
             }
         }),
-        new Stride(3.1f, 0.26f, 0.95f, 0.13f) { Straddle = 0.07f }.Clip("Flail", (p, t) =>
+        new Stride(3.1f, 0.26f, 0.95f, 0.13f, Limp: 0.1f).Clip("Flail", (p, t) =>
         {
             Lurch(p, t, hunch: 10f, sway: 13f, tilt: -8f);
             foreach (int side in Sides)
             {
-                p.Arm(side, 140f + (26f * side * Wave(t - 0.15f)), 50f + (14f * Wave(t * 2f)), 28f + (26f * side * Wave(t - 0.35f)));
+                p.Arm(
+                    side, 140f + (26f * side * Wave(t - 0.15f)), 50f + (14f * Wave(t * 2f)), 28f + (26f * side * Wave(t - 0.35f)));
             }
         }),
         new Stride(3.7f, 0.27f, 0.9f, 0.09f).Clip("Headlong", (p, t) =>
@@ -37,10 +38,11 @@ internal static class ZombieGaits
             Lurch(p, t, hunch: 50f, sway: 7f, tilt: 16f);
             foreach (int side in Sides)
             {
-                p.Arm(side, -28f + (22f * side * Wave(t - 0.25f)), 36f + (12f * Wave((t * 2f) - 0.3f)), 16f + (15f * Wave((t * 2f) - 0.5f)));
+                float flap = (t * 2f) - 0.3f;
+                p.Arm(side, (22f * side * Wave(t - 0.25f)) - 28f, 36f + (12f * Wave(flap)), 16f + (15f * Wave(flap - 0.2f)));
             }
         }),
-        new Stride(3f, 0.26f, 0.9f, 0.1f) { Limp = 0.65f, Straddle = 0.04f }.Clip("Gallop", (p, t) =>
+        new Stride(3f, 0.26f, 0.9f, 0.1f, Limp: 0.65f).Clip("Gallop", (p, t) =>
         {
             Lurch(p, t, hunch: 30f, sway: 12f, tilt: -20f);
             p.Move(Hips, y: 0.03f * Wave(t));

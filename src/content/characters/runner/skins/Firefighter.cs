@@ -30,7 +30,8 @@ internal static class Firefighter
         {
             m.Capsule(new(0f, 0.72f, -0.35f), new(0f, 0.98f, -0.35f), 0.14f, Palette.Red);
             m.Sleeve(new(0f, 0.79f, -0.35f), [new(0.145f, 0f), new(0.145f, 0.12f)], Palette.White);
-            m.Tube([new(0f, 1.1f, -0.36f), new(0.14f, 1.13f, -0.38f), new(0.22f, 0.98f, -0.36f), new(0.22f, 0.76f, -0.34f)], 0.025f, Palette.Ink, 4, 0.05f);
+            Vector3[] path = [new(0f, 1.1f, -0.36f), new(0.14f, 1.13f, -0.38f), new(0.22f, 0.98f, -0.36f), new(0.22f, 0.76f, -0.34f)];
+            m.Tube(path, 0.025f, Palette.Ink, 4, 0.05f);
         }
     }
 
@@ -43,7 +44,8 @@ internal static class Firefighter
             m.Pebble(new(0f, 0.14f, -0.02f), new(0.055f, 0.25f, 0.37f), Palette.Yellow, squareness: 2f);
             using (m.At(0f, 0.16f, 0.39f, pitch: -14f))
             {
-                m.Extrude(Vector3.Zero, [new(0f, -0.13f), new(0.12f, -0.06f), new(0.12f, 0.1f), new(0f, 0.15f), new(-0.12f, 0.1f), new(-0.12f, -0.06f)], 0.05f, Palette.Yellow);
+                Vector2[] outline = [new(0f, -0.13f), new(0.12f, -0.06f), new(0.12f, 0.1f), new(0f, 0.15f), new(-0.12f, 0.1f), new(-0.12f, -0.06f)];
+                m.Extrude(Vector3.Zero, outline, 0.05f, Palette.Yellow);
                 m.Tuft(new(0f, -0.06f, 0f), new(0f, 0.12f, 0.025f), 0.068f, Palette.Blue, 6);
             }
         }

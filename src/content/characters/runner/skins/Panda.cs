@@ -49,10 +49,12 @@ internal static class Panda
         {
             for (int i = 0; i < 4; i++)
             {
-                m.Lathe(new(0f, (i * 0.3f) - 0.5f, 0f), [new(0.045f, 0f), new(0.045f, 0.25f), new(0.062f, 0.3f)], Palette.Green.UpTo(Palette.Lime), 6);
+                Vector2[] profile = [new(0.045f, 0f), new(0.045f, 0.25f), new(0.062f, 0.3f)];
+                m.Lathe(new(0f, (i * 0.3f) - 0.5f, 0f), profile, Palette.Green.UpTo(Palette.Lime), 6);
             }
 
-            m.Mirrored(() => m.Extrude(new(0f, 0.66f, 0f), [Vector2.Zero, new(0.16f, 0.06f), new(0.24f, 0.28f), new(0.05f, 0.16f)], 0.02f, Palette.Green));
+            Vector2[] leaf = [Vector2.Zero, new(0.16f, 0.06f), new(0.24f, 0.28f), new(0.05f, 0.16f)];
+            m.Mirrored(() => m.Extrude(new(0f, 0.66f, 0f), leaf, 0.02f, Palette.Green));
         }
     }
 }

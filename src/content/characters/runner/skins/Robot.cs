@@ -67,7 +67,8 @@ internal static class Robot
             });
             using (m.Bone(Rig.Mouth))
             {
-                m.Panel(new(0f, -0.1f, -0.006f), [new(-0.08f, 0f), new(0.08f, 0f), new(0.045f, -0.06f), new(-0.045f, -0.06f)], Light);
+                m.Panel(
+                    new(0f, -0.1f, -0.006f), [new(-0.08f, 0f), new(0.08f, 0f), new(0.045f, -0.06f), new(-0.045f, -0.06f)], Light);
             }
         }
     }

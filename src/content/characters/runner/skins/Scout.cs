@@ -15,7 +15,8 @@ internal static class Scout
         Hair(m, Palette.Chestnut);
         foreach (float bearing in (float[])[-34f, -10f, 16f, 38f])
         {
-            m.Tuft(Skull.Point(bearing - 8f, 42f, -0.01f), Skull.Point(bearing + 10f, 26f, 0.075f), 0.07f, Palette.Chestnut.Lighter(0.06f));
+            m.Tuft(
+                Skull.Point(bearing - 8f, 42f, -0.01f), Skull.Point(bearing + 10f, 26f, 0.075f), 0.07f, Palette.Chestnut.Lighter(0.06f));
         }
 
         using (m.Bone(Rig.Chest))
@@ -49,14 +50,16 @@ internal static class Scout
     {
         using (m.Bone(Rig.Pack))
         {
-            m.Pebble(new(0f, 0.88f, -0.3f), new(0.215f, 0.22f, 0.14f), Palette.Teal.UpTo(Palette.Teal.Lighter(0.2f)), squareness: 3.2f);
+            m.Pebble(
+                new(0f, 0.88f, -0.3f), new(0.215f, 0.22f, 0.14f), Palette.Teal.UpTo(Palette.Teal.Lighter(0.2f)), squareness: 3.2f);
             m.Box(new(0f, 0.84f, -0.44f), new(0.25f, 0.16f, 0.08f), Palette.Yellow, 0.03f);
             m.Rod(new(-0.27f, 0.64f, -0.31f), new(0.27f, 0.64f, -0.31f), 0.08f, Palette.Sky, 7);
         }
 
         using (m.Bone(Rig.Chest))
         {
-            m.Mirrored(() => m.Tube([new(0.17f, 1.08f, -0.15f), new(0.18f, 1.09f, 0.1f), new(0.17f, 0.98f, 0.19f), new(0.2f, 0.8f, 0.16f)], 0.032f, Palette.Teal, 4));
+            Vector3[] strap = [new(0.17f, 1.08f, -0.15f), new(0.18f, 1.09f, 0.1f), new(0.17f, 0.98f, 0.19f), new(0.2f, 0.8f, 0.16f)];
+            m.Mirrored(() => m.Tube(strap, 0.032f, Palette.Teal, 4));
         }
     }
 }

@@ -47,7 +47,8 @@ internal static class Wizard
 
             using (m.Bone(Rig.Topknot))
             {
-                m.Tube([new(0f, 0.26f, 0f), new(0f, 0.44f, 0f), new(0.07f, 0.6f, -0.03f), new(0.24f, 0.64f, -0.08f)], 0.23f, Robe.UpTo(Robe.Lighter(0.2f)), 8, 0.02f);
+                Vector3[] path = [new(0f, 0.26f, 0f), new(0f, 0.44f, 0f), new(0.07f, 0.6f, -0.03f), new(0.24f, 0.64f, -0.08f)];
+                m.Tube(path, 0.23f, Robe.UpTo(Robe.Lighter(0.2f)), 8, 0.02f);
                 m.Ball(new(0.27f, 0.63f, -0.09f), 0.06f, Palette.Yellow.Glowing(0.6f), 5);
             }
         }
@@ -58,7 +59,8 @@ internal static class Wizard
         using (m.Bone(Rig.Cape))
         using (m.At(0f, 1.1f, -0.22f, pitch: 8f))
         {
-            Vector2[] cut = [new(-0.2f, 0f), new(-0.42f, -0.66f), new(-0.2f, -0.74f), new(0.2f, -0.74f), new(0.42f, -0.66f), new(0.2f, 0f)];
+            Vector2[] cut =
+                [new(-0.2f, 0f), new(-0.42f, -0.66f), new(-0.2f, -0.74f), new(0.2f, -0.74f), new(0.42f, -0.66f), new(0.2f, 0f)];
             m.Extrude(Vector3.Zero, cut, 0.05f, Palette.Red.UpTo(Palette.Red.Darker(0.15f)), 0.015f);
             m.Panel(new(0f, -0.42f, -0.028f), Outlines.Star(0.17f, 0.08f), Palette.Yellow.Glowing(0.4f));
         }
