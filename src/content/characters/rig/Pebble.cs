@@ -25,12 +25,12 @@ internal readonly record struct Pebble(Vector3 Center, Vector3 Radii, float Squa
     /// <summary>Hair, a hood or a band: a layer between two edges, given as elevations by bearing (0 to 180).</summary>
     /// <param name="to">Without one, the layer closes over the top.</param>
     public void Cover(
-        Modeller m, Paint paint, float thickness, Func<float, float> from, Func<float, float>? to = null, int sides = 16, int levels = 4)
+        Modeller m, Paint paint, float lift, Func<float, float> from, Func<float, float>? to = null, int sides = 16, int levels = 4)
     {
         Pebble self = this;
         Func<float, float> upper = to ?? (_ => Top);
         IEnumerable<Vector3[]> layer = Enumerable.Range(0, levels + 1)
-            .Select(i => self.Ring(sides, bearing => float.Lerp(from(bearing), upper(bearing), (float)i / levels), thickness));
+            .Select(i => self.Ring(sides, bearing => float.Lerp(from(bearing), upper(bearing), (float)i / levels), lift));
         Vector3[][] upperRim = to is null ? [] : [Ring(sides, to, Tuck)];
         using (m.Smooth())
         {

@@ -82,8 +82,8 @@ internal static class ZombieBodies
         for (int i = 0; i < 5; i++)
         {
             float elevation = 52f + (i * 29f);
-            m.Tuft(
-                Skull.Point(0f, elevation, -0.06f), Skull.Point(0f, elevation + 4f, 0.34f - (0.035f * i)), 0.11f, Rag(Palette.GhoulMagenta), 4);
+            Vector3 tip = Skull.Point(0f, elevation + 4f, 0.34f - (0.035f * i));
+            m.Tuft(Skull.Point(0f, elevation, -0.06f), tip, 0.11f, Rag(Palette.GhoulMagenta), 4);
         }
 
         using (m.Bone(Rig.Chest))

@@ -44,8 +44,7 @@ internal static class Firefighter
             m.Pebble(new(0f, 0.14f, -0.02f), new(0.055f, 0.25f, 0.37f), Palette.Yellow, squareness: 2f);
             using (m.At(0f, 0.16f, 0.39f, pitch: -14f))
             {
-                Vector2[] outline = [new(0f, -0.13f), new(0.12f, -0.06f), new(0.12f, 0.1f), new(0f, 0.15f), new(-0.12f, 0.1f), new(-0.12f, -0.06f)];
-                m.Extrude(Vector3.Zero, outline, 0.05f, Palette.Yellow);
+                m.Extrude(Vector3.Zero, Outlines.Circle(0.145f, 6), 0.05f, Palette.Yellow);
                 m.Tuft(new(0f, -0.06f, 0f), new(0f, 0.12f, 0.025f), 0.068f, Palette.Blue, 6);
             }
         }

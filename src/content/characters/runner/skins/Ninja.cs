@@ -24,8 +24,7 @@ internal static class Ninja
         AddBrows(m, Palette.Ink, frown: 18f);
         Skull.Cover(
             m, Cloth.UpTo(Cloth.Lighter(0.15f)), 0.036f, bearing => Curves.Keys(bearing, (45f, 27f), (70f, -30f)), levels: 6);
-        Skull.Cover(
-            m, Cloth.Darker(0.1f), 0.05f, _ => -75f, bearing => Curves.Keys(bearing, (0f, -15f), (25f, -23f), (90f, -12f)), levels: 3);
+        Skull.Cover(m, Cloth.Darker(0.1f), 0.05f, _ => -75f, MaskEdge, levels: 3);
         Skull.Cover(m, Palette.Red, 0.058f, _ => 26f, _ => 41f, levels: 1);
         using (Skull.On(m, 0f, 34f, 0.062f))
         {
@@ -41,8 +40,7 @@ internal static class Ninja
 
         using (m.Bone(Rig.Tail))
         {
-            m.Mirrored(side =>
-                m.Extrude(new(0f, 1.62f, -0.41f), [Vector2.Zero, new(0.2f, -0.16f), new(0.42f, -0.5f + (0.07f * side)), new(0.2f, -0.4f)], 0.025f, Palette.Red));
+            m.Mirrored(side => m.Extrude(new(0f, 1.62f, -0.41f), Ribbon(0.5f - (0.07f * side)), 0.025f, Palette.Red));
         }
 
         using (m.Bone(Rig.Chest))
@@ -52,6 +50,10 @@ internal static class Ninja
 
         Sword(m);
     }
+
+    private static float MaskEdge(float bearing) => Curves.Keys(bearing, (0f, -15f), (25f, -23f), (90f, -12f));
+
+    private static Vector2[] Ribbon(float length) => [Vector2.Zero, new(0.2f, -0.16f), new(0.42f, -length), new(0.2f, -0.4f)];
 
     private static void Sword(Modeller m)
     {

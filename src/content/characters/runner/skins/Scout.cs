@@ -15,8 +15,7 @@ internal static class Scout
         Hair(m, Palette.Chestnut);
         foreach (float bearing in (float[])[-34f, -10f, 16f, 38f])
         {
-            m.Tuft(
-                Skull.Point(bearing - 8f, 42f, -0.01f), Skull.Point(bearing + 10f, 26f, 0.075f), 0.07f, Palette.Chestnut.Lighter(0.06f));
+            m.Tuft(Skull.Point(bearing - 8f, 42f, -0.01f), Skull.Point(bearing + 10f, 26f, 0.075f), 0.07f, Palette.Chestnut);
         }
 
         using (m.Bone(Rig.Chest))
