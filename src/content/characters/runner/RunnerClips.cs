@@ -7,6 +7,9 @@ namespace GhoulDash.Content.Characters;
 /// <summary>What the runner does on the spot, and the reactions that play on top of everything else.</summary>
 internal static class RunnerClips
 {
+    /// <summary>When, in the death clip, the body hits the ground.</summary>
+    private const float ImpactPhase = 0.47f;
+
     /// <summary>Bounces on the toes, waves at the player and checks behind.</summary>
     public static AnimationClip Idle { get; } = Puppet.Loop("Idle", 8f, (p, t) =>
     {
@@ -53,15 +56,15 @@ internal static class RunnerClips
         }
     });
 
-    /// <summary>Trips, flops on the belly and lies with the chin on the ground, facing the camera.</summary>
+    /// <summary>Spins round and lands spread-eagled on the back, with the face toward a camera behind and above.</summary>
     public static AnimationClip Death { get; } = Puppet.Once("Death", 1.1f, Flop);
 
     /// <summary>Stays down, with a leg that twitches.</summary>
     public static AnimationClip Down { get; } = Puppet.Loop("Down", 2.4f, (p, t) =>
     {
         Flop(p, 1f);
-        p.Turn(Shin(1), 22f * During(t, 0.1f, 0.4f, 0.06f) * Wave(t * 12f));
-        p.Turn(Shin(-1), 40f * During(t, 0.55f, 0.85f, 0.12f));
+        p.Turn(Thigh(1), During(t, 0.1f, 0.4f, 0.06f) * ((9f * Wave(t * 14f)) - 32f));
+        p.Turn(Foot(-1), 30f * During(t, 0.55f, 0.85f, 0.12f));
         p.Turn(Head, roll: 3f * Wave(t));
     });
 
@@ -97,29 +100,39 @@ internal static class RunnerClips
 
     private static void Flop(Puppet p, float t)
     {
-        float prone = Keys(t, (0f, 0f), (0.14f, -0.22f), (0.46f, 1f));
         float flat = Ease(t, 0.3f, 0.52f);
-        float kick = Keys(t, (0.3f, 0f), (0.56f, 1f), (0.74f, 0.15f), (0.86f, 0.35f), (1f, 0.2f));
+        float kick = Keys(t, (0.3f, 0f), (0.56f, 1f), (0.74f, 0f), (0.85f, 0.2f), (1f, 0f));
 
-        p.Move(Body, 0f, Keys(t, (0f, 0f), (0.22f, 0.42f), (0.47f, -0.72f), (0.6f, -0.58f), (0.72f, -0.71f)), -0.1f * flat);
+        p.Move(Body, 0f, Keys(t, (0f, 0f), (0.22f, 0.5f), (0.47f, -0.73f), (0.6f, -0.58f), (0.72f, -0.73f)), -0.1f * flat);
         p.Stretch(Root, Keys(t, (0f, 0f), (0.14f, 0.12f), (0.44f, 0f), (0.5f, -0.2f), (0.62f, 0.04f), (0.75f, 0f)));
-        p.Turn(Body, 90f * prone);
-        p.Turn(Head, Keys(t, (0f, 0f), (0.2f, -20f), (0.48f, -96f), (0.62f, -110f), (0.8f, -102f)));
-        p.Turn(Head, roll: 16f * Ease(t, 0.65f, 0.95f));
-        p.Move(Head, 0f, 0.24f * flat, 0.12f * flat);
-        p.Stream(1f - flat, t * 2f, 20f * (1f - Ease(t, 0.6f, 1f)));
+        p.Turn(Body, -86f * Ease(t, 0.16f, 0.47f), 180f * Ease(t, 0f, 0.32f));
+        p.Turn(Head, Keys(t, (0f, 0f), (0.2f, -14f), (0.48f, 24f), (0.6f, 40f), (0.78f, 26f)));
+        p.Turn(Head, roll: 14f * Ease(t, 0.65f, 0.95f));
+        p.Stream(-0.3f * flat, t * 2f, 20f * (1f - Ease(t, 0.6f, 1f)));
+        p.Scale(Pack, 1f, 1f, 1f - (0.8f * flat));
         foreach (int side in Sides)
         {
-            p.Arm(side, float.Lerp(120f + (40f * side * Wave(t * 4f)), 55f, flat), float.Lerp(45f, 62f, flat), 25f, 70f * flat);
-            float knee = side > 0 ? (130f * kick) + (45f * flat) : 70f * kick;
-            p.Leg(side, float.Lerp(25f * side, 12f, flat), 14f, 8f + knee, 55f);
+            float flail = 30f * side * Wave(t * 4f);
+            p.Arm(side, float.Lerp(flail, -14f, flat) + (25f * kick), float.Lerp(115f, 84f + (18f * side), flat), 24f, 85f * flat);
+            p.Leg(side, float.Lerp(flail, -8f, flat) + (kick * (side > 0 ? 75f : 55f)), 24f, 6f + (30f * kick), 10f);
         }
 
-        bool knockedOut = t > 0.47f;
-        p.Face(knockedOut ? 0.8f : 1.6f, knockedOut ? 0.3f : 1f);
-        p.Move(Eyes, z: knockedOut ? -CrossDepth : 0f);
-        p.Move(Crosses, z: knockedOut ? CrossDepth : 0f);
-        p.Turn(Mouth, roll: knockedOut ? 180f : 0f);
-        p.Move(Mouth, y: knockedOut ? -0.05f : 0f, z: knockedOut ? 0.03f : 0f);
+        if (t > ImpactPhase)
+        {
+            KnockOut(p);
+        }
+        else
+        {
+            p.Face(1.6f, 1f);
+        }
+    }
+
+    /// <summary>Swaps the eyes for crosses and turns the grin upside down.</summary>
+    private static void KnockOut(Puppet p)
+    {
+        p.Move(Eyes, z: -CrossDepth);
+        p.Move(Crosses, z: CrossDepth);
+        p.Turn(Mouth, roll: 180f);
+        p.Move(Mouth, y: -0.05f, z: 0.03f);
     }
 }
