@@ -22,6 +22,7 @@ public sealed class RunnerLook
         SceneObject model = parent.AddChild("Model", Axes.Down * Rig.OriginHeight);
         Animator = model.Add(new Animator { Controller = RunnerController.Shared, Skeleton = Rig.Skeleton });
         model.Add(new RunnerSensor(Animator));
+        model.Add(new Elbowroom(Animator));
 
         Skins = [.. RunnerSkins.All.Select((mesh, i) => AddPiece(model, mesh, shown: i == 0))];
         Accessories = [.. RunnerSkins.Accessories.Select(mesh => AddPiece(model, mesh, shown: true))];

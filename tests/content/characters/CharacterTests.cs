@@ -59,7 +59,7 @@ public sealed class CharacterTests
         host.StepSeconds(1);
         Assert.Equal(("Cheer", false), (animator.GetCurrentState().Name, look.RunDust.IsPlaying));
 
-        animator.Transform.Position = Vector3.Zero;
+        animator.Transform.Parent!.Position = Vector3.Zero;
         host.Step();
         Assert.Equal("Idle", animator.GetCurrentState().Name);
     });
@@ -93,6 +93,22 @@ public sealed class CharacterTests
     });
 
     [Fact]
+    public void A_zombie_is_drawn_beside_the_fallen_runner_and_back_on_its_body_after_a_reset() => TestHost.Run(host =>
+    {
+        RunnerLook.AddTo(new SceneObject("Runner")).Animator.SetBool(NameHash.Of("Dead"), true);
+        Transform body = new SceneObject("Zombie").Transform;
+        Transform model = ZombieLook.AddTo(body.SceneObject).Animator.Transform;
+        (body.Position, body.Rotation) = (Axes.Right * 0.2f, Rotations.Facing(Axes.Left));
+
+        host.StepSeconds(1);
+        Assert.InRange(model.Position.X, 1.2f, 1.5f);
+
+        body.Position = Axes.Forward * 30f;
+        host.Step();
+        Assert.Equal(0f, model.Position.X);
+    });
+
+    [Fact]
     public void Characters_keep_to_their_triangle_budgets()
     {
         int accessories = RunnerSkins.Accessories.Sum(mesh => mesh.Geometry.TriangleCount);
@@ -116,7 +132,7 @@ public sealed class CharacterTests
     {
         for (int frame = 0; frame < MathF.Round(seconds * GameTime.FrameRate); frame++)
         {
-            animator.Transform.Position += velocity / GameTime.FrameRate;
+            animator.Transform.Parent!.Position += velocity / GameTime.FrameRate;
             host.Step();
         }
     }

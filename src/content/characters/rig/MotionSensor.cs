@@ -6,7 +6,7 @@ namespace GhoulDash.Content.Characters;
 /// Tells an animator how its character truly moves. The rules stop setting their parameters when a run ends, while bodies
 /// still fall and coast; with these, the clips follow the body regardless.
 /// </summary>
-internal class MotionSensor(Animator animator) : Behaviour
+internal abstract class MotionSensor(Animator animator) : Behaviour
 {
     /// <summary>Speed over the ground, in units a second.</summary>
     public const string Pace = "Pace";
@@ -43,6 +43,8 @@ internal class MotionSensor(Animator animator) : Behaviour
         _lastPosition = position;
         if (moved is not { } step || step.LengthSquared() > TeleportDistance * TeleportDistance)
         {
+            OnPutElsewhere();
+            _lastPosition = Transform.DrawnPosition;
             Report(0f, 0f);
             Animator.Play(IdleId, layer: 0);
         }
@@ -53,6 +55,11 @@ internal class MotionSensor(Animator animator) : Behaviour
                 float.Lerp(_pace, (velocity with { Y = 0f }).Length(), Scalar.Damping(PaceSmoothing, GameTime.Delta)),
                 float.Lerp(_rise, velocity.Y, Scalar.Damping(RiseSmoothing, GameTime.Delta)));
         }
+    }
+
+    /// <summary>The character has been spawned or reset, and starts afresh.</summary>
+    protected virtual void OnPutElsewhere()
+    {
     }
 
     private void Report(float pace, float rise)

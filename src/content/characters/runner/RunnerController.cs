@@ -32,7 +32,8 @@ internal static class RunnerController
             "Movement",
             new AnimatorState(Idle, RunnerClips.Idle, die, start),
             new AnimatorState(
-                "Run", Gait(), die, new("Cheer", 0.2f, Below(Move, Stopped)), climb, jump) { SpeedParameter = PaceId },
+                "Run", Gait(), die, new("Cheer", 0.2f, Below(Move, Stopped)), climb, jump)
+            { SpeedParameter = PaceId },
             new AnimatorState("Jump", Jumps(), die, climb, land, winInTheAir, new("Fall", 0.05f) { After = 1f }),
             new AnimatorState(
                 "Fall",

@@ -6,20 +6,20 @@ namespace GhoulDash.Content.Characters;
 /// <summary>The dust that the runner kicks up, and what hazards do to whoever stands in them.</summary>
 internal static class RunnerEffects
 {
-    private static readonly Color[] DustColors = [Palette.White with { A = 0.7f }, Palette.Cream with { A = 0.6f }];
+    private static readonly Color[] DustColors = [Palette.White with { A = 0.5f }, Palette.Cream with { A = 0.45f }];
 
     public static ParticleEffect Dust { get; } = new()
     {
-        Rate = 18f,
+        Rate = 46f,
         Duration = float.PositiveInfinity,
-        Capacity = 16,
-        Lifetime = new(0.3f, 0.5f),
-        Area = new(0.4f, 0.05f, 0.2f),
-        Velocity = new(0f, 0.7f, 0.5f),
-        Scatter = new(0.7f, 0.3f, 0.3f),
-        Drag = 2f,
-        Size = new(0.14f, 0.26f),
-        Growth = 2.2f,
+        Capacity = 24,
+        Lifetime = new(0.25f, 0.42f),
+        Area = new(0.45f, 0.05f, 0.2f),
+        Velocity = new(0f, 0.8f, 3.5f),
+        Scatter = new(1f, 0.4f, 0.6f),
+        Drag = 3f,
+        Size = new(0.16f, 0.3f),
+        Growth = 2f,
         Colors = DustColors,
         FadeOut = 0.7f,
     };

@@ -17,6 +17,9 @@ internal static class ZombieController
     private const float Steep = 3f;
     private const float Level = 1f;
 
+    // The rules set and clear "Fall" all the way down a ramp; only a faster drop than that is shown as one.
+    private const float Plunge = 5f;
+
     private static readonly int Offset = NameHash.Of("Offset");
 
     public static AnimatorController Shared { get; } = new(Movement(), Attacking(), Distraction(), Gnashing());
@@ -27,7 +30,7 @@ internal static class ZombieController
         [
             new("Climb", 0.1f, Above(Rise, Level), Is("Climb")),
             new("Climb", 0.1f, Above(Rise, Steep), Below(Pace, Headway)),
-            new("Fall", 0.15f, Below(Rise, -Steep), Is("Fall")),
+            new("Fall", 0.15f, Below(Rise, -Plunge), Is("Fall")),
             new("Fall", 0.15f, Below(Rise, -Steep), Below(Pace, Headway)),
         ];
         Transition start = new("Go", 0.25f, Above(Pace, 0.15f));
@@ -35,7 +38,7 @@ internal static class ZombieController
         Transition reachTheTop = new("Go", 0.2f, Below(Rise, Level));
         Transition runUphill = new("Go", 0.2f, Not("Climb"), Above(Pace, Headway)) { After = 0.3f };
         Transition land = new("Go", 0.1f, Above(Rise, -Level));
-        Transition runDownhill = new("Go", 0.1f, Not("Fall"), Above(Pace, Headway));
+        Transition runDownhill = new("Go", 0.1f, Above(Rise, -Plunge), Not("Fall"), Above(Pace, Headway));
         return new AnimatorLayer(
             "Movement",
             new AnimatorState(Idle, ZombieClips.Idle, [start, .. leaveTheGround]) { OffsetParameter = Offset },

@@ -6,7 +6,7 @@ namespace GhoulDash.Content.Characters;
 /// <summary>A masked ninja with a sword across the back and red ribbons that trail far behind.</summary>
 internal static class Ninja
 {
-    private static readonly Color Cloth = Color.Mix(Palette.Navy, Palette.Blue, 0.35f);
+    private static readonly Color Cloth = Color.Mix(Palette.Navy, Palette.Blue, 0.7f);
 
     private static readonly Outfit Clothes = new(Cloth, Cloth.Darker(0.15f), Palette.Charcoal, Palette.FairSkin)
     {

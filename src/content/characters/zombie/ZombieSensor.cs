@@ -1,0 +1,33 @@
+using Tarvex.Host.Animation;
+
+namespace GhoulDash.Content.Characters;
+
+/// <summary>Also steps the zombie's model out of the runner's <see cref="Elbowroom"/>; its body stays where the rules put it.</summary>
+internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSensor(animator)
+{
+    private const float Smoothing = 0.16f;
+    private const float Negligible = 1e-6f;
+
+    private static readonly Vector3 Feet = Axes.Down * Rig.OriginHeight;
+
+    private Vector3 _aside;
+
+    protected override void OnLateFrame()
+    {
+        Vector3 push = Elbowroom.Instance?.PushAt(body.Position + Feet) ?? Vector3.Zero;
+        if (push != Vector3.Zero || _aside.LengthSquared() > Negligible)
+        {
+            StepAside(Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta)));
+        }
+
+        base.OnLateFrame();
+    }
+
+    protected override void OnPutElsewhere() => StepAside(Vector3.Zero);
+
+    private void StepAside(Vector3 offset)
+    {
+        _aside = offset;
+        Transform.LocalPosition = Feet + Vector3.Transform(offset, Quaternion.Conjugate(body.Rotation));
+    }
+}
