@@ -48,7 +48,8 @@ public sealed partial class Modeller
         }
         else
         {
-            Outlines.Triangulate(points).ForEach(triangle => shell.Add([corners[triangle.C], corners[triangle.B], corners[triangle.A]]));
+            Outlines.Triangulate(points).ForEach(triangle =>
+                shell.Add([corners[triangle.C], corners[triangle.B], corners[triangle.A]]));
         }
 
         Add(shell, paint);

@@ -36,10 +36,15 @@ public sealed partial class Modeller
         }
     }
 
-    public void Cylinder(Vector3 foot, float radius, float height, Paint paint, int sides = 8, float? topRadius = null, float bevel = 0f)
+    public void Cylinder(
+        Vector3 foot, float radius, float height, Paint paint, int sides = 8, float? topRadius = null, float bevel = 0f)
     {
         float top = topRadius ?? radius;
-        Lathe(foot, [new(radius - bevel, 0f), new(radius, bevel), new(top, height - bevel), new(top - bevel, height)], paint, sides);
+        Lathe(
+            foot,
+            [new(radius - bevel, 0f), new(radius, bevel), new(top, height - bevel), new(top - bevel, height)],
+            paint,
+            sides);
     }
 
     public void Cone(Vector3 foot, float radius, float height, Paint paint, int sides = 8) =>
@@ -49,7 +54,8 @@ public sealed partial class Modeller
     public void Lathe(Vector3 foot, ReadOnlySpan<Vector2> profile, Paint paint, int sides = 8) =>
         Loft(Rings.OfProfile(foot, profile, sides), paint);
 
-    public void Ball(Vector3 center, float radius, Paint paint, int sides = 8) => Ellipsoid(center, new Vector3(radius), paint, sides);
+    public void Ball(Vector3 center, float radius, Paint paint, int sides = 8) =>
+        Ellipsoid(center, new Vector3(radius), paint, sides);
 
     public void Ellipsoid(Vector3 center, Vector3 radii, Paint paint, int sides = 8)
     {
@@ -80,7 +86,8 @@ public sealed partial class Modeller
             Quaternion twist = Rotations.About(Axes.Up, (seed * 47f) - (level * 180f / sides));
             for (int i = 0; i < sides; i++)
             {
-                rings[level][i] = center + (Vector3.Transform(rings[level][i], twist) * radii * (1f + random.Range(-roughness, roughness)));
+                rings[level][i] =
+                    center + (Vector3.Transform(rings[level][i], twist) * radii * (1f + random.Range(-roughness, roughness)));
             }
         }
 
@@ -148,7 +155,9 @@ public sealed partial class Modeller
         Vector3[] Layer(Vector2[] points, float z) => Array.ConvertAll(points, point => center + new Vector3(point, z));
     }
 
-    /// <summary>A skin over convex rings of equally many points, listed from the bottom up, each running from +x toward +z.</summary>
+    /// <summary>
+    /// A skin over convex rings of equally many points, listed from the bottom up, each running from +x toward +z.
+    /// </summary>
     public void Loft(Vector3[][] rings, Paint paint) => Add(Shell.Loft(rings), paint);
 
     /// <summary>Like <see cref="Loft"/>, but open at both ends.</summary>

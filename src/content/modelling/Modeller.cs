@@ -31,7 +31,8 @@ public sealed partial class Modeller
     public float GroundShade { get; init; }
 
     /// <summary>A mesh that is modelled when it is first drawn.</summary>
-    public static Mesh Mesh(string name, Action<Modeller> model, float groundShade = 0f) => new(name, () => Build(model, groundShade));
+    public static Mesh Mesh(string name, Action<Modeller> model, float groundShade = 0f) =>
+        new(name, () => Build(model, groundShade));
 
     public static Geometry Build(Action<Modeller> model, float groundShade = 0f)
     {

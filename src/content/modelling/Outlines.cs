@@ -74,7 +74,8 @@ public static class Outlines
 
         return inset;
 
-        static Vector2 Inward(Vector2 from, Vector2 to) => from == to ? Vector2.Zero : Vector2.Normalize(new(from.Y - to.Y, to.X - from.X));
+        static Vector2 Inward(Vector2 from, Vector2 to) =>
+            from == to ? Vector2.Zero : Vector2.Normalize(new(from.Y - to.Y, to.X - from.X));
     }
 
     /// <summary>Cuts an anticlockwise outline into triangles, one ear at a time.</summary>

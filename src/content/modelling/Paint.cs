@@ -19,7 +19,8 @@ public static class Paints
     public static Paint LitAtNight(this Color color, float amount = 1f) => new(color, color, NightGlow: amount);
 
     /// <summary>The colour moved toward white.</summary>
-    public static Color Lighter(this Color color, float amount = 0.2f) => Color.Mix(color, Color.White with { A = color.A }, amount);
+    public static Color Lighter(this Color color, float amount = 0.2f) =>
+        Color.Mix(color, Color.White with { A = color.A }, amount);
 
     /// <summary>The colour moved toward the palette's cool ink, which keeps shadows from turning muddy.</summary>
     public static Color Darker(this Color color, float amount = 0.2f) => Color.Mix(color, Palette.Ink with { A = color.A }, amount);

@@ -1,6 +1,8 @@
 namespace GhoulDash.Content.Modelling;
 
-/// <summary>Every colour of the game, by name. These are the common ones; a folder of content adds its own in a part beside it.</summary>
+/// <summary>
+/// Every colour of the game, by name. These are the common ones; a folder of content adds its own in a part beside it.
+/// </summary>
 public static partial class Palette
 {
     public static Color Ink => Color.Hex(0x1F1D36);

@@ -1,6 +1,8 @@
 namespace GhoulDash.Content.Modelling;
 
-/// <summary>A square of samples with a depth buffer, on which a <see cref="Portrait"/> is drawn. Rows run from the bottom up.</summary>
+/// <summary>
+/// A square of samples with a depth buffer, on which a <see cref="Portrait"/> is drawn. Rows run from the bottom up.
+/// </summary>
 internal sealed class Raster(int size)
 {
     private readonly Pixel[] _samples = new Pixel[size * size];
@@ -25,7 +27,8 @@ internal sealed class Raster(int size)
             for (int x = (int)min.X; x <= max.X; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                Vector3 share = new Vector3(Vector2.Cross(pb - p, pc - p), Vector2.Cross(pc - p, pa - p), Vector2.Cross(pa - p, pb - p)) / area;
+                Vector3 share = new Vector3(
+                    Vector2.Cross(pb - p, pc - p), Vector2.Cross(pc - p, pa - p), Vector2.Cross(pa - p, pb - p)) / area;
                 if (share is { X: >= 0f, Y: >= 0f, Z: >= 0f })
                 {
                     float depth = Vector3.Dot(share, new(a.Position.Z, b.Position.Z, c.Position.Z));

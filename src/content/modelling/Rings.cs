@@ -54,7 +54,8 @@ internal static class Rings
             ],
             point => new(point.X, level.Y, point.Y)));
 
-        Vector3[] Square(float y) => [new(half.X, y, half.Z), new(-half.X, y, half.Z), new(-half.X, y, -half.Z), new(half.X, y, -half.Z)];
+        Vector3[] Square(float y) =>
+            [new(half.X, y, half.Z), new(-half.X, y, half.Z), new(-half.X, y, -half.Z), new(half.X, y, -half.Z)];
     }
 
     public static Vector3[][] AlongPath(ReadOnlySpan<Vector3> path, float startRadius, float endRadius, int sides)

@@ -91,7 +91,9 @@ internal sealed class Shell
         return (bottom, top);
     }
 
-    /// <summary>The mean normal around a corner. Large faces count for more, so the flat sides of a rounded box stay flat.</summary>
+    /// <summary>
+    /// The mean normal around a corner. Large faces count for more, so the flat sides of a rounded box stay flat.
+    /// </summary>
     public Vector3 SmoothNormal(Face face, Vector3 corner)
     {
         _facesAt ??= IndexByCorner();

@@ -6,7 +6,8 @@ namespace GhoulDash.Content.Worlds;
 /// <summary>The steps that every look is put together from.</summary>
 internal static class LookParts
 {
-    public static SceneObject AddMesh(this SceneObject parent, Mesh mesh, Vector3 position = default, bool castsShadow = false, Material? material = null)
+    public static SceneObject AddMesh(
+        this SceneObject parent, Mesh mesh, Vector3 position = default, bool castsShadow = false, Material? material = null)
     {
         SceneObject child = parent.AddChild(mesh.Name, position);
         child.Add(new MeshRenderer { Mesh = mesh, CastsShadow = castsShadow, Material = material ?? Material.Default });
@@ -18,7 +19,8 @@ internal static class LookParts
     {
         SceneObject child = parent.AddChild(name, position);
         int capacity = (int)(effect.Rate * effect.Lifetime.Max) + 1;
-        child.Add(new ParticleSystem(effect with { Duration = float.PositiveInfinity, Capacity = capacity }) { PlayOnEnable = true });
+        child.Add(
+            new ParticleSystem(effect with { Duration = float.PositiveInfinity, Capacity = capacity }) { PlayOnEnable = true });
         return child;
     }
 

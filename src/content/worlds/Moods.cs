@@ -21,14 +21,14 @@ public static class Moods
 
     private static readonly ParticleEffect Splashes = new()
     {
-        Shape = ParticleShape.Ring,
-        Rate = 170f,
+        Rate = 260f,
         Lifetime = 0.28f,
         Area = new(12f, 0f, 24f),
-        Size = new(0.08f, 0.14f),
-        Growth = 3.5f,
-        Colors = [Palette.Foam with { A = 0.6f }],
-        FadeOut = 0.8f,
+        Velocity = new(0f, 2.2f, 0f),
+        Scatter = new(1.2f, 0.4f, 1.2f),
+        Gravity = 14f,
+        Size = new(0.05f, 0.09f),
+        Colors = [Palette.Foam with { A = 0.75f }],
     };
 
     public static Mood Day { get; } = new("Day")
@@ -66,7 +66,7 @@ public static class Moods
         Sky = new()
         {
             Zenith = Color.Hex(0x0F1442),
-            Horizon = Color.Hex(0x28378A),
+            Horizon = Color.Hex(0x34479F),
             SunDirection = new(-0.06f, 0.1f, 1f),
             SunColor = Color.Hex(0xE6EEFF),
             SunSize = 1.7f,
@@ -74,7 +74,7 @@ public static class Moods
             CloudCover = 0.2f,
             Stars = 1f,
         },
-        Fog = Color.Hex(0x30449A),
+        Fog = Color.Hex(0x3B52AA),
         LightAngles = new(55f, 40f),
         Light = new(0.2f, 0.27f, 0.36f),
         SkyAmbient = new(0.32f, 0.39f, 0.62f),
@@ -84,11 +84,17 @@ public static class Moods
 
     public static Mood Rain { get; } = new("Rain")
     {
-        Sky = new() { Zenith = Color.Hex(0x42546F), Horizon = Color.Hex(0x7C97AE), CloudColor = Color.Hex(0x8496AB), CloudCover = 0.85f },
+        Sky = new()
+        {
+            Zenith = Color.Hex(0x42546F),
+            Horizon = Color.Hex(0x7C97AE),
+            CloudColor = Color.Hex(0x8496AB),
+            CloudCover = 0.85f,
+        },
         Fog = Color.Hex(0x8FABBE),
         LightAngles = new(62f, -45f),
-        Light = new(0.26f, 0.27f, 0.24f),
-        SkyAmbient = new(0.6f, 0.68f, 0.79f),
+        Light = new(0.27f, 0.26f, 0.25f),
+        SkyAmbient = new(0.61f, 0.66f, 0.8f),
         GroundAmbient = new(0.68f, 0.73f, 0.78f),
         ShadowStrength = 0.8f,
         Lamps = 0.7f,

@@ -12,7 +12,7 @@ public static partial class Palette
     public static Color Lamplight => Color.Hex(0xFFDF8A);
     public static Color Rubber => Color.Hex(0x2D2E40);
     public static Color Puddle => Color.Hex(0x8FBDE0);
-    public static Color Dirt => Color.Hex(0xCDB58A);
+    public static Color Dirt => Color.Hex(0xC8AA7C);
     public static Color Grass => Color.Hex(0x7BBE4F);
     public static Color Moss => Color.Hex(0x5C9E48);
     public static Color Stone => Color.Hex(0x9A9FB2);
@@ -22,5 +22,6 @@ public static partial class Palette
     public static Color Driftwood => Color.Hex(0xB89878);
     public static Color Sea => Color.Hex(0x23AFCB);
     public static Color Foam => Color.Hex(0xD5F6F8);
+    public static Color Distance => Color.Hex(0x0C1C62);
     public static Color Safety => Color.Hex(0x2FCB6B);
 }

@@ -23,7 +23,8 @@ public sealed class ModellerTests
         ["beam"] = (m => m.Beam(Spot, Spot + Axes.Down, new(2f, 3f), Palette.Red), 6f),
         ["tube"] = (m => m.Tube([Spot, Spot * 2f, Spot * 3f], 1f, Palette.Red, sides: 24), 23.5f),
         ["torus"] = (m => m.Torus(Spot, 2f, 0.5f, Palette.Red, 24, 24), 9.87f),
-        ["concave extrusion"] = (m => m.Extrude(Spot, [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)], 2f, Palette.Red, 0.05f), 6f),
+        ["concave extrusion"] = (
+            m => m.Extrude(Spot, [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)], 2f, Palette.Red, 0.05f), 6f),
     };
 
     public static TheoryData<string> SolidNames => [.. Solids.Keys];
@@ -45,7 +46,8 @@ public sealed class ModellerTests
         Assert.All([pair, included], geometry =>
         {
             List<Vertex[]> triangles = [.. geometry.Indices.ToArray().Select(index => geometry.Vertices[index]).Chunk(3)];
-            var edges = triangles.SelectMany(t => t.Select((corner, i) => (From: corner.Position, To: t[(i + 1) % 3].Position))).ToHashSet();
+            var edges = triangles.SelectMany(
+                t => t.Select((corner, i) => (From: corner.Position, To: t[(i + 1) % 3].Position))).ToHashSet();
 
             Assert.All(edges, edge => Assert.Contains((edge.To, edge.From), edges));
             Assert.All(triangles, t => Assert.All(t, corner => Assert.True(Vector3.Dot(corner.Normal, Front(t)) > 0f)));

@@ -18,7 +18,8 @@ public sealed class TrackLooksTests
     [InlineData(ObstacleKind.Wall, 12f, 5f, 3f)]
     [InlineData(ObstacleKind.Building, 3f, 3f, 6f)]
     [InlineData(ObstacleKind.Building, 12f, 6f, 40f)]
-    public void An_obstacle_fills_its_collider_in_every_world_and_variant(ObstacleKind kind, float width, float height, float depth) =>
+    public void An_obstacle_fills_its_collider_in_every_world_and_variant(
+        ObstacleKind kind, float width, float height, float depth) =>
         TestHost.Run(host =>
         {
             const float Tolerance = 0.32f;
@@ -32,7 +33,8 @@ public sealed class TrackLooksTests
             {
                 Show(worlds, world);
                 Assert.All(looks.Select(look => look.Require<MeshRenderer>().Mesh!.Geometry.Bounds), seen => Assert.True(
-                    Vector3.LessThanAll(Vector3.Max(Vector3.Abs(seen.Min - collider.Min), Vector3.Abs(seen.Max - collider.Max)), new(Tolerance)),
+                    Vector3.LessThanAll(
+                        Vector3.Max(Vector3.Abs(seen.Min - collider.Min), Vector3.Abs(seen.Max - collider.Max)), new(Tolerance)),
                     $"World {world}: {seen}"));
             }
         });

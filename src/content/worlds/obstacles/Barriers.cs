@@ -29,7 +29,10 @@ internal static class Barriers
         m.Block(Vector3.Zero, size with { Y = 0.3f }, Palette.Concrete.Darker(0.1f), 0.07f);
         m.Block(Vector3.Zero, size - new Vector3(0.04f, 0f, 0.24f), Palette.Concrete.Lighter(0.3f), 0.1f);
         m.Around(2, _ => m.Stripes(
-            new(0f, size.Y * 0.61f, 0.11f - (size.Z / 2f)), new(size.X - 0.3f, size.Y * 0.48f), Palette.Red.LitAtNight(0.6f), Palette.White.LitAtNight(0.6f)));
+            new(0f, size.Y * 0.61f, 0.11f - (size.Z / 2f)),
+            new(size.X - 0.3f, size.Y * 0.48f),
+            Palette.Red.LitAtNight(0.6f),
+            Palette.White.LitAtNight(0.6f)));
         m.Mirrored(() => m.Box(new(size.X * 0.28f, size.Y, 0f), new(0.12f, 0.07f, 0.45f), Palette.Slate));
         using (m.Flat(variant % 2 == 0 ? 0.1f : -0.2f, size.Y + Markings.Coat, 0.25f - (size.Z / 2f)))
         {
@@ -41,14 +44,24 @@ internal static class Barriers
     {
         var random = new RandomSource(variant);
         float radius = size.Y * 0.27f;
-        foreach ((float y, float z) in from y in Markings.Bays(size.Y, 0.5f) from z in Markings.Bays(size.Z, radius * 1.85f) select (y + (size.Y / 2f), z))
+        foreach ((float layer, float z) in Markings.Cells(new(size.Y, size.Z), new(radius * 1.85f)))
         {
+            float y = layer + (size.Y / 2f);
             float reach = (size.X / 2f) - random.Range(0f, 0.16f);
             m.Log(new(-reach, y, z), new(reach, y, z), radius, Color.Mix(Palette.Brown, Palette.Rust, random.Range(0.3f, 1f)));
         }
 
-        m.Mirrored(() => m.Box(new(size.X * 0.3f, size.Y / 2f, 0f), new(0.16f, size.Y + 0.04f, size.Z + 0.04f), Palette.Cream.LitAtNight(0.4f), 0.07f));
-        m.Blob(new(random.Range(-0.2f, 0.2f) * size.X, size.Y - 0.06f, 0.1f), new(0.5f, 0.12f, 0.4f), Palette.Grass, variant, sides: 5);
+        m.Mirrored(() => m.Box(
+            new(size.X * 0.3f, size.Y / 2f, 0f),
+            new(0.16f, size.Y + 0.04f, size.Z + 0.04f),
+            Palette.Cream.LitAtNight(0.4f),
+            0.07f));
+        m.Blob(
+            new(random.Range(-0.2f, 0.2f) * size.X, size.Y - 0.06f, 0.1f),
+            new(0.5f, 0.12f, 0.4f),
+            Palette.Grass,
+            variant,
+            sides: 5);
         m.Mushroom(new(size.X * 0.12f, 0f, (-size.Z / 2f) - 0.05f), 0.38f);
     }
 
@@ -61,6 +74,10 @@ internal static class Barriers
         }
 
         m.Around(2, _ => m.Stripes(
-            new(0f, size.Y * 0.47f, -size.Z / 2f), new(size.X - 0.45f, size.Y * 0.4f), Palette.Charcoal, Palette.Yellow.LitAtNight(0.7f), 0.3f));
+            new(0f, size.Y * 0.47f, -size.Z / 2f),
+            new(size.X - 0.45f, size.Y * 0.4f),
+            Palette.Charcoal,
+            Palette.Yellow.LitAtNight(0.7f),
+            stripe: 0.3f));
     }
 }

@@ -8,7 +8,7 @@ internal static class Buildings
     private const float RimWidth = 0.35f;
 
     private static readonly Color[] ShopColors = [Palette.Coral, Palette.Teal, Palette.Gold, Palette.Blue];
-    private static readonly Color[] CabinRoofs = [Palette.Teal.Darker(0.1f), Palette.Brick, Palette.Slate.Lighter(0.15f)];
+    private static readonly Color[] CabinRoofs = [Palette.Teal.Darker(0.1f), Palette.Brick, Palette.Khaki];
     private static readonly Color[] ShedColors = [Palette.Red, Palette.Blue, Palette.Teal];
 
     public static void Building(this Modeller m, Vector3 size, World world, int variant)
@@ -63,12 +63,14 @@ internal static class Buildings
     {
         var random = new RandomSource(variant);
         m.LogWalls(size - new Vector3(0.06f, 0.3f, 0.06f));
-        m.EachWall(size, (width, wall) => Openings(m, Markings.Bays(width - 0.8f, wall == 0 ? 2f : 3.4f), size.Y, Palette.Cream, random, door: wall == 0));
+        m.EachWall(size, (width, wall) =>
+            Openings(m, Markings.Bays(width - 0.8f, wall == 0 ? 2f : 3.4f), size.Y, Palette.Cream, random, door: wall == 0));
         Roof(m, size, Palette.Timber, new(1.1f, 1.3f), CabinRoofs[variant % CabinRoofs.Length], random);
         foreach (float z in Markings.Bays(size.Z - 2f, 4f))
         {
             var spot = new Vector3(random.Range(-1f, 1f) * ((size.X / 2f) - 1.3f), size.Y + Markings.Coat, z);
-            m.Decal(spot, Outlines.Splat(new(0.75f, 0.95f), (int)z), Palette.Moss);
+            m.Decal(spot, Outlines.Splat(new(0.6f, 0.8f), (int)z, 14, 0.3f), Palette.Moss);
+            m.Leaves(spot with { X = -spot.X * 0.7f }, random, count: 9);
             m.Tuft(spot, 0.3f);
             m.Flower(spot + new Vector3(0.3f, 0f, -0.4f), Palette.White);
         }
@@ -82,7 +84,8 @@ internal static class Buildings
         m.Block(Vector3.Zero, body, color);
         m.EachWall(body, (width, wall) =>
         {
-            Array.ForEach(Markings.Bays(width, 0.6f), x => m.Panel(new(x, body.Y / 2f, 0f), new Vector2(0.2f, body.Y), color.Darker(0.18f)));
+            Array.ForEach(Markings.Bays(width, 0.6f), x =>
+                m.Panel(new(x, body.Y / 2f, 0f), new Vector2(0.2f, body.Y), color.Darker(0.18f)));
             m.Block(new((width / 2f) - 0.06f, 0f, 0.07f), new(0.3f, body.Y, 0.3f), Palette.White);
             foreach (float x in Markings.Bays(width - 0.4f, wall == 0 ? 3.6f : 6f))
             {
@@ -121,7 +124,10 @@ internal static class Buildings
     private static void Roof(Modeller m, Vector3 size, Color rim, Vector2 panel, Color color, RandomSource random)
     {
         m.EachWall(size, (width, wall) => m.Block(
-            new(0f, size.Y - 0.33f, (RimWidth / 2f) + Markings.Coat), new(width, 0.37f + (wall % 2 * 0.01f), RimWidth), rim.LitAtNight(0.25f), 0.06f));
+            new(0f, size.Y - 0.33f, (RimWidth / 2f) + Markings.Coat),
+            new(width, 0.37f + (wall % 2 * 0.01f), RimWidth),
+            rim.LitAtNight(0.25f),
+            bevel: 0.06f));
         using (m.At(0f, size.Y, 0f))
         {
             m.Paving(new Vector2(size.X, size.Z) - new Vector2(RimWidth), panel, color, random, variation: 0.15f);

@@ -9,14 +9,16 @@ internal static class Cargo
 
     private const float CrateSize = 1.5f;
 
-    private static readonly Color[] ContainerColors = [Palette.Red, Palette.Blue, Palette.Orange, Palette.Teal, Palette.Gold, Palette.Green];
+    private static readonly Color[] ContainerColors =
+        [Palette.Red, Palette.Blue, Palette.Orange, Palette.Teal, Palette.Gold, Palette.Green];
 
     public static void Crates(this Modeller m, Vector3 size, int variant)
     {
         var random = new RandomSource(variant);
         Color[] woods = [Palette.Gold.Lighter(0.25f), Palette.Heartwood, Color.Mix(Palette.Orange, Palette.Heartwood, 0.45f)];
         Color painted = random.Pick([Palette.Teal, Palette.Red, Palette.Blue]);
-        (float[] xs, float[] ys, float[] zs) = (Markings.Bays(size.X, CrateSize), Markings.Bays(size.Y, CrateSize), Markings.Bays(size.Z, CrateSize));
+        (float[] xs, float[] ys, float[] zs) =
+            (Markings.Bays(size.X, CrateSize), Markings.Bays(size.Y, CrateSize), Markings.Bays(size.Z, CrateSize));
         Vector3 cell = size / new Vector3(xs.Length, ys.Length, zs.Length);
         foreach ((float x, float y, float z) in from x in xs from y in ys from z in zs select (x, y, z))
         {
@@ -67,8 +69,10 @@ internal static class Cargo
         {
             m.Block(Vector3.Zero, new(5.8f, 2.6f, 2.6f), color);
             m.EachWall(new(5.8f, 0f, 2.6f), (width, _) =>
-                Array.ForEach(Markings.Bays(width - 0.4f, 0.7f), x => m.Panel(new(x, 1.3f, 0f), new Vector2(0.28f, 2.2f), color.Darker(0.2f))));
-            Array.ForEach(Markings.Bays(5.4f, 0.7f), x => m.Decal(new(x, 2.62f, 0f), new Vector2(0.28f, 2.2f), color.Darker(0.12f)));
+                Array.ForEach(Markings.Bays(width - 0.4f, 0.7f), x =>
+                    m.Panel(new(x, 1.3f, 0f), new Vector2(0.28f, 2.2f), color.Darker(0.2f))));
+            Array.ForEach(Markings.Bays(5.4f, 0.7f), x =>
+                m.Decal(new(x, 2.62f, 0f), new Vector2(0.28f, 2.2f), color.Darker(0.12f)));
         }
     }
 

@@ -11,7 +11,8 @@ internal static class Vehicles
     private const int Taxi = 1;
     private const int Police = 3;
 
-    private static readonly Color[] CarColors = [Palette.Red, Palette.Yellow, Palette.Teal, Palette.White, Palette.Orange, Palette.Blue];
+    private static readonly Color[] CarColors =
+        [Palette.Red, Palette.Yellow, Palette.Teal, Palette.White, Palette.Orange, Palette.Blue];
     private static readonly Color[] BusColors = [Palette.Gold, Palette.Red, Palette.Teal];
 
     private static Paint Windows => Palette.Glass.UpTo(Palette.Sky.Darker(0.15f));
@@ -55,7 +56,10 @@ internal static class Vehicles
             foreach (float x in Markings.Bays(width - 0.52f, 1.2f))
             {
                 m.Panel(new(x, 2.06f, -Markings.Coat), new Vector2(1.06f, 0.86f), Windows);
-                m.Panel(new(x, 2.06f, -Markings.Coat * 2f), [new(-0.35f, -0.43f), new(-0.1f, -0.43f), new(0.35f, 0.43f), new(0.1f, 0.43f)], Palette.Sky);
+                m.Panel(
+                    new(x, 2.06f, -Markings.Coat * 2f),
+                    [new(-0.35f, -0.43f), new(-0.1f, -0.43f), new(0.35f, 0.43f), new(0.1f, 0.43f)],
+                    Palette.Sky);
             }
         });
         m.Mirrored(() =>
@@ -114,6 +118,9 @@ internal static class Vehicles
         Color lamp = end == 0 ? Palette.Red.Lighter(0.1f) : Palette.Lamplight.Lighter(0.4f);
         m.Box(new(0f, lampHeight - 0.34f, -reach + 0.04f), new(width + 0.2f, 0.24f, 0.26f), Palette.Silver, 0.07f);
         m.Mirrored(() => m.Box(new((width / 2f) - 0.25f, lampHeight, -reach), new(0.42f, 0.22f, 0.1f), lamp.Glowing(0.8f)));
-        m.Panel(new(0f, lampHeight - 0.03f, -reach - Markings.Coat), new Vector2(0.7f, 0.22f), end == 0 ? Palette.White : Palette.Charcoal);
+        m.Panel(
+            new(0f, lampHeight - 0.03f, -reach - Markings.Coat),
+            new Vector2(0.7f, 0.22f),
+            end == 0 ? Palette.White : Palette.Charcoal);
     });
 }

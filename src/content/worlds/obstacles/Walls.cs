@@ -44,7 +44,11 @@ internal static class Walls
         Coping(m, size, 1.5f, Palette.Cream, random);
         using (m.At(0f, size.Y * 0.55f, (-body.Z / 2f) - (Markings.Coat * 3f), roll: 6f))
         {
-            m.Write(random.Pick(["RUN", "HELP", "SOS"]), Vector3.Zero, MathF.Min(1.1f, size.X / 5f), random.Pick([Palette.White, Palette.Yellow]).LitAtNight(0.6f));
+            m.Write(
+                random.Pick(["RUN", "HELP", "SOS"]),
+                Vector3.Zero,
+                MathF.Min(1.1f, size.X / 5f),
+                random.Pick([Palette.White, Palette.Yellow]).LitAtNight(0.6f));
         }
 
         if (size.X > 6f)
@@ -60,7 +64,8 @@ internal static class Walls
         m.Block(Vector3.Zero, size - new Vector3(Radius * 2f, 0.08f, Radius * 2f), Palette.Bark);
         foreach (float x in Markings.Bays(size.X - (Radius * 2f), 0.5f))
         {
-            m.Decal(new(x, size.Y - 0.04f, 0f), new Vector2(0.44f, size.Z - Radius), Palette.Timber.Darker(random.Range(0f, 0.14f)));
+            m.Decal(
+                new(x, size.Y - 0.04f, 0f), new Vector2(0.44f, size.Z - Radius), Palette.Timber.Darker(random.Range(0f, 0.14f)));
         }
 
         m.EachWall(size, (width, _) =>
@@ -87,7 +92,10 @@ internal static class Walls
         {
             foreach (float x in Markings.Bays(width - 0.2f, 0.8f))
             {
-                m.Block(new(x, 0f, 0.16f), new(0.46f, size.Y - 0.6f, 0.2f), Color.Mix(steel, Palette.Rust, random.Range(0.1f, 0.7f)).UpTo(steel));
+                m.Block(
+                    new(x, 0f, 0.16f),
+                    new(0.46f, size.Y - 0.6f, 0.2f),
+                    Color.Mix(steel, Palette.Rust, random.Range(0.1f, 0.7f)).UpTo(steel));
             }
 
             m.Stripes(new(0f, size.Y - 0.42f, 0.02f), new(width - 0.06f, 0.44f), Palette.Charcoal, Palette.Yellow.LitAtNight(0.7f));
@@ -101,7 +109,11 @@ internal static class Walls
         float[] bays = Markings.Bays(size.X, slab);
         foreach (float x in bays)
         {
-            m.Block(new(x, size.Y - 0.24f, 0f), new(size.X / bays.Length, 0.24f, size.Z), color.Darker(random.Range(0f, 0.1f)), 0.06f);
+            m.Block(
+                new(x, size.Y - 0.24f, 0f),
+                new(size.X / bays.Length, 0.24f, size.Z),
+                color.Darker(random.Range(0f, 0.1f)),
+                0.06f);
         }
     }
 

@@ -82,7 +82,8 @@ internal static class Clutter
         using (m.At(foot))
         {
             m.Decal(new(0f, 0.03f, 0f), Outlines.Circle(0.7f, 7), Palette.Rust.LitAtNight());
-            m.Around(7, stone => m.Block(new(0f, 0f, 0.75f), new(0.5f, 0.24f, 0.3f), Palette.Stone.Darker(stone % 2 * 0.15f), taper: new(0.7f)));
+            m.Around(7, stone =>
+                m.Block(new(0f, 0f, 0.75f), new(0.5f, 0.24f, 0.3f), Palette.Stone.Darker(stone % 2 * 0.15f), taper: new(0.7f)));
             m.Around(3, _ => m.Rod(new(0f, 0.05f, 0.55f), new(0f, 0.45f, 0f), 0.09f, Palette.Bark, 4));
             m.Flame(new(0f, 0.15f, 0f), 1f);
         }

@@ -9,17 +9,31 @@ internal static class Facades
     public static void Window(this Modeller m, float x, float y, Color frame, RandomSource random, float width = 1f)
     {
         float chance = random.Value();
-        Paint glass = chance < 0.38f ? new Paint(Palette.Gold, Palette.Lamplight, NightGlow: 1f) : Palette.Glass.UpTo(Palette.Sky.Darker(0.25f));
+        Paint glass = chance < 0.38f
+            ? new Paint(Palette.Gold, Palette.Lamplight, NightGlow: 1f)
+            : Palette.Glass.UpTo(Palette.Sky.Darker(0.25f));
         using (m.At(x, y, -Markings.Coat))
         {
             m.Panel(Vector3.Zero, new Vector2(width + 0.26f, 1.46f), frame);
             m.Panel(new(0f, 0f, -0.02f), new Vector2(width, 1.2f), glass);
-            m.Face([new(-width * 0.7f, -0.7f, -0.16f), new(-width * 0.7f, -0.64f, 0f), new(width * 0.7f, -0.64f, 0f), new(width * 0.7f, -0.7f, -0.16f)], frame);
+            m.Face(
+                [
+                    new(-width * 0.7f, -0.7f, -0.16f), new(-width * 0.7f, -0.64f, 0f), new(width * 0.7f, -0.64f, 0f),
+                    new(width * 0.7f, -0.7f, -0.16f),
+                ],
+                frame);
             using (m.At(0f, 0f, -0.04f))
             {
-                bool boarded = chance > 0.78f;
-                m.Line(boarded ? [new(-width * 0.6f, 0.38f), new(width * 0.6f, 0.1f)] : [new(0f, -0.6f), new(0f, 0.6f)], boarded ? 0.28f : 0.08f, boarded ? Palette.Timber : frame);
-                m.Line(boarded ? [new(-width * 0.6f, -0.36f), new(width * 0.6f, -0.24f)] : [new(-width / 2f, 0.15f), new(width / 2f, 0.15f)], boarded ? 0.28f : 0.08f, boarded ? Palette.Timber : frame);
+                if (chance > 0.78f)
+                {
+                    m.Line([new(-width / 2f, 0.38f), new(width / 2f, 0.1f)], 0.28f, Palette.Timber);
+                    m.Line([new(-width / 2f, -0.36f), new(width / 2f, -0.24f)], 0.28f, Palette.Timber);
+                }
+                else
+                {
+                    m.Panel(Vector3.Zero, new Vector2(0.08f, 1.2f), frame);
+                    m.Panel(new(0f, 0.15f, 0f), new Vector2(width, 0.08f), frame);
+                }
             }
         }
     }
@@ -69,7 +83,11 @@ internal static class Facades
             {
                 for (int i = 0; i < Courses; i++)
                 {
-                    m.Beam(ridge + (slope * i), ridge + (slope * (i + 1.08f)) + (Axes.Up * 0.12f), new(size.Z + 0.7f - (i * 0.02f), 0.2f), tiles.Darker(i * 0.06f));
+                    m.Beam(
+                        ridge + (slope * i),
+                        ridge + (slope * (i + 1.08f)) + (Axes.Up * 0.12f),
+                        new(size.Z + 0.7f - (i * 0.02f), 0.2f),
+                        tiles.Darker(i * 0.06f));
                 }
             });
             m.Box(ridge + (Axes.Up * 0.06f), new(0.4f, 0.24f, size.Z + 0.8f), tiles.Lighter(0.2f));

@@ -2,11 +2,14 @@ using GhoulDash.Content.Modelling;
 
 namespace GhoulDash.Content.Worlds;
 
-/// <summary>Level surfaces around the origin, each one layer of slightly different patches, so that no pixel is drawn twice.</summary>
+/// <summary>
+/// Level surfaces around the origin, each one layer of slightly different patches, so that no pixel is drawn twice.
+/// </summary>
 internal static class Floors
 {
     /// <summary>Slabs or planks of about the given size, with dark joints.</summary>
-    public static void Paving(this Modeller m, Vector2 area, Vector2 slab, Color color, RandomSource random, float variation = 0.06f)
+    public static void Paving(
+        this Modeller m, Vector2 area, Vector2 slab, Color color, RandomSource random, float variation = 0.06f)
     {
         const float Joint = 0.05f;
         (float[] xs, float[] zs) = (Markings.Bays(area.X, slab.X), Markings.Bays(area.Y, slab.Y));
@@ -33,7 +36,8 @@ internal static class Floors
                 points[column, row] = new Vector3(Place(column, columns) * area.X, 0f, Place(row, rows) * area.Y);
                 if (column > 0 && row > 0)
                 {
-                    Vector3[] quad = [points[column - 1, row - 1], points[column - 1, row], points[column, row], points[column, row - 1]];
+                    Vector3[] quad =
+                        [points[column - 1, row - 1], points[column - 1, row], points[column, row], points[column, row - 1]];
                     int first = random.Range(0, 2);
                     Triangle(quad[first], quad[first + 1], quad[first + 2]);
                     Triangle(quad[first], quad[first + 2], quad[(first + 3) % 4]);

@@ -43,7 +43,10 @@ internal static class Lettering
                 var corner = new Vector2(((i - ((text.Length - 1) / 2f)) * Advance) - 2f, -3f);
                 foreach (string stroke in Strokes[text[i]].Split(' '))
                 {
-                    m.Line([.. stroke.Chunk(2).Select(digits => corner + new Vector2(digits[0] - '0', digits[1] - '0'))], 1.35f, paint);
+                    m.Line(
+                        [.. stroke.Chunk(2).Select(digits => corner + new Vector2(digits[0] - '0', digits[1] - '0'))],
+                        1.35f,
+                        paint);
                 }
             }
         }

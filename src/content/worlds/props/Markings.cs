@@ -11,7 +11,9 @@ internal static class Markings
     /// <summary>A scope in which x and y run along the floor's x and z.</summary>
     public static Modeller.Scope Flat(this Modeller m, float x, float y, float z, float yaw = 0f) => m.At(x, y, z, 90f, yaw);
 
-    /// <summary>Visits the four walls of a box that stands on the origin, front first, telling each one's width and number.</summary>
+    /// <summary>
+    /// Visits the four walls of a box that stands on the origin, front first, telling each one's width and number.
+    /// </summary>
     public static void EachWall(this Modeller m, Vector3 size, Action<float, int> dress) => m.Around(4, wall =>
     {
         (float width, float depth) = wall % 2 == 0 ? (size.X, size.Z) : (size.Z, size.X);
@@ -27,6 +29,10 @@ internal static class Markings
         int count = Math.Max(1, (int)MathF.Round(length / bay));
         return [.. Enumerable.Range(0, count).Select(i => ((i + 0.5f) * length / count) - (length / 2f))];
     }
+
+    /// <summary>The middles of the cells that <see cref="Bays"/> makes of an area in both directions.</summary>
+    public static IEnumerable<(float X, float Y)> Cells(Vector2 area, Vector2 cell) =>
+        Bays(area.X, cell.X).SelectMany(_ => Bays(area.Y, cell.Y), (x, y) => (x, y));
 
     public static void Line(this Modeller m, ReadOnlySpan<Vector2> points, float width, Paint paint, float? endWidth = null)
     {
@@ -49,7 +55,9 @@ internal static class Markings
         for (int i = 0; (i * stripe) - slant < size.X; i++)
         {
             float x = (i * stripe) - slant - half.X;
-            m.Face([Corner(x, -1f), Corner(x + slant, 1f), Corner(x + slant + stripe, 1f), Corner(x + stripe, -1f)], i % 2 == 0 ? first : second);
+            m.Face(
+                [Corner(x, -1f), Corner(x + slant, 1f), Corner(x + slant + stripe, 1f), Corner(x + stripe, -1f)],
+                i % 2 == 0 ? first : second);
         }
 
         Vector3 Corner(float x, float side) => center + new Vector3(Math.Clamp(x, -half.X, half.X), side * half.Y, 0f);
@@ -57,13 +65,18 @@ internal static class Markings
 
     public static void Chevron(this Modeller m, Vector3 center, float width, Paint paint)
     {
-        Vector2[] unit = [new(0f, 0.3f), new(0.5f, -0.05f), new(0.5f, -0.3f), new(0f, 0.05f), new(-0.5f, -0.3f), new(-0.5f, -0.05f)];
+        Vector2[] unit =
+            [new(0f, 0.3f), new(0.5f, -0.05f), new(0.5f, -0.3f), new(0f, 0.05f), new(-0.5f, -0.3f), new(-0.5f, -0.05f)];
         m.Panel(center, Array.ConvertAll(unit, point => point * width), paint);
     }
 
     public static void Arrow(this Modeller m, Vector3 center, Vector2 size, Paint paint)
     {
-        Vector2[] unit = [new(0f, 0.5f), new(0.5f, 0.1f), new(0.17f, 0.1f), new(0.17f, -0.5f), new(-0.17f, -0.5f), new(-0.17f, 0.1f), new(-0.5f, 0.1f)];
+        Vector2[] unit =
+        [
+            new(0f, 0.5f), new(0.5f, 0.1f), new(0.17f, 0.1f), new(0.17f, -0.5f), new(-0.17f, -0.5f), new(-0.17f, 0.1f),
+            new(-0.5f, 0.1f),
+        ];
         m.Panel(center, Array.ConvertAll(unit, point => point * size), paint);
     }
 
@@ -77,13 +90,23 @@ internal static class Markings
     public static void Crack(this Modeller m, RandomSource random, float length, Paint paint)
     {
         float step = length / 4f;
-        Vector2[] path = [.. Enumerable.Range(0, 5).Select(i => new Vector2(random.Range(0.1f, 0.4f) * (i % 2 == 0 ? step : -step), i * step))];
+        Vector2[] path =
+        [
+            .. Enumerable.Range(0, 5).Select(i => new Vector2(random.Range(0.1f, 0.4f) * (i % 2 == 0 ? step : -step), i * step)),
+        ];
         m.Line(path, 0.11f, paint, endWidth: 0.015f);
-        m.Line([path[2], path[2] + new Vector2(step * 0.8f, step * 0.2f), path[2] + new Vector2(step * 1.2f, step)], 0.06f, paint, endWidth: 0.015f);
+        m.Line(
+            [path[2], path[2] + new Vector2(step * 0.8f, step * 0.2f), path[2] + new Vector2(step * 1.2f, step)],
+            0.06f,
+            paint,
+            endWidth: 0.015f);
     }
 
-    /// <summary>The corners at one end of a line's segment: mitred with the next one, or square where there is none or it turns sharply.</summary>
-    private static (Vector2 Left, Vector2 Right) Joint(ReadOnlySpan<Vector2> points, int index, Vector2 outward, float half, int step)
+    /// <summary>
+    /// The corners at one end of a line's segment: mitred with the next one, or square where there is none or it turns sharply.
+    /// </summary>
+    private static (Vector2 Left, Vector2 Right) Joint(
+        ReadOnlySpan<Vector2> points, int index, Vector2 outward, float half, int step)
     {
         Vector2 point = points[index];
         var side = new Vector2(-outward.Y, outward.X);

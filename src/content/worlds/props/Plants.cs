@@ -52,7 +52,12 @@ internal static class Plants
                 var color = Color.Mix(needles, Palette.Lime, share * 0.25f);
                 using (m.At(0f, 0.14f + (share * 0.72f), 0f, yaw: tier * 27f))
                 {
-                    m.Cone(Vector3.Zero, 0.27f - (share * 0.19f), 0.14f + (0.85f / tiers), color.UpTo(color.Darker(tier == tiers - 1 ? 0f : 0.3f)), 7);
+                    m.Cone(
+                        Vector3.Zero,
+                        0.27f - (share * 0.19f),
+                        0.14f + (0.85f / tiers),
+                        color.UpTo(color.Darker(tier == tiers - 1 ? 0f : 0.3f)),
+                        7);
                 }
             }
         }
@@ -62,9 +67,24 @@ internal static class Plants
     {
         using (m.At(foot, scale: height / 5f))
         {
-            m.Tube([Vector3.Zero, new(0.15f, 1.3f, 0f), new(-0.2f, 2.6f, 0.1f), new(0.2f, 3.8f, 0f), new(-0.1f, 5f, 0f)], 0.42f, Palette.Bark, 5, 0.03f);
-            m.Tube([new(0f, 1.9f, 0f), new(1.1f, 2.5f, 0.2f), new(1.3f, 3.4f, 0.1f), new(1.9f, 3.8f, 0f)], 0.2f, Palette.Bark, 4, 0.02f);
-            m.Tube([new(-0.1f, 2.6f, 0f), new(-1f, 3f, -0.2f), new(-1.3f, 3.9f, 0f), new(-1.8f, 4.1f, 0f)], 0.17f, Palette.Bark, 4, 0.02f);
+            m.Tube(
+                [Vector3.Zero, new(0.15f, 1.3f, 0f), new(-0.2f, 2.6f, 0.1f), new(0.2f, 3.8f, 0f), new(-0.1f, 5f, 0f)],
+                0.42f,
+                Palette.Bark,
+                5,
+                0.03f);
+            m.Tube(
+                [new(0f, 1.9f, 0f), new(1.1f, 2.5f, 0.2f), new(1.3f, 3.4f, 0.1f), new(1.9f, 3.8f, 0f)],
+                0.2f,
+                Palette.Bark,
+                4,
+                0.02f);
+            m.Tube(
+                [new(-0.1f, 2.6f, 0f), new(-1f, 3f, -0.2f), new(-1.3f, 3.9f, 0f), new(-1.8f, 4.1f, 0f)],
+                0.17f,
+                Palette.Bark,
+                4,
+                0.02f);
         }
     }
 

@@ -14,7 +14,9 @@ internal static class Ambience
             m.Bird(Vector3.Zero, Palette.White, yaw: 0f);
             m.Mirrored(() =>
             {
-                m.Leaf([new(0f, 0.3f, 0.18f), new(0.5f, 0.55f, 0.2f), new(0.5f, 0.55f, -0.1f), new(0f, 0.3f, -0.15f)], Palette.White.Glowing(0.5f));
+                m.Leaf(
+                    [new(0f, 0.3f, 0.18f), new(0.5f, 0.55f, 0.2f), new(0.5f, 0.55f, -0.1f), new(0f, 0.3f, -0.15f)],
+                    Palette.White.Glowing(0.5f));
                 m.Leaf([new(0.5f, 0.55f, 0.2f), new(1.05f, 0.42f, -0.12f), new(0.5f, 0.55f, -0.1f)], Palette.Slate);
             });
         }
@@ -75,6 +77,7 @@ internal static class Ambience
         Color light = Color.Mix(Palette.Lamplight, Palette.Orange, 0.3f);
         Vector3 foot = lamp with { Y = 0.26f };
         m.Cone(foot, 1.4f + (lamp.Y * 0.4f), 0.02f, (light with { A = 0f }).UpTo(light with { A = 0.42f }), 10);
-        m.Cylinder(foot, lamp.Y * 0.36f, lamp.Y - foot.Y, (light with { A = 0f }).UpTo(light with { A = 0.3f }), 8, topRadius: 0.18f);
+        m.Cylinder(
+            foot, lamp.Y * 0.36f, lamp.Y - foot.Y, (light with { A = 0f }).UpTo(light with { A = 0.3f }), 8, topRadius: 0.18f);
     }
 }

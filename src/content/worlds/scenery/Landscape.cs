@@ -3,7 +3,9 @@ using Tarvex.Host.Rendering;
 
 namespace GhoulDash.Content.Worlds;
 
-/// <summary>The meshes of one world. Each list is repeated along the track; as their lengths differ, a view seldom returns.</summary>
+/// <summary>
+/// The meshes of one world. Each list is repeated along the track; as their lengths differ, a view seldom returns.
+/// </summary>
 internal sealed record Landscape
 {
     public const float StretchLength = 24f;
@@ -32,10 +34,13 @@ internal sealed record Landscape
 
     /// <summary>A mesh whose chance details follow from its name, so that they are the same in every run.</summary>
     public static Mesh Piece(string name, Action<Modeller, RandomSource> model, float groundShade = 1.2f) =>
-        Modeller.Mesh(name, m => model(m, new RandomSource(name.Aggregate(0, (seed, letter) => (seed * 31) + letter))), groundShade);
+        Modeller.Mesh(
+            name, m => model(m, new RandomSource(name.Aggregate(0, (seed, letter) => (seed * 31) + letter))), groundShade);
 }
 
-/// <summary>A piece of land beside the track, modelled as seen from it: x runs along the track and z leads away from its edge.</summary>
+/// <summary>
+/// A piece of land beside the track, modelled as seen from it: x runs along the track and z leads away from its edge.
+/// </summary>
 /// <param name="Near">What stands close to the track and casts shadows.</param>
 /// <param name="Far">The ground, and all that is further off.</param>
 /// <param name="AddLife">Adds what moves; see <see cref="Ambience"/>.</param>

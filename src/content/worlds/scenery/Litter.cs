@@ -2,7 +2,9 @@ using GhoulDash.Content.Modelling;
 
 namespace GhoulDash.Content.Worlds;
 
-/// <summary>What is strewn flat on a road. Runners pass over it, so it is low in contrast and never looks like an obstacle.</summary>
+/// <summary>
+/// What is strewn flat on a road. Runners pass over it, so it is low in contrast and never looks like an obstacle.
+/// </summary>
 internal static class Litter
 {
     /// <summary>The height of a road's bare surface. Each layer of markings lies a little above it, up to the floor at 0.</summary>
@@ -28,7 +30,10 @@ internal static class Litter
         using (m.OnRoad(2, x, z))
         {
             m.Panel(Vector3.Zero, Outlines.Splat(new Vector2(1.16f, 1.42f) * radius, seed, 11, 0.14f), rim);
-            m.Panel(new(0f, 0f, -0.005f), Outlines.Splat(new Vector2(1f, 1.25f) * radius, seed, 11, 0.14f), Palette.Puddle.LitAtNight(0.15f));
+            m.Panel(
+                new(0f, 0f, -0.005f),
+                Outlines.Splat(new Vector2(1f, 1.25f) * radius, seed, 11, 0.14f),
+                Palette.Puddle.LitAtNight(0.15f));
             using (m.At(0f, 0f, -0.01f, scale: radius))
             {
                 m.Line([new(-0.5f, 0f), new(0f, 0.6f)], 0.14f, Palette.Foam);
@@ -37,7 +42,8 @@ internal static class Litter
         }
     }
 
-    public static void Cracks(this Modeller m, RandomSource random, int count, Color color) => Strew(random, count, 1f, 4.2f, spot =>
+    public static void Cracks(this Modeller m, RandomSource random, int count, Color color) =>
+        Strew(random, count, 1f, 4.2f, spot =>
     {
         using (m.OnRoad(3, spot.X, spot.Z * 0.8f, random.Range(0f, 360f)))
         {
@@ -50,9 +56,13 @@ internal static class Litter
     {
         for (int i = 0; i < count; i++)
         {
-            using (m.At(spot + new Vector3(random.Range(-0.7f, 0.7f), 0.002f * i, random.Range(-1.2f, 1.2f)), yaw: random.Range(0f, 360f)))
+            var offset = new Vector3(random.Range(-0.7f, 0.7f), 0.002f * i, random.Range(-1.2f, 1.2f));
+            using (m.At(spot + offset, yaw: random.Range(0f, 360f)))
             {
-                m.Decal(Vector3.Zero, [new(0f, 0.2f), new(0.11f, -0.03f), new(0f, -0.15f), new(-0.11f, -0.03f)], random.Pick([Palette.Orange, Palette.Gold, Palette.Rust]));
+                m.Decal(
+                    Vector3.Zero,
+                    [new(0f, 0.2f), new(0.11f, -0.03f), new(0f, -0.15f), new(-0.11f, -0.03f)],
+                    random.Pick([Palette.Orange, Palette.Gold, Palette.Rust]));
             }
         }
     }
@@ -73,7 +83,8 @@ internal static class Litter
         {
             m.Panel(Vector3.Zero, Outlines.Circle(0.76f, 12), road.Lighter(0.2f));
             m.Panel(new(0f, 0f, -0.005f), Outlines.Circle(0.62f, 12), road.Darker(0.35f));
-            Array.ForEach(Markings.Bays(1f, 0.25f), y => m.Panel(new(0f, y, -0.01f), new Vector2(1.05f - MathF.Abs(y * 1.1f), 0.11f), road.Darker(0.1f)));
+            Array.ForEach(Markings.Bays(1f, 0.25f), y =>
+                m.Panel(new(0f, y, -0.01f), new Vector2(1.05f - MathF.Abs(y * 1.1f), 0.11f), road.Darker(0.1f)));
         }
     }
 

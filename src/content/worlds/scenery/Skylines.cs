@@ -18,7 +18,11 @@ internal static class Skylines
         (float half, float height) = (random.Range(1.2f, 2.2f), 1f + (rise * random.Range(2f, 13f)));
         Vector2[] top = random.Range(0, 4) switch
         {
-            0 => [new(half, height - 2f), new(half * 0.4f, height - 0.7f), new(0f, height - 1.3f), new(-half * 0.5f, height + 0.4f), new(-half, height)],
+            0 =>
+            [
+                new(half, height - 2f), new(half * 0.4f, height - 0.7f), new(0f, height - 1.3f),
+                new(-half * 0.5f, height + 0.4f), new(-half, height),
+            ],
             1 => [new(half, height), new(0.15f, height + 1f), new(0f, height + 3.5f), new(-0.15f, height + 1f), new(-half, height)],
             2 => [new(half, height), new(half / 2f, height), new(half / 2f, height + 1f), new(-half, height + 1f)],
             _ => [new(half, height), new(-half, height)],
@@ -33,11 +37,19 @@ internal static class Skylines
     {
         float height = 3f + (rise * random.Range(9f, 17f));
         float half = height * 1.1f;
-        Silhouette(m, [new(half, -2f), new(half * 0.45f, height * 0.55f), new(half * 0.3f, height * 0.58f), new(0f, height), new(-half * 0.4f, height * 0.5f), new(-half, -2f)], paint);
+        Silhouette(
+            m,
+            [
+                new(half, -2f), new(half * 0.45f, height * 0.55f), new(half * 0.3f, height * 0.58f), new(0f, height),
+                new(-half * 0.4f, height * 0.5f), new(-half, -2f),
+            ],
+            paint);
         m.Panel(
             new(0f, height, -0.5f),
-            Array.ConvertAll<Vector2, Vector2>([Vector2.Zero, new(0.2f, -0.255f), new(0.07f, -0.2f), new(0f, -0.3f), new(-0.08f, -0.2f), new(-0.24f, -0.275f)], point => point * height),
-            Palette.White with { A = 0.4f });
+            Array.ConvertAll<Vector2, Vector2>(
+                [Vector2.Zero, new(0.2f, -0.255f), new(0.07f, -0.2f), new(0f, -0.3f), new(-0.08f, -0.2f), new(-0.24f, -0.275f)],
+                point => point * height),
+            Palette.White with { A = paint.Top.A * 2.3f });
     });
 
     public static void Docks(Modeller m, RandomSource random) => Layers(m, 44, (rise, paint) =>
@@ -58,19 +70,24 @@ internal static class Skylines
         }
     });
 
-    /// <summary>Two rings of shapes, a tall faint one behind a lower and stronger one. Each shape is told how high it may rise.</summary>
+    /// <summary>
+    /// Two rings of shapes, a tall faint one behind a lower and stronger one. Each shape is told how high it may rise.
+    /// </summary>
     private static void Layers(Modeller m, int count, Action<float, Paint> shape)
     {
-        foreach ((float scale, float strength, float offset) in (ReadOnlySpan<(float, float, float)>)[(1f, 0.19f, 0.3f), (0.6f, 0.3f, 0.8f)])
+        Ring(scale: 1f, strength: 0.17f, offset: 0.3f);
+        Ring(scale: 0.6f, strength: 0.25f, offset: 0.8f);
+
+        void Ring(float scale, float strength, float offset)
         {
-            Color ink = Color.Mix(Palette.Navy, Palette.Blue, 0.3f);
+            Paint paint = (Palette.Distance with { A = 0f }).UpTo(Palette.Distance with { A = strength });
             for (int i = 0; i < count; i++)
             {
                 float bearing = (360f * (i + offset) / count) - 180f;
                 using (m.Turned(yaw: bearing))
                 using (m.At(0f, 0f, Radius))
                 {
-                    shape(scale * Scalar.Mix(0.35f, 1f, MathF.Abs(bearing) / 12f), (ink with { A = 0f }).UpTo(ink with { A = strength }));
+                    shape(scale * Scalar.Mix(0.35f, 1f, MathF.Abs(bearing) / 12f), paint);
                 }
             }
         }

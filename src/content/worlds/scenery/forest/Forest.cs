@@ -119,14 +119,22 @@ internal static class Forest
         foreach (float x in Markings.Bays(Landscape.StretchLength, 3f))
         {
             m.Block(new(x - 1.5f, 0f, 0.18f), new(0.28f, 0.95f, 0.28f), Palette.Brown.UpTo(Palette.Timber), taper: new(0.8f));
-            m.Beam(new(x - 1.5f, 0.7f, 0.1f), new(x + 1.5f, random.Value() < 0.2f ? 0.12f : 0.66f, 0.1f), new(0.12f, 0.18f), Palette.Timber);
+            m.Beam(
+                new(x - 1.5f, 0.7f, 0.1f),
+                new(x + 1.5f, random.Value() < 0.2f ? 0.12f : 0.66f, 0.1f),
+                new(0.12f, 0.18f),
+                Palette.Timber);
             m.Beam(new(x - 1.5f, 0.3f, 0.2f), new(x + 1.5f, 0.34f, 0.2f), new(0.1f, 0.16f), Palette.Timber.Darker(0.12f));
         }
 
         m.Lantern(new(-3f, 0f, 0.5f));
         foreach (float x in (ReadOnlySpan<float>)[-11f, 3.2f, 11f])
         {
-            m.Bush(new(x, 0f, random.Range(1.2f, 1.8f)), random.Range(0.6f, 0.9f), random.Pick([Palette.Green, Palette.Moss, Palette.Lime.Darker(0.1f)]), (int)x);
+            m.Bush(
+                new(x, 0f, random.Range(1.2f, 1.8f)),
+                random.Range(0.6f, 0.9f),
+                random.Pick([Palette.Green, Palette.Moss, Palette.Lime.Darker(0.1f)]),
+                (int)x);
         }
     }
 
@@ -139,13 +147,26 @@ internal static class Forest
                 Color.Mix(Palette.Grass, Palette.Moss, (spot.Z / Meadow) + random.Range(0.3f, 0.7f)));
         }
 
-        m.Decal(new(0f, -0.012f, Meadow + (Landscape.PlotDepth / 2f)), new Vector2(Landscape.StretchLength, Landscape.PlotDepth), Palette.Moss);
+        m.Decal(
+            new(0f, -0.012f, Meadow + (Landscape.PlotDepth / 2f)),
+            new Vector2(Landscape.StretchLength, Landscape.PlotDepth),
+            Palette.Moss);
         for (int i = 0; i < 12; i++)
         {
-            var foot = new Vector3((((i % 4) - 1.5f) * 6f) + random.Range(-1.2f, 1.2f), 0f, 9.5f + (i / 4 * 5.5f) + random.Range(-1.5f, 1.5f));
-            m.Fir(foot, random.Range(8f, 11f) + (i / 4), Color.Mix(Palette.Pine, i % 5 == 0 ? Palette.Gold : Palette.Teal, random.Range(0f, 0.4f)), tiers: 3);
+            var foot = new Vector3(
+                (((i % 4) - 1.5f) * 6f) + random.Range(-1.2f, 1.2f), 0f, 9.5f + (i / 4 * 5.5f) + random.Range(-1.5f, 1.5f));
+            m.Fir(
+                foot,
+                random.Range(8f, 11f) + (i / 4),
+                Color.Mix(Palette.Pine, i % 5 == 0 ? Palette.Gold : Palette.Teal, random.Range(0f, 0.4f)),
+                tiers: 3);
         }
 
-        m.Blob(new(0f, 0f, 40f), new(17f, random.Range(15f, 21f), 14f), Palette.Pine.UpTo(Palette.Stone.Lighter(0.3f)), random.Range(0, 99), sides: 7);
+        m.Blob(
+            new(0f, 0f, 40f),
+            new(17f, random.Range(15f, 21f), 14f),
+            Palette.Pine.UpTo(Palette.Stone.Lighter(0.3f)),
+            random.Range(0, 99),
+            sides: 7);
     }
 }

@@ -27,7 +27,8 @@ internal static class ForestRoads
             {
                 Vector2[] stone = Outlines.Splat(new(random.Range(0.35f, 0.6f)), i, 6, 0.14f);
                 m.Panel(new(0f, -0.07f, 0f), stone, Mud);
-                m.Panel(new(0f, 0f, -0.006f), stone, Color.Mix(Palette.Stone.Lighter(0.3f), Palette.Dirt, random.Range(0.2f, 0.55f)));
+                m.Panel(
+                    new(0f, 0f, -0.006f), stone, Color.Mix(Palette.Stone.Lighter(0.3f), Palette.Dirt, random.Range(0.2f, 0.55f)));
             }
         }
 
@@ -51,7 +52,12 @@ internal static class ForestRoads
         Track(m, random, clearing: 3.4f);
         using (m.At(0f, 0.008f, 0f))
         {
-            m.Paving(new(Landscape.HalfWidth * 2f, StreamWidth + 2f), new(4f, 0.64f), Palette.Driftwood, random, variation: 0.18f);
+            m.Paving(
+                new(Landscape.HalfWidth * 2f, StreamWidth + 2f),
+                new(4f, 0.64f),
+                Palette.Timber.Lighter(0.1f),
+                random,
+                variation: 0.22f);
         }
 
         m.Mirrored(() =>
@@ -60,7 +66,10 @@ internal static class ForestRoads
             {
                 var middle = new Vector3(8f + (i * 3.6f), 0.02f + (i * 0.002f), MathF.Sin(i * 1.3f) * 0.6f);
                 m.Decal(middle, Outlines.Splat(new(3f, 2.5f), i, 9, 0.08f), Palette.Sand);
-                m.Decal(middle + new Vector3(0f, 0.02f, 0f), Outlines.Splat(new(3f, 2f), i, 9, 0.08f), Palette.Sea.Lighter(0.15f).LitAtNight(0.25f));
+                m.Decal(
+                    middle + new Vector3(0f, 0.02f, 0f),
+                    Outlines.Splat(new(3f, 2f), i, 9, 0.08f),
+                    Palette.Sea.Lighter(0.15f).LitAtNight(0.25f));
                 m.Decal(middle + new Vector3(0f, 0.04f, i % 2 * 0.8f), new Vector2(1.2f, 0.14f), Palette.Foam);
             }
 
@@ -72,7 +81,8 @@ internal static class ForestRoads
     {
         using (m.At(0f, Litter.Bed, 0f))
         {
-            m.Facets(Landscape.RoadArea, new(1.5f, 2f), random, _ => Color.Mix(Palette.Dirt, Palette.Cream, random.Range(0f, 0.2f)));
+            m.Facets(Landscape.RoadArea, new(1.5f, 2f), random, _ =>
+                Color.Mix(Palette.Dirt, Palette.Cream, random.Range(0f, 0.2f)));
         }
 
         m.Mirrored(() =>
@@ -84,14 +94,23 @@ internal static class ForestRoads
                 {
                     float x = random.Range(1.9f, 2.3f);
                     m.Panel(new(x, z, 0f), Outlines.Splat(new(0.24f, 2.2f), (int)z, 8, 0.15f), Color.Mix(Palette.Dirt, Mud, 0.6f));
-                    m.Panel(new(x + 0.6f, z + 1.5f, 0f), Outlines.Splat(new(0.08f, 0.9f), (int)z, 4), Color.Mix(Palette.Dirt, Mud, 0.6f));
+                    m.Panel(
+                        new(x + 0.6f, z + 1.5f, 0f),
+                        Outlines.Splat(new(0.08f, 0.9f), (int)z, 4),
+                        Color.Mix(Palette.Dirt, Mud, 0.6f));
                 }
             }
         });
-        Strew(22, 4.6f, 5.9f, spot => m.Tuft(spot, random.Range(0.3f, 0.55f)));
+        Strew(16, 4.6f, 5.9f, spot => m.Tuft(spot, random.Range(0.3f, 0.55f)));
         Strew(14, 4.9f, 5.8f, spot => m.Flower(spot, random.Pick([Palette.White, Palette.Yellow, Palette.Pink])));
-        Strew(16, 0.5f, 4.6f, spot => m.Block(spot, new Vector3(1f, 0.4f, 0.8f) * random.Range(0.14f, 0.3f), Palette.Concrete.Darker(0.1f), taper: new(0.55f)));
-        Strew(4, 3.4f, 4.6f, spot => m.Leaves(spot, random));
+        Strew(
+            16,
+            0.5f,
+            4.6f,
+            spot => m.Block(
+                spot, new Vector3(1f, 0.4f, 0.8f) * random.Range(0.14f, 0.3f), Palette.Concrete.Darker(0.1f), taper: new(0.55f)));
+        Strew(6, 1.5f, 4.6f, spot => m.Leaves(spot, random));
+        Strew(4, 1f, 3.8f, spot => Sod(m, spot, random));
 
         void Strew(int count, float from, float to, Action<Vector3> model) => Litter.Strew(random, count, from, to, spot =>
         {
@@ -113,10 +132,23 @@ internal static class ForestRoads
         {
             foreach ((Vector2 near, Vector2 far) in edge.Zip(edge[1..]))
             {
-                m.Panel(Vector3.Zero, [near, far, far with { X = Landscape.HalfWidth }, near with { X = Landscape.HalfWidth }], Palette.Grass.Lighter(random.Range(0f, 0.04f)));
+                m.Panel(
+                    Vector3.Zero,
+                    [near, far, far with { X = Landscape.HalfWidth }, near with { X = Landscape.HalfWidth }],
+                    Palette.Grass.Lighter(random.Range(0f, 0.04f)));
                 m.Panel(Vector3.Zero, [near + shadow, far + shadow, far, near], Mud);
             }
         }
+    }
+
+    private static void Sod(Modeller m, Vector3 spot, RandomSource random)
+    {
+        using (m.OnRoad(2, spot.X, spot.Z))
+        {
+            m.Panel(Vector3.Zero, Outlines.Splat(new(0.42f, 0.55f), random.Range(0, 99), 10, 0.3f), Palette.Grass);
+        }
+
+        m.Tuft(spot, 0.36f);
     }
 
     private static void Island(Modeller m, Vector3 middle, RandomSource random)

@@ -15,12 +15,16 @@ internal static class Graveyard
             Chapel(m, new(-2.5f, 1.8f, 41f), random);
             for (int i = 0; i < 10; i++)
             {
-                m.Headstone(new((i % 2 == 0 ? 1f : -1f) * random.Range(1.2f, 5.5f), i * 0.12f, 22f + (i * 0.9f)), i, random.Range(-20f, 20f));
+                m.Headstone(
+                    new((i % 2 == 0 ? 1f : -1f) * random.Range(1.2f, 5.5f), i * 0.12f, 22f + (i * 0.9f)),
+                    i,
+                    random.Range(-20f, 20f));
             }
 
             m.DeadTree(new(-7.5f, 0.3f, 27f), 8f);
             m.Tree(new(6f, 0.8f, 31f), 7.5f, Palette.Orange, 4);
-            Array.ForEach([-11f, -6f, 6.5f, 12f], x => m.Fir(new(x, 0f, 44f + MathF.Abs(x * 0.3f)), 13f + (x * 0.15f), Palette.Pine));
+            Array.ForEach([-11f, -6f, 6.5f, 12f], x =>
+                m.Fir(new(x, 0f, 44f + MathF.Abs(x * 0.3f)), 13f + (x * 0.15f), Palette.Pine));
             m.Pumpkin(new(3.3f, 0f, 17.5f), 0.6f, yaw: 10f);
             m.Pumpkin(new(4.4f, 0f, 17f), 0.4f, yaw: 25f);
             m.Pumpkin(new(-3.4f, 0f, 17.6f), 0.5f, yaw: -15f);
@@ -40,7 +44,11 @@ internal static class Graveyard
                 return;
             }
 
-            m.Extrude(Vector3.Zero, [new(-0.45f, -0.2f), new(0.45f, -0.2f), new(0.45f, 0.9f), new(0.22f, 1.2f), new(-0.22f, 1.2f), new(-0.45f, 0.9f)], 0.26f, stone);
+            m.Extrude(
+                Vector3.Zero,
+                [new(-0.45f, -0.2f), new(0.45f, -0.2f), new(0.45f, 0.9f), new(0.22f, 1.2f), new(-0.22f, 1.2f), new(-0.45f, 0.9f)],
+                0.26f,
+                stone);
             m.Write("RIP", new(0f, 0.72f, -0.15f), 0.26f, Palette.Slate);
         }
     }
@@ -51,10 +59,17 @@ internal static class Graveyard
         Paint candle = Palette.Yellow.Glowing();
         using (m.At(foot, yaw: yaw, scale: radius))
         {
-            m.Lathe(Vector3.Zero, [new(0.65f, 0f), new(1f, 0.35f), new(1f, 1.15f), new(0.6f, 1.5f)], Palette.Orange.LitAtNight(0.5f), 8);
+            m.Lathe(
+                Vector3.Zero,
+                [new(0.65f, 0f), new(1f, 0.35f), new(1f, 1.15f), new(0.6f, 1.5f)],
+                Palette.Orange.LitAtNight(0.5f),
+                8);
             m.Cylinder(new(0f, 1.5f, 0f), 0.18f, 0.4f, Palette.Pine, 4, topRadius: 0.1f);
             m.Mirrored(() => m.Panel(new(0.3f, 0.9f, -0.94f), [new(-0.2f, -0.1f), new(0.2f, -0.1f), new(0.08f, 0.22f)], candle));
-            m.Panel(new(0f, 0.52f, -0.94f), [new(-0.5f, 0.14f), new(-0.25f, -0.14f), new(0.25f, -0.14f), new(0.5f, 0.14f), new(0f, 0.02f)], candle);
+            m.Panel(
+                new(0f, 0.52f, -0.94f),
+                [new(-0.5f, 0.14f), new(-0.25f, -0.14f), new(0.25f, -0.14f), new(0.5f, 0.14f), new(0f, 0.02f)],
+                candle);
         }
     }
 
@@ -81,7 +96,8 @@ internal static class Graveyard
             Railings(m, new(3f, 0.8f, z), 4.4f, 1.4f, yaw: 0f);
             Railings(m, new(2f, 0.1f, z - 0.3f), 1.9f, 2.3f, yaw: 118f + (side * 14f));
         });
-        m.Tube([.. Enumerable.Range(0, 9).Select(i => new Vector3((i - 4) * 0.55f, 3.4f + (1.3f * MathF.Sin(i * MathF.PI / 8f)), z))], 0.1f, Palette.Charcoal, 4);
+        Vector2[] arch = Rings.Arc(Vector2.Zero, 1f, 0f, 180f, steps: 8);
+        m.Tube([.. arch.Select(point => new Vector3(point.X * 2.2f, 3.4f + (point.Y * 1.3f), z))], 0.1f, Palette.Charcoal, 4);
         m.Bird(new(0.3f, 4.72f, z), Palette.Ink, 110f);
     }
 
@@ -89,10 +105,15 @@ internal static class Graveyard
     {
         using (m.At(hinge, yaw: yaw))
         {
-            Array.ForEach([0.2f, 0.8f], share => m.Box(new(width / 2f, height * share, 0f), new(width, 0.08f, 0.08f), Palette.Charcoal));
+            Array.ForEach([0.2f, 0.8f], share =>
+                m.Box(new(width / 2f, height * share, 0f), new(width, 0.08f, 0.08f), Palette.Charcoal));
             foreach (float x in Markings.Bays(width, 0.38f))
             {
-                m.Lathe(new(x + (width / 2f), 0f, 0f), [new(0.05f, 0f), new(0.05f, height), new(0.12f, height), new(0f, height + 0.3f)], Palette.Charcoal, 4);
+                m.Lathe(
+                    new(x + (width / 2f), 0f, 0f),
+                    [new(0.05f, 0f), new(0.05f, height), new(0.12f, height), new(0f, height + 0.3f)],
+                    Palette.Charcoal,
+                    4);
             }
         }
     }

@@ -64,7 +64,13 @@ internal static class Boats
             m.Blob(Vector3.Zero, new(4f, 1.8f, 4f), Palette.Slate.UpTo(Palette.Concrete), 4, sides: 7);
             for (int band = 0; band < 5; band++)
             {
-                m.Cylinder(new(0f, 1f + (band * 1.6f), 0f), 1.8f - (band * 0.14f), 1.6f, band % 2 == 0 ? Palette.White : Palette.Red, 10, 1.66f - (band * 0.14f));
+                m.Cylinder(
+                    new(0f, 1f + (band * 1.6f), 0f),
+                    1.8f - (band * 0.14f),
+                    1.6f,
+                    band % 2 == 0 ? Palette.White : Palette.Red,
+                    10,
+                    1.66f - (band * 0.14f));
             }
 
             m.Cylinder(new(0f, 9f, 0f), 1.3f, 0.45f, Palette.Navy, 10, topRadius: 1.7f);
@@ -80,10 +86,14 @@ internal static class Boats
         m.Loft([Ring(0.86f, size.Y * 0.22f), Ring(1f, size.Y * 0.82f)], color);
         m.Loft([Ring(1.03f, size.Y * 0.82f), Ring(1.03f, size.Y)], Palette.White);
         m.Decal(new(0f, size.Y + 0.02f, 0f), Plan(0.88f), deck);
-        m.Decal(new(0f, 0.04f, 0f), Array.ConvertAll(Plan(0.9f), point => point + (Vector2.Normalize(point) * 0.35f)), Palette.Foam);
+        m.Decal(
+            new(0f, 0.04f, 0f), Array.ConvertAll(Plan(0.9f), point => point + (Vector2.Normalize(point) * 0.35f)), Palette.Foam);
 
         Vector2[] Plan(float scale) => Array.ConvertAll<Vector2, Vector2>(
-            [new(0.5f, 0.1f), new(0.34f, 0.34f), new(0f, 0.5f), new(-0.34f, 0.34f), new(-0.5f, 0.1f), new(-0.48f, -0.38f), new(-0.3f, -0.5f), new(0.3f, -0.5f), new(0.48f, -0.38f)],
+            [
+                new(0.5f, 0.1f), new(0.34f, 0.34f), new(0f, 0.5f), new(-0.34f, 0.34f), new(-0.5f, 0.1f), new(-0.48f, -0.38f),
+                new(-0.3f, -0.5f), new(0.3f, -0.5f), new(0.48f, -0.38f),
+            ],
             point => point * new Vector2(size.X, size.Z) * scale);
 
         Vector3[] Ring(float scale, float y) => Array.ConvertAll(Plan(scale), point => new Vector3(point.X, y, point.Y));

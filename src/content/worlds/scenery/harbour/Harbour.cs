@@ -82,7 +82,12 @@ internal static class Harbour
     private static void ContainerYard(Modeller m, RandomSource random)
     {
         Edge(m, random);
-        foreach (Vector3 foot in (ReadOnlySpan<Vector3>)[new(-8f, 0f, 3.6f), new(-8f, 0f, 6.4f), new(-7.6f, 2.6f, 6.2f), new(0f, 0f, 5f), new(0.3f, 2.6f, 5.2f), new(8f, 0f, 3.8f)])
+        Vector3[] stacks =
+            [
+                new(-8f, 0f, 3.6f), new(-8f, 0f, 6.4f), new(-7.6f, 2.6f, 6.2f), new(0f, 0f, 5f), new(0.3f, 2.6f, 5.2f),
+                new(8f, 0f, 3.8f),
+            ];
+        foreach (Vector3 foot in stacks)
         {
             m.DistantContainer(foot, random.Range(0, 60), random.Range(-4f, 4f));
         }
@@ -108,7 +113,8 @@ internal static class Harbour
     private static void FishMarket(Modeller m, RandomSource random)
     {
         Edge(m, random);
-        foreach ((float x, Color color) in (ReadOnlySpan<(float, Color)>)[(-8f, Palette.Red), (0f, Palette.Sky), (8f, Palette.Gold)])
+        (float, Color)[] huts = [(-8f, Palette.Red), (0f, Palette.Sky), (8f, Palette.Gold)];
+        foreach ((float x, Color color) in huts)
         {
             using (m.At(x, 0f, 5.4f))
             {
@@ -192,7 +198,11 @@ internal static class Harbour
         {
             m.Cylinder(new(x - 2f, 0f, 0.7f), 0.22f, 1f, Palette.Brown, 6);
             m.Cylinder(new(x - 2f, 0.98f, 0.7f), 0.25f, 0.12f, Palette.White, 6);
-            m.Tube([new(x - 2f, 0.85f, 0.7f), new(x - 0.8f, 0.5f, 0.7f), new(x + 0.8f, 0.5f, 0.7f), new(x + 2f, 0.85f, 0.7f)], 0.06f, Palette.Cream, 3);
+            m.Tube(
+                [new(x - 2f, 0.85f, 0.7f), new(x - 0.8f, 0.5f, 0.7f), new(x + 0.8f, 0.5f, 0.7f), new(x + 2f, 0.85f, 0.7f)],
+                0.06f,
+                Palette.Cream,
+                3);
         }
 
         m.StreetLamp(new(4f, 0f, 1f), Palette.Teal.Darker(0.3f));
@@ -208,7 +218,10 @@ internal static class Harbour
         using (m.At(0f, SeaLevel, Landscape.PlotDepth / 2f))
         {
             m.Facets(new(Landscape.StretchLength, Landscape.PlotDepth), new(3f), random, spot =>
-                Color.Mix(Palette.Sea, Palette.Blue, (spot.Z / Landscape.PlotDepth) + 0.5f).Lighter(random.Range(0f, 0.12f)).Glowing(0.25f));
+                Color.Mix(
+                    Palette.Sea,
+                    Palette.Blue,
+                    (spot.Z / Landscape.PlotDepth) + 0.5f).Lighter(random.Range(0f, 0.12f)).Glowing(0.25f));
         }
 
         for (int i = 0; i < 30; i++)

@@ -24,14 +24,15 @@ internal static class HarbourRoads
     {
         using (m.At(0f, Litter.Bed + 0.004f, 0f))
         {
-            m.Paving(Landscape.RoadArea, new(4f, 0.75f), Color.Mix(Palette.Driftwood, Palette.Cream, 0.45f), random, variation: 0.15f);
+            m.Paving(
+                Landscape.RoadArea, new(4f, 0.75f), Color.Mix(Palette.Driftwood, Palette.Cream, 0.45f), random, variation: 0.15f);
         }
 
         using (m.OnRoad(2))
         {
-            foreach ((float x, float z) in from x in new[] { -2.2f, -1.8f, 1.8f, 2.2f } from z in Markings.Bays(Landscape.StretchLength, 0.75f) select (x, z))
+            foreach (float z in Markings.Bays(Landscape.StretchLength, 0.75f))
             {
-                m.Panel(new(x, z, 0f), new Vector2(0.07f), Palette.Slate);
+                Array.ForEach([-2.2f, -1.8f, 1.8f, 2.2f], x => m.Panel(new(x, z, 0f), new Vector2(0.07f), Palette.Slate));
             }
         }
 
@@ -59,7 +60,8 @@ internal static class HarbourRoads
         {
             m.Line([new(0f, 0.35f), new(0f, -0.42f)], 0.1f, paint);
             m.Line([new(-0.18f, 0.2f), new(0.18f, 0.2f)], 0.08f, paint);
-            m.Line([new(-0.38f, -0.12f), new(-0.24f, -0.35f), new(0f, -0.45f), new(0.24f, -0.35f), new(0.38f, -0.12f)], 0.1f, paint);
+            m.Line(
+                [new(-0.38f, -0.12f), new(-0.24f, -0.35f), new(0f, -0.45f), new(0.24f, -0.35f), new(0.38f, -0.12f)], 0.1f, paint);
             m.Panel(new(0f, 0.42f, 0f), Outlines.Circle(0.11f, 8), paint);
         }
     }
@@ -77,7 +79,8 @@ internal static class HarbourRoads
             {
                 m.Panel(Vector3.Zero, new Vector2(0.44f, Landscape.StretchLength), Palette.Slate);
                 m.Panel(new(0f, 0f, -0.012f), new Vector2(0.14f, Landscape.StretchLength), Palette.Silver);
-                Array.ForEach(Markings.Bays(Landscape.StretchLength, 1.5f), z => m.Panel(new(0f, z, -0.006f), new Vector2(0.62f, 0.2f), Palette.Rust));
+                Array.ForEach(Markings.Bays(Landscape.StretchLength, 1.5f), z =>
+                    m.Panel(new(0f, z, -0.006f), new Vector2(0.62f, 0.2f), Palette.Rust));
             }
         });
         m.Cracks(random, 4, Palette.Quay.Darker(0.3f));
@@ -98,10 +101,17 @@ internal static class HarbourRoads
         {
             using (m.OnRoad(4, spot.X, spot.Z, spot.Z * 60f))
             {
-                m.Panel(Vector3.Zero, [new(-0.35f, 0f), new(-0.1f, 0.15f), new(0.25f, 0.03f), new(0.42f, 0.16f), new(0.42f, -0.16f), new(0.25f, -0.03f), new(-0.1f, -0.15f)], Palette.Blue);
+                m.Panel(
+                    Vector3.Zero,
+                    [
+                        new(-0.35f, 0f), new(-0.1f, 0.15f), new(0.25f, 0.03f), new(0.42f, 0.16f), new(0.42f, -0.16f),
+                        new(0.25f, -0.03f), new(-0.1f, -0.15f),
+                    ],
+                    Palette.Blue);
                 m.Panel(new(-0.2f, 0.02f, -0.005f), Outlines.Circle(0.04f, 4), Palette.White);
             }
         });
-        Litter.Strew(random, 6, 5.2f, 5.8f, spot => m.Decal(spot, Outlines.Splat(new(0.3f, 0.6f), (int)spot.Z, 10, 0.5f), Palette.Moss));
+        Litter.Strew(random, 6, 5.2f, 5.8f, spot =>
+            m.Decal(spot, Outlines.Splat(new(0.3f, 0.6f), (int)spot.Z, 10, 0.5f), Palette.Moss));
     }
 }

@@ -34,7 +34,11 @@ internal static class Houses
             {
                 for (int i = 0; i < name.Length; i++)
                 {
-                    m.Write(name[i..(i + 1)], new(0f, (((name.Length - 1) / 2f) - i) * 0.68f, -0.15f), 0.54f, Palette.White.LitAtNight());
+                    m.Write(
+                        name[i..(i + 1)],
+                        new(0f, (((name.Length - 1) / 2f) - i) * 0.68f, -0.15f),
+                        0.54f,
+                        Palette.White.LitAtNight());
                 }
             });
         }
@@ -73,7 +77,8 @@ internal static class Houses
         m.Blob(foot, new(1.3f, 0.6f, 0.8f), Palette.Stone.UpTo(Palette.Concrete), 2, sides: 5);
         for (int i = 0; i < 6; i++)
         {
-            using (m.At(foot + new Vector3(random.Range(-1.4f, 1.4f), random.Range(0.1f, 0.45f), random.Range(-0.7f, 0.3f)), 20f, i * 50f))
+            var offset = new Vector3(random.Range(-1.4f, 1.4f), random.Range(0.1f, 0.45f), random.Range(-0.7f, 0.3f));
+            using (m.At(foot + offset, pitch: 20f, yaw: i * 50f))
             {
                 m.Box(Vector3.Zero, new(0.55f, 0.24f, 0.3f), Palette.Brick.Lighter(i * 0.04f));
             }
@@ -91,8 +96,11 @@ internal static class Houses
             {
                 for (float y = 6f; y < size.Y - 1f && side != 2; y += Storey)
                 {
-                    Array.ForEach(Markings.Bays(width - 0.8f, 2.2f), x => m.Panel(
-                        new(x, y, -0.05f), new Vector2(1.3f), random.Value() < 0.3f ? Palette.Lamplight.LitAtNight() : Color.Mix(wall, Palette.Glass, 0.7f)));
+                    foreach (float x in Markings.Bays(width - 0.8f, 2.2f))
+                    {
+                        Paint glass = random.Value() < 0.3f ? Palette.Lamplight.LitAtNight() : Color.Mix(wall, Palette.Glass, 0.7f);
+                        m.Panel(new(x, y, -0.05f), new Vector2(1.3f), glass);
+                    }
                 }
             });
         }

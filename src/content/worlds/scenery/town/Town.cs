@@ -128,7 +128,11 @@ internal static class Town
         float[] stones = Markings.Bays(Landscape.StretchLength, 2f);
         for (int i = 0; i < stones.Length; i++)
         {
-            m.Block(new(stones[i], -0.03f, 0.2f), new(2f, KerbHeight + 0.08f, 0.4f), i % 2 == 0 ? Palette.White : Palette.Red.Lighter(0.12f), taper: new(0.98f, 0.7f));
+            m.Block(
+                new(stones[i], -0.03f, 0.2f),
+                new(2f, KerbHeight + 0.08f, 0.4f),
+                i % 2 == 0 ? Palette.White : Palette.Red.Lighter(0.12f),
+                taper: new(0.98f, 0.7f));
         }
 
         Array.ForEach(LampPosts, x => m.StreetLamp(new(x, KerbHeight, 1.2f), Palette.Navy, lean: random.Range(-2.5f, 2.5f)));
@@ -141,7 +145,10 @@ internal static class Town
             m.Paving(new(Landscape.StretchLength, PavementWidth), new(1.5f, 1.2f), Palette.Pavement, random, variation: 0.09f);
         }
 
-        m.Decal(new(0f, 0f, PavementWidth + (Landscape.PlotDepth / 2f)), new Vector2(Landscape.StretchLength, Landscape.PlotDepth), Palette.Pavement.Darker(0.15f));
+        m.Decal(
+            new(0f, 0f, PavementWidth + (Landscape.PlotDepth / 2f)),
+            new Vector2(Landscape.StretchLength, Landscape.PlotDepth),
+            Palette.Pavement.Darker(0.15f));
         Color[] walls = [Palette.Steel, Palette.Sand, Palette.Coral.Lighter(0.25f), Palette.Sky.Darker(0.12f), Palette.Silver];
         foreach (Vector3 foot in (ReadOnlySpan<Vector3>)[new(-6f, 0f, 16f), new(6f, 0f, 18f), new(0f, 0f, 29f)])
         {

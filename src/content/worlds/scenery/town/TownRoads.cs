@@ -12,7 +12,8 @@ internal static class TownRoads
         Street(m, random, crossing: true);
         using (m.OnRoad(2))
         {
-            Array.ForEach(Markings.Bays(10.2f, 1.15f), x => m.Panel(new(x, 0f, 0f), new Vector2(0.66f, 3.2f), Worn.Darker(random.Range(0f, 0.1f))));
+            Array.ForEach(Markings.Bays(10.2f, 1.15f), x =>
+                m.Panel(new(x, 0f, 0f), new Vector2(0.66f, 3.2f), Worn.Darker(random.Range(0f, 0.1f))));
         }
 
         m.Manhole(-1.3f, 2.8f, Palette.Asphalt);
@@ -84,7 +85,8 @@ internal static class TownRoads
                 m.Panel(new(5.3f, 0f, 0f), new Vector2(0.14f, Landscape.StretchLength), Palette.Gold.LitAtNight(0.3f));
                 m.Panel(new(5.8f, 0f, 0f), new Vector2(0.44f, Landscape.StretchLength), Palette.Asphalt.Darker(0.15f));
                 Array.ForEach(dashes, z => m.Panel(new(1.85f, z, 0f), new Vector2(0.17f, 1.9f), Worn.LitAtNight(0.2f)));
-                Array.ForEach(Markings.Bays(1f, 0.2f), z => m.Panel(new(5.7f, z + 2f, -0.006f), new Vector2(0.5f, 0.11f), Palette.Ink));
+                Array.ForEach(Markings.Bays(1f, 0.2f), z =>
+                    m.Panel(new(5.7f, z + 2f, -0.006f), new Vector2(0.5f, 0.11f), Palette.Ink));
             }
         });
         m.Cracks(random, 7, Palette.Asphalt.Darker(0.35f));
@@ -99,12 +101,15 @@ internal static class TownRoads
         using (m.OnRoad(4, middle.X, middle.Y))
         {
             m.Panel(Vector3.Zero, Outlines.Splat(radii * 1.08f, 3, 16, 0.1f), Palette.Asphalt.Darker(0.22f));
-            foreach ((float x, float y) in from x in Markings.Bays(radii.X * 2f, 0.62f) from y in Markings.Bays(radii.Y * 2f, 0.45f) select (x, y))
+            foreach ((float x, float y) in Markings.Cells(radii * 2f, new(0.62f, 0.45f)))
             {
                 var spot = new Vector2(x + (MathF.Sin(y * MathF.PI / 0.45f) * 0.15f), y);
                 if ((spot / radii).Length() < 0.88f)
                 {
-                    m.Panel(new(spot, -0.005f), new Vector2(0.46f, 0.36f), Color.Mix(Palette.Asphalt, Palette.Pavement, random.Range(0.12f, 0.4f)));
+                    m.Panel(
+                        new(spot, -0.005f),
+                        new Vector2(0.46f, 0.36f),
+                        Color.Mix(Palette.Asphalt, Palette.Pavement, random.Range(0.12f, 0.4f)));
                 }
             }
         }

@@ -2,7 +2,9 @@ using GhoulDash.Content.Modelling;
 
 namespace GhoulDash.Content.Worlds;
 
-/// <summary>Behind the start in town: the broken quarantine line, a crashed bus, and the town hall with its stopped clock.</summary>
+/// <summary>
+/// Behind the start in town: the broken quarantine line, a crashed bus, and the town hall with its stopped clock.
+/// </summary>
 internal static class TownSquare
 {
     public static void Model(Modeller m, RandomSource random)
