@@ -1,3 +1,5 @@
+using GhoulDash.Content.Screens;
+
 namespace GhoulDash.Content.Meta;
 
 /// <summary>
@@ -36,6 +38,7 @@ internal static class Honors
     {
         type = type,
         name = name,
+        icon = HonorScreen.IconOf(type),
         desc = description,
         need = [.. tiers.Select(tier => tier.Need)],
         gift = [.. tiers.Select(tier => tier.Gift)],

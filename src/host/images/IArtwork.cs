@@ -6,6 +6,9 @@ public interface IArtwork
     /// <summary>The size it was designed at, in layout units.</summary>
     Vector2 Size { get; }
 
+    /// <summary>True when it has so little detail that it is painted once, a pixel to a unit, and stretched.</summary>
+    bool IsSoft => false;
+
     /// <summary>May be called on any thread, and for several sizes at once.</summary>
     /// <param name="scale">Pixels to a layout unit.</param>
     Texture Paint(int width, int height, float scale);

@@ -28,8 +28,6 @@ internal static partial class Icons
         .Fill(Tick().Scaled(0.62f).Moved(0, -3), Tone.Green.Deep)
         .Fill(Tick().Scaled(0.62f).Moved(0, 1), Color.White));
 
-    public static Sprite Upgrade { get; } = Artwork.Icon(easel => easel.Sticker(Arrow(), Tone.Green));
-
     public static Sprite Lock { get; } = Artwork.Icon(easel => easel
         .Sticker(Box(0, 10, 42, 60, 21).Edge(12), Tone.Grey)
         .Sticker(Box(0, -16, 74, 54, 13), Tone.Gold)

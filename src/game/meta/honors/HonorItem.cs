@@ -1,3 +1,5 @@
+using Tarvex.Host.Images;
+
 namespace GhoulDash;
 
 /// <summary>One honor: a counter and its ladder of tiers.</summary>
@@ -15,4 +17,7 @@ public sealed class HonorItem : SettingsAsset
 
     /// <summary>Each tier's reward in energy.</summary>
     public required int[] gift;
+
+    /// <summary>The picture on its row of the list.</summary>
+    public Sprite? icon;
 }

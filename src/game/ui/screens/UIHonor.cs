@@ -45,6 +45,7 @@ public sealed class UIHonor : UIPanel, IClickHandler
     private static void Render(Transform row, int index, HonorStanding standing)
     {
         string target = standing.Target.ToText();
+        row.FindChild("icon")?.Require<Image>().Sprite = standing.Honor.icon;
         row.SetText("name", standing.Honor.name);
         row.SetText("desc", standing.Honor.desc.Replace("*", target, StringComparison.Ordinal));
         row.SetText("progress", $"{standing.Progress.ToText()}/{target}");

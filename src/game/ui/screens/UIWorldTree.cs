@@ -7,7 +7,7 @@ namespace GhoulDash;
 /// <summary>The world tree's screen, which sells the elements' levels for energy and energy for a video.</summary>
 public sealed class UIWorldTree : UIPanel
 {
-    private const int VideoEnergy = 50;
+    public const int VideoEnergy = 50;
 
     // What the statistics call the stages of a visit.
     private const string VisitBegun = "0";

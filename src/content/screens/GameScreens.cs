@@ -1,0 +1,38 @@
+using Tarvex.GameFlow.UI;
+using Tarvex.Host.UI;
+using Vo;
+
+namespace GhoulDash.Content.Screens;
+
+/// <summary>What the screens need of the main scene.</summary>
+/// <param name="Hud">Is given its texts, slider and blood overlay.</param>
+/// <param name="Partner">Is given its dialogs, ad slots and floating texts, on a canvas below its own object.</param>
+/// <param name="StartRun">Called when the pointer goes down on the main menu, outside its buttons.</param>
+/// <param name="LeaveLevel">Makes the flow parameter that the win or the lose screen sets on the way out.</param>
+internal sealed record ScreenWiring(
+    UIManager Hud, VOManager Partner, WorldTreeController WorldTree, Action StartRun, Func<SetGameFlowParameter> LeaveLevel);
+
+/// <summary>Builds the screens of the two scenes.</summary>
+internal static class GameScreens
+{
+    private const int PartnerSortOrder = 10;
+
+    /// <summary>Gives a loader its screen and its percentage text.</summary>
+    public static void AddLoading(SceneLoader loader) => LoadingScreen.Add(Canvas.Create("Loading").SceneObject, loader);
+
+    /// <summary>Adds the <see cref="UIController"/> with all its screens, none of them open.</summary>
+    public static void AddAll(ScreenWiring wiring)
+    {
+        SceneObject root = Canvas.Create("Screens").SceneObject;
+        root.Add<UIController>();
+        MainScreen.Add(root, wiring);
+        RunScreen.Add(root, wiring.Hud);
+        OutcomeScreens.AddWin(root).Add(wiring.LeaveLevel());
+        OutcomeScreens.AddLose(root).Add(wiring.LeaveLevel());
+        ShopScreen.Add(root);
+        WorldTreeScreen.Add(root, wiring.WorldTree);
+        HonorScreen.Add(root);
+        SettingsScreen.Add(root);
+        PartnerOverlay.Add(Canvas.Create("Overlay", PartnerSortOrder, wiring.Partner.SceneObject).SceneObject, wiring.Partner);
+    }
+}

@@ -1,0 +1,34 @@
+using Tarvex.Host.Images;
+using Tarvex.Host.UI;
+
+namespace GhoulDash.Content.Screens;
+
+/// <summary>The title picture: the runner bursting out of a town at dusk with the horde on his heels, over the percentage.</summary>
+internal static class LoadingScreen
+{
+    public static void Add(SceneObject screen, SceneLoader loader)
+    {
+        screen.AddImage("Backdrop", TitleBackdrop.Sprite, Place.Fill());
+        AddFigure(screen, TitleFigures.Zombie(2, 10f), new Vector2(-100f, 40f), 210f, 0.45f);
+        AddFigure(screen, TitleFigures.Zombie(3, -10f), new Vector2(112f, 40f), 210f, 0.5f);
+        AddFigure(screen, TitleFigures.Zombie(0, 20f), new Vector2(-228f, -50f), 300f, 0.35f);
+        AddFigure(screen, TitleFigures.Zombie(1, -20f), new Vector2(230f, -50f), 300f, 0.4f);
+        AddFigure(screen, TitleFigures.Runner, new Vector2(0f, -170f), 470f, 0.25f);
+        Logo.Add(screen, -230f);
+
+        Image bar = screen.AddBar("Bar", Tone.Green, Place.Bottom(0f, 110f, 540f, 56f));
+        loader._loadingScreen = screen;
+        loader.txt = screen.AddLabel("Percentage", "", 30f, Place.Bottom(0f, 112f, 500f, 56f));
+        bar.SceneObject.Add(new Motion((_, _) => bar.FillAmount = loader.Progress));
+    }
+
+    /// <param name="delay">A figure comes in a little late, so that the first frame need not wait for its picture.</param>
+    private static void AddFigure(SceneObject screen, Sprite figure, Vector2 position, float size, float delay)
+    {
+        Place shadow = Place.Middle(position.X, position.Y - (size * 0.47f), size * 0.56f, size * 0.13f);
+        screen.AddPlate("Shadow", TitleBackdrop.Shadow, shadow).Add(Motion.Pop(delay));
+        SceneObject image = screen.AddPlate("Figure", figure, Place.Middle(position.X, position.Y, size, size));
+        image.Add(Motion.Pop(delay));
+        image.Add(Motion.Sway(position, new Vector2(0f, size * 0.016f), period: 0.42f, phase: delay * 7f));
+    }
+}

@@ -1,0 +1,62 @@
+using GhoulDash.Content.Modelling;
+using Tarvex.Host.Animation;
+using Tarvex.Host.Images;
+using Tarvex.Host.UI;
+
+namespace GhoulDash.Content.Screens;
+
+/// <summary>What lies over a run: progress, distance, the power-up banner and the blood. None of it takes the pointer.</summary>
+internal static class RunScreen
+{
+    /// <summary>Below this much harm the overlay is not drawn at all.</summary>
+    private const float FirstBlood = 0.08f;
+
+    private static readonly AnimatorController Bleeding = new(
+        new AnimatorState("Blood", new AnimationClip("Blood", 1f) { Drive = ShowBlood }) { TimeParameter = UIManager.Alpha });
+
+    public static void Add(SceneObject root, UIManager hud)
+    {
+        UIGame game = root.AddScreen<UIGame>(UIType.gameMenu);
+        SceneObject screen = game.SceneObject;
+
+        Image blood = screen.AddImage("Blood", Ornaments.Vignette, Place.Fill());
+        blood.Color = Color.Clear;
+        hud._bloodScreenAnimator = blood.SceneObject.Add(new Animator { Controller = Bleeding });
+        hud._gmaeProgress = AddProgress(screen);
+        hud.leftMeter = screen.AddBox("Distance", Place.Top(0f, -144f, 640f, 100f)).AddLabel("Text", "", 30f, Place.Fill());
+        hud.leftMeter.OutlineWidth = 4.5f;
+        hud.leftMeter.ShadowDepth = 3f;
+
+        game.itemRoot = screen.AddBox("PowerUp", Place.Top(0f, -272f, 430f, 108f));
+        game.cg = game.itemRoot.Add<CanvasGroup>();
+        game.shoesRoot = AddBanner(game.itemRoot, "Shoes", Icons.Shoe, Tone.Orange, "疾风跑鞋", "速度大幅提升");
+        game.shieldRoot = AddBanner(game.itemRoot, "Shield", Icons.Shield, Tone.Blue, "能量护盾", "暂时不受伤害");
+        game.hornRoot = AddBanner(game.itemRoot, "Horn", Icons.Horn, Tone.Purple, "震天喇叭", "震晕附近的僵尸");
+    }
+
+    private static void ShowBlood(SceneObject overlay, float harm) =>
+        overlay.Require<Image>().Color = Palette.Gore with { A = MathF.Sqrt(Scalar.Progress(FirstBlood, 1f, harm)) };
+
+    private static Slider AddProgress(SceneObject screen)
+    {
+        const float lead = 44f;
+        SceneObject groove = screen.AddPlate("Progress", Surfaces.Groove, Place.Top(0f, -60f, 520f, 40f));
+        Place span = Place.Fill(4f + lead, 4f, 24f, 4f);
+        UIRect fill = groove.AddBox("Span", span).AddImage("Fill", Surfaces.Bar(Tone.Green), Place.Fill(-lead, 0f, 0f, 0f)).UIRect;
+        groove.AddImage("Horde", Icons.Ghoul, Place.Left(-14f, 2f, 76f, 76f));
+        groove.AddImage("Goal", Icons.Flag, Place.Right(24f, 8f, 80f, 80f));
+        UIRect handle = groove.AddBox("Path", span).AddImage("Runner", Icons.Runner, Place.Left(0f, 3f, 62f, 62f)).UIRect;
+        return groove.Add(new Slider { Fill = fill, Handle = handle });
+    }
+
+    private static SceneObject AddBanner(SceneObject parent, string name, Sprite icon, Tone tone, string title, string effect)
+    {
+        SceneObject banner = parent.AddPlate(name, Surfaces.Tile(tone), Place.Fill(30f, 0f, 0f, 0f));
+        banner.Add(Motion.Pop(from: 0.5f));
+        banner.AddRays(Tone.Gold.Light, Place.Left(26f, 4f, 220f, 220f));
+        banner.AddImage("Icon", icon, Place.Left(26f, 4f, 132f, 132f));
+        banner.AddLabel("Title", title, 42f, Place.Fill(100f, 8f, 24f, 46f));
+        banner.AddLabel("Effect", effect, 26f, Place.Fill(100f, 60f, 24f, 14f)).Color = Tone.Gold.Light;
+        return banner;
+    }
+}
