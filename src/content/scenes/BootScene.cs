@@ -1,4 +1,4 @@
-using Tarvex.Host.UI;
+using GhoulDash.Content.Screens;
 
 namespace GhoulDash.Content;
 
@@ -12,12 +12,8 @@ internal static class BootScene
         var statistics = new SceneObject(nameof(AnalyticsManager));
         statistics.Add<DontDestroyScript>();
 
-        SceneObject screen = Canvas.Create("Loading screen").SceneObject;
-        new SceneObject(nameof(SceneLoader)).Add(new SceneLoader
-        {
-            _analyticsManager = statistics.Add<AnalyticsManager>(),
-            _loadingScreen = screen,
-            txt = screen.AddUIChild("Percentage").Add<Text>(),
-        });
+        var loader = new SceneLoader { _analyticsManager = statistics.Add<AnalyticsManager>() };
+        GameScreens.AddLoading(loader);
+        new SceneObject(nameof(SceneLoader)).Add(loader);
     }
 }

@@ -1,9 +1,12 @@
 using GhoulDash.Content.Levels;
 using GhoulDash.Content.Meta;
+using GhoulDash.Content.Screens;
 using GhoulDash.Content.Worlds;
-using Tarvex.Host.Animation;
+using Tarvex.GameFlow;
+using Tarvex.GameFlow.UI;
+using Tarvex.Generated;
 using Tarvex.Host.Rendering;
-using Tarvex.Host.UI;
+using Vo;
 
 namespace GhoulDash.Content;
 
@@ -41,20 +44,16 @@ internal static class MainScene
         run.Add(FlowGraph.Create(game, hud));
     }
 
-    /// <summary>Only the read-outs that the run writes to, none of them shown.</summary>
     private static UIManager AddScreens()
     {
-        SceneObject canvas = Canvas.Create("Screens").SceneObject;
-        canvas.Add<UIController>();
-        SceneObject hidden = canvas.AddUIChild("Read-outs");
-        hidden.SetActive(false);
-        return canvas.Add(new UIManager
-        {
-            _mainMenuLevelText = hidden.AddUIChild("Level").Add<Text>(),
-            _gmaeProgress = hidden.AddUIChild("Progress").Add<Slider>(),
-            leftMeter = hidden.AddUIChild("Distance").AddUIChild("Text").Add<Text>(),
-            _bloodScreenAnimator = hidden.AddUIChild("Blood").Add<Animator>(),
-        });
+        UIManager hud = new SceneObject(nameof(UIManager)).Add<UIManager>();
+        GameScreens.AddAll(new ScreenWiring(
+            hud,
+            new SceneObject(nameof(VOManager)).Add<VOManager>(),
+            MetaGame.AddWorldTree(),
+            StartRun: () => GameFlow.Instance?.SetTrigger(GameFlowParameters.StartGame),
+            LeaveLevel: () => new SetGameFlowParameter { type = GameFlowParameterType.Trigger, parameterId = GameFlowParameters.NextLevel }));
+        return hud;
     }
 
     private static LevelManager AddWorld(SceneObject world, SceneObject runner)
