@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using GhoulDash.Desktop.Audio;
 using GhoulDash.Desktop.Rendering;
 using GhoulDash.Desktop.Rendering.Gpu;
+using GhoulDash.Desktop.UI;
 using GhoulDash.Desktop.Windowing;
 
 namespace GhoulDash.Desktop;
@@ -50,6 +51,7 @@ public sealed class DesktopHost
             Device = setup.Device with { Dpi = _window.Dpi },
             Input = _input,
             Renderer = _renderer,
+            TextMeasure = Typeface.Game,
         });
         try
         {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using GhoulDash.Desktop.Rendering;
 using GhoulDash.Desktop.Rendering.Gpu;
+using GhoulDash.Desktop.UI;
 using GhoulDash.Desktop.Windowing;
 using StbImageWriteSharp;
 using Tarvex.Host.Images;
@@ -33,7 +34,12 @@ public sealed class DrawingHost : HeadlessHost
     }
 
     private DrawingHost(EngineSetup setup, Window window, DesktopRenderer renderer)
-        : base(setup with { Renderer = renderer, ScreenSize = (renderer.Frame.Size.Width, renderer.Frame.Size.Height) })
+        : base(setup with
+        {
+            Renderer = renderer,
+            TextMeasure = Typeface.Game,
+            ScreenSize = (renderer.Frame.Size.Width, renderer.Frame.Size.Height),
+        })
     {
         (_window, _renderer) = (window, renderer);
         window.Show();

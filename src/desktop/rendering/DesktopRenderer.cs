@@ -1,4 +1,5 @@
 using GhoulDash.Desktop.Rendering.Gpu;
+using GhoulDash.Desktop.UI;
 using GhoulDash.Desktop.Windowing;
 using Raylib_cs;
 using Tarvex.Host.Rendering;
@@ -14,6 +15,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly bool _hasGraphicsCard = !SoftwareDrivers.Any(Gl.Renderer.Contains);
     private readonly MeshLibrary _meshes = new();
     private readonly ScreenTriangle _screen = new();
+    private readonly UIPainter _ui = new();
     private readonly EffectPainter _effects = new();
 
     // Made when first needed, so that the first frame does not wait for shaders that it does not use.
@@ -48,7 +50,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
         Rlgl.Viewport(Frame.Left, 0, Frame.Size.Width, Frame.Size.Height);
         image?.Show();
-        DrawOverlay();
+        _ui.Draw(Frame);
     }
 
     public bool Supports(Shader shader) => _effects.Supports(shader);
@@ -59,6 +61,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         _image?.Dispose();
         _scene?.Dispose();
         _effects.Dispose();
+        _ui.Dispose();
         _screen.Dispose();
         _meshes.Dispose();
     }
@@ -82,23 +85,5 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         {
             Rlgl.DisableFramebuffer();
         }
-    }
-
-    /// <summary>
-    /// The 2D pass, in Raylib's own batch: the picture's pixels from its upper-left corner, straight alpha, no depth and no
-    /// culling. A scissor is in the surface's pixels from its lower left, so it must be moved by <see cref="PictureFrame.Left"/>.
-    /// </summary>
-    private void DrawOverlay()
-    {
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableColorBlend();
-        Gl.Blend(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, Frame.Size.Width, Frame.Size.Height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-
-        Rlgl.DrawRenderBatchActive();
     }
 }

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+
+namespace GhoulDash.Desktop.UI;
+
+/// <summary>A thread that makes bitmaps before they are needed. One that is needed sooner is made by whoever asks for it.</summary>
+internal sealed class Workshop : IDisposable
+{
+    private readonly BlockingCollection<Lazy<Bitmap>> _orders = [];
+    private readonly Thread _thread;
+
+    public Workshop()
+    {
+        _thread = new Thread(Work) { Name = "UI bitmaps", IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        _thread.Start();
+    }
+
+    public void Add(Lazy<Bitmap> order) => _orders.Add(order);
+
+    /// <summary>Forgets the orders that have not been begun.</summary>
+    public void Clear()
+    {
+        while (_orders.TryTake(out _))
+        {
+        }
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        _orders.CompleteAdding();
+        _thread.Join();
+        _orders.Dispose();
+    }
+
+    private void Work()
+    {
+        foreach (Lazy<Bitmap> order in _orders.GetConsumingEnumerable())
+        {
+            Guard.Run(order, static order => _ = order.Value);
+        }
+    }
+}
