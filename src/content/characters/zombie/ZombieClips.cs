@@ -27,6 +27,18 @@ internal static class ZombieClips
         p.Plant(-1, new(0.06f, 0f, -0.08f), splay: 30f);
     });
 
+    /// <summary>Claws raised and jaws wide, as a zombie closes in: the blow itself comes too fast to warn of it.</summary>
+    public static AnimationClip Menace { get; } = Puppet.Loop("Menace", 0.3f, (p, t) =>
+    {
+        p.Turn(Chest, -14f);
+        p.Turn(Head, 10f);
+        p.Move(Mouth, y: -0.04f);
+        foreach (int side in Sides)
+        {
+            p.Arm(side, 150f + (7f * side * Wave(t)), 42f, 26f);
+        }
+    });
+
     /// <summary>Rears up with both claws high, then brings them down. It leaves the legs to whatever they are doing.</summary>
     public static AnimationClip Attack { get; } =
         Puppet.Once("Attack", AttackLength, Swipe, new ClipEvent(StrikeTime, "AttackEvent"));
@@ -68,18 +80,19 @@ internal static class ZombieClips
     private static void Swipe(Puppet p, float t)
     {
         const float Blow = StrikeTime / AttackLength;
-        float rear = Keys(t, (0f, 0f), (0.3f, 1f), (Blow - 0.13f, 1.1f), (Blow, 0f));
-        float lunge = Keys(t, (Blow - 0.13f, 0f), (Blow, 1f), (0.72f, 1f), (1f, 0.3f));
+        const float Swing = Blow * 0.62f;
+        float rear = Keys(t, (0f, 0f), (Swing * 0.8f, 1f), (Swing, 1f), (Blow, 0f));
+        float lunge = Keys(t, (Swing, 0f), (Blow, 1f), (0.8f, 1f), (1f, 0.5f));
         p.Stretch(Root, (0.16f * rear) - (0.06f * lunge));
         p.Move(Body, z: 0.25f * lunge);
-        p.Turn(Chest, (24f * lunge) - (36f * rear));
-        p.Turn(Head, (16f * rear) - (14f * lunge));
+        p.Turn(Chest, (34f * lunge) - (22f * rear));
+        p.Turn(Head, (10f * rear) - (24f * lunge));
         p.Move(Mouth, y: -0.07f * rear);
         p.Face(1f, rear);
         foreach (int side in Sides)
         {
             float claw = 1f + (0.45f * rear) + (0.4f * lunge);
-            p.Arm(side, float.Lerp(150f, 95f, lunge), float.Lerp(42f, 2f, lunge), float.Lerp(14f, 8f, lunge));
+            p.Arm(side, float.Lerp(155f, 95f, lunge), float.Lerp(42f, 2f, lunge), float.Lerp(14f, 8f, lunge));
             p.Move(UpperArm(side), 0.08f * side * rear, 0.12f * rear);
             p.Scale(Forearm(side), claw, claw, claw);
         }

@@ -27,7 +27,7 @@ out vec3 lamplight;
 // Shadows are looked up this far off the surface, so that no surface shadows itself.
 const vec3 SHADOW_CLEARANCE = vec3(0.075, 0.035, 0.075);
 
-const vec3 FILL = vec3(0.42, 0.36, 0.26);
+const vec3 FILL = vec3(0.40, 0.33, 0.24);
 
 void main()
 {
@@ -58,7 +58,7 @@ void main()
     shade += (0.35 + 0.65 * albedo) * (skyAmbient + 0.25) * (rim * edge * edge * edge * (outward.y * 0.35 + 0.65));
 
     // Characters also get a warm fill from the camera, or their faces would be dull whenever the sun is behind them.
-    shade += lit * FILL * (rim * (1.0 - edge) * (1.0 - max(dot(outward, toSun), 0.0)));
+    shade += lit * FILL * (rim * (1.0 - edge) * clamp(1.0 - 1.6 * facing, 0.0, 1.0));
 
     // The height of the lamp above a face is the same all over it, so it survives interpolation across large faces.
     placeAndLampFacing = vec4(place + outward * SHADOW_CLEARANCE, dot(outward, lampPosition - place));

@@ -6,7 +6,7 @@ namespace GhoulDash.Content.Characters;
 /// <summary>A track athlete with a headband and a ponytail as long as she is tall.</summary>
 internal static class Sprinter
 {
-    private static readonly Color Locks = Palette.Yellow;
+    private static readonly Color Locks = Palette.Ginger;
 
     private static readonly Outfit Clothes = new(Palette.Pink, Palette.Navy, Palette.Cyan, Palette.TanSkin)
     {
@@ -18,7 +18,7 @@ internal static class Sprinter
     public static void Model(Modeller m)
     {
         Clothes.Model(m);
-        RunnerFace.Model(m, Palette.TanSkin, Palette.Brown, Palette.Teal);
+        RunnerFace.Model(m, Palette.TanSkin, Palette.Chestnut, Palette.Teal);
         Hair(m, Locks, fringe: 40f);
         Skull.Cover(m, Palette.Cyan, 0.062f, bearing => 40f - (bearing * 0.28f), bearing => 53f - (bearing * 0.28f), levels: 1);
         m.Mirrored(() =>
@@ -31,7 +31,7 @@ internal static class Sprinter
         using (m.Bone(Rig.Tail))
         {
             m.Pebble(new(0f, 1.78f, -0.47f), new(0.17f, 0.17f, 0.18f), Locks.Lighter(0.1f), squareness: 2f);
-            m.Tuft(new(0f, 1.8f, -0.53f), new(0f, 1f, -0.66f), 0.19f, Palette.Orange.UpTo(Locks), 8);
+            m.Tuft(new(0f, 1.8f, -0.53f), new(0f, 1f, -0.66f), 0.19f, Palette.Gold.UpTo(Locks), 8);
         }
 
         using (m.Bone(Rig.Chest))
