@@ -21,7 +21,7 @@ public sealed class CharacterTests
         animator.SetBool(NameHash.Of(parameter), true);
         Carry(host, animator, new(0f, 5f, 0f), seconds: 2f);
 
-        Assert.InRange(Assert.Single(log.Strikes), 0.33, 0.38);
+        Assert.InRange(Assert.Single(log.Strikes), 0.19, 0.23);
     });
 
     [Theory]

@@ -55,6 +55,6 @@ internal readonly record struct Stride(float Length, float Reach, float Kick, fl
         float ahead = float.Lerp(-Reach, Reach, Scalar.Smooth(swing)) - (kick * 0.3f * Wave(swing));
         float lift = kick * ((0.36f * MathF.Pow(Hop(swing), 0.7f)) + (0.07f * Wave(swing)));
         float toe = kick * Keys(swing, (0f, 0f), (0.22f, 115f), (0.55f, 35f), (0.85f, -35f), (1f, 0f));
-        puppet.Plant(side, new(Straddle, lift, ahead), toe, splay);
+        puppet.Plant(side, new(Straddle + (0.18f * lift), lift, ahead), toe, splay);
     }
 }

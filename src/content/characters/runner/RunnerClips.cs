@@ -68,21 +68,7 @@ internal static class RunnerClips
         p.Turn(Head, roll: 3f * Wave(t));
     });
 
-    public static AnimationClip Hit { get; } = Puppet.Once("Hit", 0.55f, (p, t) =>
-    {
-        float jolt = Keys(t, (0f, 0f), (0.1f, 1f), (0.45f, -0.55f), (1f, 0f));
-        float lag = Keys(t, (0f, 0f), (0.18f, 1f), (0.55f, -0.4f), (1f, 0f));
-        float alarm = During(t, 0f, 1f, 0.2f);
-        p.Turn(Chest, -34f * jolt, 22f * jolt, 10f * lag);
-        p.Turn(Head, -20f * lag, 14f * lag);
-        p.Stretch(Root, 0.1f * jolt);
-        p.Face(1f + (0.5f * alarm), alarm);
-        foreach (int side in Sides)
-        {
-            p.Turn(UpperArm(side), roll: side * 70f * alarm);
-            p.Turn(Forearm(side), 50f * alarm);
-        }
-    });
+    public static AnimationClip Hit { get; } = Puppet.Once("Hit", 0.55f, Flinch, new ClipEvent(0f, nameof(ImpactBurst.OnImpact)));
 
     public static AnimationClip Land { get; } = Puppet.Once("Land", 0.3f, (p, t) =>
     {
@@ -97,6 +83,22 @@ internal static class RunnerClips
         float shut = During(t, 0.4f, 0.43f, 0.015f) + During(t, 0.9f, 0.93f, 0.015f) + During(t, 0.95f, 0.98f, 0.015f);
         p.Scale(Eyes, 1f, 1f - (0.9f * shut));
     });
+
+    private static void Flinch(Puppet p, float t)
+    {
+        float jolt = Keys(t, (0f, 0f), (0.1f, 1f), (0.45f, -0.55f), (1f, 0f));
+        float lag = Keys(t, (0f, 0f), (0.18f, 1f), (0.55f, -0.4f), (1f, 0f));
+        float alarm = Ease(t, 0f, 0.15f) - Ease(t, 0.55f, 1f);
+        p.Turn(Chest, -34f * jolt, 22f * jolt, 10f * lag);
+        p.Turn(Head, -20f * lag, 14f * lag);
+        p.Stretch(Root, 0.1f * jolt);
+        p.Face(1f + (0.5f * alarm), alarm);
+        foreach (int side in Sides)
+        {
+            p.Turn(UpperArm(side), roll: side * alarm * (62f + (30f * side * Wave(t * 2.5f))));
+            p.Turn(Forearm(side), 50f * alarm);
+        }
+    }
 
     private static void Flop(Puppet p, float t)
     {

@@ -3,7 +3,7 @@ using Tarvex.Host.Particles;
 
 namespace GhoulDash.Content.Characters;
 
-/// <summary>The dust that the runner kicks up, and what hazards do to whoever stands in them.</summary>
+/// <summary>The dust that the runner kicks up, and what blows and hazards look like.</summary>
 internal static class RunnerEffects
 {
     private static readonly Color[] DustColors = [Palette.White with { A = 0.5f }, Palette.Cream with { A = 0.45f }];
@@ -42,6 +42,22 @@ internal static class RunnerEffects
         Velocity = new(0f, 0.7f, 3f),
         Scatter = new(6f, 0.4f, 6f),
         Size = new(0.26f, 0.42f),
+    };
+
+    public static ParticleEffect Impact { get; } = new()
+    {
+        Shape = ParticleShape.Star,
+        Burst = 9,
+        Capacity = 18,
+        Lifetime = new(0.25f, 0.4f),
+        Scatter = new(9f, 7f, 4f),
+        Drag = 6f,
+        FollowsSystem = true,
+        Size = new(0.6f, 1f),
+        Growth = 0.4f,
+        Spin = 300f,
+        Colors = [Palette.White, Palette.Yellow],
+        FadeIn = 0f,
     };
 
     // Hazards play their effect again at every physics step, so these two make little at a time.

@@ -19,15 +19,15 @@ internal static class RunnerGaits
         }
     });
 
-    public static AnimationClip Sprint { get; } = new Stride(3.7f, 0.26f, 1f, 0.13f).Clip("Sprint", (p, t) =>
+    public static AnimationClip Sprint { get; } = new Stride(3.7f, 0.26f, 1.08f, 0.15f).Clip("Sprint", (p, t) =>
     {
-        Twist(p, t, lean: 17f, twist: 17f, sway: 4f);
+        Twist(p, t, lean: 17f, twist: 15f, sway: 7f);
         p.Stream(1f, t * 2f, 18f);
         p.Face(1f);
         foreach (int side in Sides)
         {
             float pump = side * Wave(t - 0.1f);
-            p.Arm(side, 8f + (62f * pump), 26f - (6f * pump), 82f + (22f * side * Wave(t - 0.18f)));
+            p.Arm(side, 8f + (62f * pump), 36f - (8f * pump), 74f + (28f * side * Wave(t - 0.18f)), 16f);
         }
     });
 

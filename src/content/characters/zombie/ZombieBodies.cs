@@ -13,7 +13,7 @@ internal static class ZombieBodies
         Body("Builder", new(Palette.GhoulMint, Palette.Purple, Palette.Navy) { Girth = 1.2f, OddSide = -1 }, Builder),
         Body("Granny", new(Palette.GhoulSallow, Palette.GhoulMagenta, Palette.GhoulLilac) { Hem = 0.52f, Girth = 1.05f }, Granny),
         Body("Punk", new(Palette.GhoulMint, Palette.GhoulPlum, Palette.GhoulMagenta) { Girth = 0.88f, OddSide = -1 }, Punk),
-        Body("Cook", new(Palette.GhoulGreen, Palette.White, Palette.GhoulPlum) { Girth = 1.35f }, Cook),
+        Body("Cook", new(Palette.GhoulGreen, Palette.Silver, Palette.GhoulPlum) { Girth = 1.35f }, Cook),
         Body("Sleeper", new(Palette.GhoulSallow, Palette.Purple, Palette.Purple) { Girth = 0.95f, OddSide = -1 }, Sleeper),
     ];
 
@@ -102,7 +102,7 @@ internal static class ZombieBodies
         using (m.At(-0.04f, 1.68f, 0f, roll: 13f))
         {
             Vector2[] profile = [new(0.32f, -0.04f), new(0.26f, 0.18f), new(0.37f, 0.27f), new(0.34f, 0.42f), new(0f, 0.48f)];
-            m.Sleeve(Vector3.Zero, profile, Rag(Palette.White));
+            m.Sleeve(Vector3.Zero, profile, Palette.Steel.UpTo(Palette.Silver.Lighter(0.3f)));
         }
 
         using (m.Bone(Rig.Chest))

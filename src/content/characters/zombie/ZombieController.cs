@@ -11,6 +11,7 @@ namespace GhoulDash.Content.Characters;
 internal static class ZombieController
 {
     public const string Stunned = "Stunned";
+    public const string Closing = "Closing";
 
     // In units a second. A body that rises or drops fast while it makes less headway than this is not on a ramp.
     private const float Headway = 3f;
@@ -22,7 +23,7 @@ internal static class ZombieController
 
     private static readonly int Offset = NameHash.Of("Offset");
 
-    public static AnimatorController Shared { get; } = new(Movement(), Attacking(), Distraction(), Gnashing());
+    public static AnimatorController Shared { get; } = new(Movement(), Threatening(), Attacking(), Distraction(), Gnashing());
 
     private static AnimatorLayer Movement()
     {
@@ -51,6 +52,11 @@ internal static class ZombieController
         Pace,
         (1.5f, ZombieGaits.Shamble),
         (4.5f, new Blend("Variation", ZombieGaits.Runs.Select((clip, i) => (i + 1f, (Motion)clip)))));
+
+    private static AnimatorLayer Threatening() => new(
+        "Threatening",
+        new AnimatorState("Far", null, new Transition("Menace", 0.14f, Is(Closing))),
+        new AnimatorState("Menace", ZombieClips.Menace, new Transition("Far", 0.3f, Not(Closing))));
 
     /// <summary>A layer of its own that nothing cuts short: the rules wait for the strike before the zombie may run again.</summary>
     private static AnimatorLayer Attacking() => new(

@@ -2,19 +2,28 @@ using Tarvex.Host.Animation;
 
 namespace GhoulDash.Content.Characters;
 
-/// <summary>Also steps the zombie's model out of the runner's <see cref="Elbowroom"/>; its body stays where the rules put it.</summary>
+/// <summary>
+/// Also tells when the zombie is closing in, and steps its model out of the runner's <see cref="Elbowroom"/>. Its body stays
+/// where the rules put it.
+/// </summary>
 internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSensor(animator)
 {
     private const float Smoothing = 0.16f;
     private const float Negligible = 1e-6f;
+    private const float ChargingPace = 3f;
 
+    private static readonly int ClosingId = NameHash.Of(ZombieController.Closing);
     private static readonly Vector3 Feet = Axes.Down * Rig.OriginHeight;
 
     private Vector3 _aside;
 
     protected override void OnLateFrame()
     {
-        Vector3 push = Elbowroom.Instance?.PushAt(body.Position + Feet) ?? Vector3.Zero;
+        Vector3 feet = body.Position + Feet;
+        Elbowroom? runner = Elbowroom.Instance;
+        Animator.SetBool(ClosingId, runner?.IsThreatenedFrom(feet) == true && Animator.GetFloat(PaceId) > ChargingPace);
+
+        Vector3 push = runner?.PushAt(feet) ?? Vector3.Zero;
         if (push != Vector3.Zero || _aside.LengthSquared() > Negligible)
         {
             StepAside(Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta)));
