@@ -10,18 +10,14 @@ internal sealed class DrawLists(MeshLibrary library)
     private static readonly Vector3 PoseRoom = new(1.2f, 0.6f, 1.2f);
 
     private readonly List<DrawItem> _items = [];
-    private readonly Pass _characters = new();
-    private readonly Pass _solids = new();
+    private readonly Pass _opaque = new();
     private readonly Pass _veils = new();
 
     /// <summary>Everything that the camera's layers hold, in view or not.</summary>
     public ReadOnlySpan<DrawItem> All => CollectionsMarshal.AsSpan(_items);
 
-    /// <summary>Indices into <see cref="All"/>, nearest first.</summary>
-    public ReadOnlySpan<int> Skinned => _characters.Order;
-
-    /// <summary>Indices into <see cref="All"/>, nearest first but with the ground last, since everything else hides some of it.</summary>
-    public ReadOnlySpan<int> Rigid => _solids.Order;
+    /// <summary>Indices into <see cref="All"/>: the characters, then the other meshes nearest first.</summary>
+    public ReadOnlySpan<int> Opaque => _opaque.Order;
 
     /// <summary>Indices into <see cref="All"/>, farthest first.</summary>
     public ReadOnlySpan<int> Veils => _veils.Order;
@@ -33,8 +29,7 @@ internal sealed class DrawLists(MeshLibrary library)
     public void Collect(in View view)
     {
         _items.Clear();
-        _characters.Clear();
-        _solids.Clear();
+        _opaque.Clear();
         _veils.Clear();
         VisibleTriangles = 0;
         foreach (MeshRenderer renderer in RenderScene.Meshes)
@@ -45,8 +40,7 @@ internal sealed class DrawLists(MeshLibrary library)
             }
         }
 
-        _characters.Sort();
-        _solids.Sort();
+        _opaque.Sort();
         _veils.Sort();
     }
 
@@ -55,7 +49,7 @@ internal sealed class DrawLists(MeshLibrary library)
         Matrix4x4 matrix = renderer.Transform.DrawnMatrix;
         Vector3 room = renderer is SkinnedMeshRenderer ? PoseRoom : Vector3.Zero;
         Bounds box = new Bounds(mesh.Bounds.Min - room, mesh.Bounds.Max + room).Transformed(matrix);
-        var item = new DrawItem(renderer, mesh, matrix, box, view.DistanceTo(box));
+        var item = new DrawItem(renderer, mesh, matrix, box, box.DistanceTo(view.Eye));
         if (view.Sees(box))
         {
             VisibleTriangles += mesh.TriangleCount;
@@ -65,7 +59,7 @@ internal sealed class DrawLists(MeshLibrary library)
             }
             else
             {
-                (item.IsSkinned ? _characters : _solids).Add(_items.Count, item.Distance + (box.Max.Y < ShadowMaps.LowestCaster ? view.Reach : 0f));
+                _opaque.Add(_items.Count, item.Distance + (item.IsSkinned ? 0f : view.Reach));
             }
         }
 

@@ -7,7 +7,7 @@ namespace GhoulDash.Desktop.Rendering;
 internal sealed class GpuMesh : IDisposable
 {
     private const float RigidCell = 0.02f;
-    private const float SkinnedCell = 0.13f;
+    private const float SkinnedCell = 0.1f;
 
     private readonly Geometry _geometry;
     private readonly (OutlineVertex[] Vertices, ushort[] Indices) _outline;
@@ -16,7 +16,7 @@ internal sealed class GpuMesh : IDisposable
 
     public GpuMesh(Geometry geometry)
     {
-        _geometry = geometry;
+        _geometry = MeshRefiner.Refine(geometry);
         bool isSkinned = false;
         foreach (ref readonly Vertex vertex in geometry.Vertices)
         {

@@ -32,7 +32,7 @@ internal static class Lighting
         program.Set("discDirection", sky?.SunDirection.Normalized() ?? Axes.Up);
     }
 
-    public static void SetLights(ShaderProgram program, in View view)
+    public static void SetLights(ShaderProgram program, PointLight? lamp)
     {
         SunLight sun = Sun;
         program.Set("toSun", -SunDirection);
@@ -42,13 +42,12 @@ internal static class Lighting
         program.Set("shadowStrength", sun.ShadowStrength);
         program.Set("streetLamps", sun.Lamps);
 
-        PointLight? lamp = NearestLamp(view);
         program.Set("lampPosition", lamp?.Transform.DrawnPosition ?? Vector3.Zero);
         program.Set("lampColor", lamp?.Color.Rgb() ?? Vector3.Zero);
-        program.Set("lampFalloff", lamp is null ? 1f : 1f / (lamp.Range * lamp.Range));
+        program.Set("lampRange", lamp?.Range ?? 1f);
     }
 
-    private static PointLight? NearestLamp(in View view)
+    public static PointLight? NearestLamp(in View view)
     {
         PointLight? nearest = null;
         float least = float.PositiveInfinity;

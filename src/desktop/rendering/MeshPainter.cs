@@ -6,16 +6,45 @@ namespace GhoulDash.Desktop.Rendering;
 /// <summary>Draws the meshes of the draw lists.</summary>
 internal sealed class MeshPainter(bool softShadows) : IDisposable
 {
-    private const float CharacterRim = 0.55f;
     private const float BubbleCover = 0.6f;
 
-    private readonly MeshPrograms _lit = new("lit", softShadows ? ["SOFT_SHADOWS"] : []);
+    /// <summary>A software driver fills triangles on its other threads only once it is flushed; this keeps them at work.</summary>
+    private const int FlushTriangles = 12_000;
+
+    private readonly MeshPrograms _plain = new("lit");
+    private readonly ShaderProgram _shadowed = LoadLit(softShadows, "SHADOWS");
+    private readonly ShaderProgram _lamplit = LoadLit(softShadows, "SHADOWS", "LAMP");
     private readonly MeshPrograms _veil = new("veil");
 
-    public void DrawOpaque(DrawLists lists, in View view, ShadowMaps shadows)
+    public void DrawOpaque(DrawLists lists, in View view, SunShadows shadows)
     {
-        DrawLit(_lit.Skinned, lists.All, lists.Skinned, view, shadows);
-        DrawLit(_lit.Rigid, lists.All, lists.Rigid, view, shadows);
+        PointLight? lamp = Lighting.NearestLamp(view);
+        foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[_plain.Skinned, _plain.Rigid, _shadowed, _lamplit])
+        {
+            Begin(program, view);
+            Lighting.SetLights(program, lamp);
+            shadows.Provide(program);
+        }
+
+        ShaderProgram? current = null;
+        int unflushed = 0;
+        foreach (int index in lists.Opaque)
+        {
+            ref readonly DrawItem item = ref lists.All[index];
+            ShaderProgram program = CheapestFor(item, lamp, shadows);
+            if (program != current)
+            {
+                (current = program).Use();
+            }
+
+            program.Set("rim", item.Renderer.Material.Surface == Surface.Character ? 1f : 0f);
+            Draw(program, item);
+            if ((unflushed += item.Mesh.TriangleCount) > FlushTriangles)
+            {
+                unflushed = 0;
+                Gl.Flush();
+            }
+        }
     }
 
     /// <summary>Draws the meshes that let the background through; their colours come out multiplied by their alpha.</summary>
@@ -41,20 +70,28 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
 
     public void Dispose()
     {
-        _lit.Dispose();
+        _plain.Dispose();
+        _shadowed.Dispose();
+        _lamplit.Dispose();
         _veil.Dispose();
     }
 
-    private static void DrawLit(ShaderProgram program, ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> order, in View view, ShadowMaps shadows)
+    private static ShaderProgram LoadLit(bool softShadows, params string[] switches) =>
+        ShaderProgram.Load("lit.vert", "lit.frag", softShadows ? [.. switches, "SOFT_SHADOWS"] : switches);
+
+    private ShaderProgram CheapestFor(in DrawItem item, PointLight? lamp, SunShadows shadows)
     {
-        Begin(program, view);
-        Lighting.SetLights(program, view);
-        shadows.Provide(program);
-        foreach (int index in order)
+        if (item.IsSkinned)
         {
-            program.Set("rim", items[index].Renderer.Material.Surface == Surface.Character ? CharacterRim : 0f);
-            Draw(program, items[index]);
+            return _plain.Skinned;
         }
+
+        if (lamp is not null && item.Box.DistanceTo(lamp.Transform.DrawnPosition) < lamp.Range)
+        {
+            return _lamplit;
+        }
+
+        return item.Distance < shadows.Reach ? _shadowed : _plain.Rigid;
     }
 
     private static void Begin(ShaderProgram program, in View view)

@@ -38,7 +38,7 @@ internal sealed class SceneImage(ScreenTriangle screen, EffectPainter effects, b
     public void ApplyEffectsOf(Camera camera)
     {
         bool keepsDepth = camera.DepthTextureMode == DepthTextureMode.Depth;
-        _sampled?.ResolveInto(_drawn!.Target, Gl.ColorBit | (keepsDepth ? Gl.DepthBit : 0));
+        _sampled?.CopyTo(_drawn!.Target, Gl.ColorBit | (keepsDepth ? Gl.DepthBit : 0));
 
         IReadOnlyList<Component> components = camera.SceneObject.Components;
         for (int index = 0; index < components.Count; index++)
@@ -58,7 +58,7 @@ internal sealed class SceneImage(ScreenTriangle screen, EffectPainter effects, b
         RenderTarget picture = _latest!.Target;
         picture.Color?.Bind(0);
         _finish.Use();
-        _finish.Set("texel", Vector2.One / picture.Size.ToVector());
+        _finish.Set("size", picture.Size.ToVector());
         _screen.Draw();
     }
 

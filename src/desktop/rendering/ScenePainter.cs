@@ -7,7 +7,7 @@ namespace GhoulDash.Desktop.Rendering;
 internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bool hasGraphicsCard) : IDisposable
 {
     private readonly DrawLists _lists = new(meshes);
-    private readonly ShadowMaps _shadows = new();
+    private readonly SunShadows _shadows = new();
     private readonly MeshPainter _meshes = new(softShadows: hasGraphicsCard);
     private readonly SkyPainter _sky = new(screen);
     private readonly SpritePainter _sprites = new();

@@ -14,7 +14,7 @@ internal sealed class SpritePainter : IDisposable
     private const float Stray = 12f;
 
     /// <summary>Particles fade out over this last stretch toward the camera, where they would fill the picture.</summary>
-    private const float NearFade = 1.5f;
+    private const float NearFade = 3f;
 
     private static readonly ushort[] QuadCorners = [0, 1, 2, 0, 2, 3];
 

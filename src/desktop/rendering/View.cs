@@ -60,9 +60,6 @@ internal readonly struct View
 
     public bool Shows(SceneObject candidate) => Layers.Contains(candidate.Layer) && !candidate.IsLeaving;
 
-    /// <summary>The distance to the box's nearest point.</summary>
-    public float DistanceTo(in Bounds box) => Vector3.Distance(Eye, Vector3.Clamp(Eye, box.Min, box.Max));
-
     public bool Sees(in Bounds box)
     {
         Vector3 center = box.Center - Eye;
@@ -70,7 +67,7 @@ internal readonly struct View
         Vector3 wide = Forward * Spread.X;
         Vector3 tall = Forward * Spread.Y;
         return Reaches(wide + Right) && Reaches(wide - Right) && Reaches(tall + Up) && Reaches(tall - Up) && Reaches(Forward)
-            && DistanceTo(box) < Reach;
+            && box.DistanceTo(Eye) < Reach;
 
         bool Reaches(Vector3 inward) => Vector3.Dot(center, inward) + Vector3.Dot(half, Vector3.Abs(inward)) > 0f;
     }

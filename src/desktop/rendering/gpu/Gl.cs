@@ -98,10 +98,10 @@ internal static unsafe class Gl
         ((delegate* unmanaged<uint, void>)GlReadBuffer)(0);
     }
 
-    /// <summary>Copies the whole read framebuffer to the same place in the draw framebuffer, resolving its samples.</summary>
-    public static void Blit(int width, int height, uint buffers) =>
+    /// <summary>Copies a part of the read framebuffer to the same place in the draw framebuffer, resolving its samples.</summary>
+    public static void Blit(int left, int bottom, int right, int top, uint buffers) =>
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)GlBlitFramebuffer)(
-            0, 0, width, height, 0, 0, width, height, buffers, Nearest);
+            left, bottom, right, top, left, bottom, right, top, buffers, Nearest);
 
     public static void ReadPixels(int width, int height, Span<Pixel> pixels)
     {

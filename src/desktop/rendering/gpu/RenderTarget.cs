@@ -23,7 +23,7 @@ internal sealed class RenderTarget : IDisposable
         }
     }
 
-    /// <summary>A target with several samples a pixel, which is read through <see cref="ResolveInto"/>.</summary>
+    /// <summary>A target with several samples a pixel, which is read by copying it to a plain one.</summary>
     public RenderTarget(PixelSize size, int samples)
     {
         Size = size;
@@ -46,11 +46,16 @@ internal sealed class RenderTarget : IDisposable
         Rlgl.Viewport(0, 0, Size.Width, Size.Height);
     }
 
-    public void ResolveInto(RenderTarget target, uint buffers)
+    public void CopyTo(RenderTarget target, uint buffers) => CopyTo(target, buffers, new Rect(0f, 0f, Size.Width, Size.Height));
+
+    /// <param name="part">In pixels; every pixel that it touches is copied.</param>
+    public void CopyTo(RenderTarget target, uint buffers, Rect part)
     {
+        var low = Vector2.Clamp(part.Min, Vector2.Zero, Size.ToVector());
+        var high = Vector2.Clamp(part.Max + Vector2.One, Vector2.Zero, Size.ToVector());
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, _id);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, target._id);
-        Gl.Blit(Size.Width, Size.Height, buffers);
+        Gl.Blit((int)low.X, (int)low.Y, (int)high.X, (int)high.Y, buffers);
     }
 
     public void Dispose()

@@ -35,21 +35,28 @@ float starAt(float bearing, float height)
     return clamp((0.0004 + size * 0.0013 - away) / pixelAngle + 0.5, 0.0, 1.0) * smoothstep(0.3, 0.9, luck.z);
 }
 
-// A ring of flat-bottomed clouds, at most one to a cell, each made of four round heaps.
-vec3 addClouds(vec3 color, float bearing, float height, float count, float lowest, float spread, float strength)
+// Near its edge, the distance to a circle.
+float heap(vec2 spot, float x, float y, float radius)
 {
-    float along = fract(bearing) * count;
-    vec3 luck = random3(vec2(floor(along), count));
-    float size = (0.62 + 0.38 * luck.y) * TURN / count * 0.5;
-    vec2 spot = vec2((fract(along) - 0.5) * TURN / count, height - lowest - spread * luck.z) / size;
-    spot.x *= sign(fract(luck.y * 7.0) - 0.5);
+    vec2 offset = spot - vec2(x, y);
+    return (dot(offset, offset) / radius - radius) * 0.5;
+}
 
-    float body = min(
-        min(length(spot - vec2(-0.16, 0.14)) - 0.37, length(spot - vec2(0.3, 0.08)) - 0.28),
-        min(length(spot - vec2(-0.62, 0.03)) - 0.22, length(spot - vec2(0.68, 0.0)) - 0.17));
-    float inside = clamp(0.5 - max(body, -spot.y) * size / (pixelAngle * 1.5), 0.0, 1.0) * step(luck.x, cloudCover * 1.25);
-    vec3 cloud = mix(mix(color, cloudColor.rgb, 0.55), cloudColor.rgb, smoothstep(0.0, 0.3, spot.y));
-    return mix(color, cloud, inside * strength * cloudColor.a);
+// Three rings of flat-bottomed clouds lie one above the other. A ring has at most one cloud to a cell, made of four heaps.
+vec3 addClouds(vec3 color, float bearing, float height)
+{
+    // How many cells, the lowest base, how much higher a base may be, and how strongly the ring shows.
+    vec4 ring = height < 0.1 ? vec4(33.0, 0.02, 0.03, 0.7) : height < 0.25 ? vec4(21.0, 0.1, 0.07, 0.88) : vec4(14.0, 0.25, 0.22, 0.95);
+    float along = fract(bearing + cloudDrift * ring.w) * ring.x;
+    float width = TURN / ring.x;
+    vec3 luck = random3(vec2(floor(along), ring.x));
+    float size = (0.31 + 0.19 * luck.y) * width;
+    vec2 spot = vec2((fract(along) - 0.5) * width * sign(fract(luck.y * 7.0) - 0.5), height - ring.y - ring.z * luck.z) / size;
+
+    float body = min(min(heap(spot, -0.16, 0.14, 0.37), heap(spot, 0.3, 0.08, 0.28)),
+        min(heap(spot, -0.62, 0.03, 0.22), heap(spot, 0.68, 0.0, 0.17)));
+    float inside = clamp(0.5 - max(body, -spot.y) * size * (0.7 / pixelAngle), 0.0, 1.0) * step(luck.x, cloudCover * 1.25);
+    return mix(color, cloudColor.rgb, inside * ring.w * cloudColor.a * clamp(0.55 + spot.y * 1.6, 0.0, 1.0));
 }
 
 void main()
@@ -57,7 +64,7 @@ void main()
     vec3 direction = normalize(viewForward + viewRight * (uv.x * 2.0 - 1.0) + viewUp * (uv.y * 2.0 - 1.0));
     float bearing = atan(direction.x, direction.z) / TURN + 0.5;
     float height = direction.y;
-    float aboveFog = smoothstep(0.0, 0.06, height);
+    float aboveFog = clamp(height * 25.0, 0.0, 1.0);
 
     vec3 color = airColor(direction);
     color += stars * starAt(bearing, height) * aboveFog;
@@ -65,10 +72,7 @@ void main()
     float fromDisc = length(direction - discDirection);
     float corona = max(1.0 - fromDisc / (discRadius * 3.0), 0.0);
     float disc = clamp((discRadius - fromDisc) / (pixelAngle * 1.5) + 0.5, 0.0, 1.0);
-    color = mix(color, discColor.rgb, max(disc, corona * corona * 0.7) * discColor.a * aboveFog);
+    color = mix(color, max(color, discColor.rgb), max(disc, corona * corona * 0.7) * discColor.a * aboveFog);
 
-    color = addClouds(color, bearing + cloudDrift * 0.4, height, 33.0, 0.022, 0.05, 0.6 * aboveFog);
-    color = addClouds(color, bearing + cloudDrift * 0.7, height, 21.0, 0.09, 0.12, 0.85);
-    color = addClouds(color, bearing + cloudDrift, height, 14.0, 0.26, 0.22, 0.95);
-    result = vec4(color, 1.0);
+    result = vec4(addClouds(color, bearing, height), 1.0);
 }

@@ -1,33 +1,29 @@
-// Smooths stepped edges: finds the direction of the edge from four diagonal samples, and blurs along it only.
+// Smooths stepped edges: finds the direction of the edge from the four diagonal neighbours, and blurs along it only.
+// Whole pixels are read, since in software one filtered read costs as much as four of those.
 uniform sampler2D source;
-uniform vec2 texel;
+uniform vec2 size;
 
 in vec2 uv;
 out vec4 result;
 
-const float LONGEST_REACH = 1.6;
-
-float brightness(vec3 color)
+vec3 colorAt(vec2 place)
 {
-    return dot(color, vec3(0.3, 0.55, 0.15));
+    return texelFetch(source, ivec2(clamp(place, vec2(0.5), size - 0.5)), 0).rgb;
 }
 
-float brightnessAt(float x, float y)
+float brightnessAt(vec2 place)
 {
-    return brightness(texture(source, uv + texel * vec2(x, y)).rgb);
+    return dot(colorAt(place).rg, vec2(0.35, 0.65));
 }
 
 void main()
 {
-    float rising = brightnessAt(0.5, 0.5) - brightnessAt(-0.5, -0.5);
-    float falling = brightnessAt(0.5, -0.5) - brightnessAt(-0.5, 0.5);
+    vec2 place = uv * size;
+    float rising = brightnessAt(place + 1.0) - brightnessAt(place - 1.0);
+    float falling = brightnessAt(place + vec2(1.0, -1.0)) - brightnessAt(place - vec2(1.0, -1.0));
     vec2 along = vec2(falling - rising, rising + falling);
 
-    // The flatter the edge, the longer its steps. Faint differences give no reach, which leaves plain areas as they are.
-    vec2 size = abs(along);
-    float reach = min(0.35 / (min(size.x, size.y) + 0.004), LONGEST_REACH / (max(size.x, size.y) + 0.02));
-    vec2 offset = along * reach * texel;
-    vec3 near = texture(source, uv + offset * 0.3).rgb + texture(source, uv - offset * 0.3).rgb;
-    vec3 far = texture(source, uv + offset).rgb + texture(source, uv - offset).rgb;
-    result = vec4(near * 0.3 + far * 0.2, 1.0);
+    // Faint differences round to no step at all, which leaves plain areas as they are.
+    vec2 stride = along / (max(abs(along.x), abs(along.y)) + 0.02);
+    result = vec4(colorAt(place) * 0.4 + (colorAt(place + stride * 1.3) + colorAt(place - stride * 1.3)) * 0.3, 1.0);
 }

@@ -16,7 +16,7 @@ void main()
     vec3 normal = outward * inversesqrt(dot(outward, outward) + 1e-9);
     float edge = 1.0 - abs(dot(normal, ray)) / range;
     float outline = smoothstep(0.55, 0.85, edge);
-    float gleam = smoothstep(0.955, 0.985, dot(normal, normalize(vec3(-0.45, 0.7, 0.0) - ray / range)));
+    float gleam = smoothstep(0.975, 0.99, dot(normal, normalize(vec3(-0.8, 1.1, 0.0) - ray / range)));
 
     vec3 color = mix(paint.rgb, vec3(1.0), bubble * max(outline * 0.55, gleam));
     float alpha = paint.a * mix(1.0, min(0.1 + edge * edge * 1.3 + gleam * 0.5, 1.0), bubble) * (1.0 - fogging * fogAt(range));
