@@ -1,10 +1,15 @@
+using Tarvex.Host.Promises;
 using Tarvex.Libs.JSON;
+using Tarvex.Services.DevTools.Request;
+using Tarvex.Tools.Extensions;
 
 namespace Tarvex.Services.Nimbrel;
 
 /// <summary>Selects, stores and updates application records. The game itself only reads the selected one.</summary>
 public static class ApplicationController
 {
+    private const string UpdateRoute = "/app-admin/application/update";
+
     /// <summary>The record last selected or updated through this class.</summary>
     public static Application? Application { get; private set; }
 
@@ -37,7 +42,8 @@ public static class ApplicationController
         Settings.selectedApplication = null;
     }
 
-    public static void CacheApp(Application app, bool selected = false, bool save = true) => CacheApp(app.ToJSON(), selected, save);
+    public static void CacheApp(Application app, bool selected = false, bool save = true) =>
+        CacheApp(app.ToJSON(), selected, save);
 
     /// <summary>Stores the record under its slug, without its keystore password.</summary>
     public static void CacheApp(JSONObject app, bool selected = false, bool save = true)
@@ -53,6 +59,23 @@ public static class ApplicationController
         {
             ApplicationSettings.SaveInstance();
         }
+    }
+
+    /// <summary>
+    /// Changes the members of the selected record that <paramref name="data"/> names, here and at the back end. The change
+    /// stays here even when the call fails.
+    /// </summary>
+    public static Promise<Application> UpdateApplication(JSONObject data, FormFile? file = null)
+    {
+        if (GetSelectedApplication() is not { } application)
+        {
+            return Promise.Rejected<Application>(new InvalidOperationException("No application is selected."));
+        }
+
+        application.Init(application.ToJSON().Merge(data, replace: true));
+        Application = application;
+        CacheApp(application);
+        return RequestHandler.PostAsAdmin(UpdateRoute, parameters: application.ToJSON(), file: file).Map(_ => application);
     }
 
     public static void RemoveAllApplications() => Settings.RemoveAllApplications();

@@ -2,11 +2,13 @@ using GhoulDash.Content.Partner;
 using GhoulDash.Content.Settings;
 using GhoulDash.Content.Sound;
 using Tarvex.Configuration;
+using Tarvex.Services.CustomUserData;
 using Tarvex.Services.DevTools.Cache;
 using Tarvex.Services.ExternalServices.DevTools;
 using Tarvex.Services.ExternalServices.TarvexerChecker;
 using Tarvex.Services.Nimbrel;
 using Tarvex.Services.UI.DevConsole;
+using Tarvex.Tools.Engine;
 using Vo;
 
 namespace GhoulDash.Content;
@@ -41,6 +43,8 @@ public static class GameContent
         [
             DataCache.OnGameStart,
             TarvexerChecker.OnGameStartStatic,
+            DataSaveSync.OnGameStart,
+            OnlineLogger.InstantiateOnGameStart,
             SharedDataVersionSaver.OnGameStart,
         ],
         Resources = new Dictionary<string, Func<object>>

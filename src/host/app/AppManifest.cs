@@ -24,4 +24,7 @@ public sealed record AppManifest
 
     /// <summary>The numbers of the layers that have names.</summary>
     public IReadOnlyDictionary<string, int> Layers { get; init; } = new Dictionary<string, int>();
+
+    /// <summary>The names by which texts in the world are ordered, back to front; see <see cref="UI.TextMesh"/>.</summary>
+    public IReadOnlyList<string> SortingLayers { get; init; } = [];
 }

@@ -11,6 +11,8 @@ public sealed record DeviceFacts
     /// <summary>The system language as a language tag, such as "zh-CN".</summary>
     public string Language { get; init; } = "en-US";
 
+    public SystemLanguage SystemLanguage => LanguageTags.Read(Language);
+
     /// <summary>The screen's dots per inch; 0 when it does not say.</summary>
     public float Dpi { get; init; } = 96f;
 

@@ -24,6 +24,9 @@ public sealed class Promise : PromiseBase
         return promise;
     }
 
+    /// <summary>Starts the work at once; if that throws, the result is rejected.</summary>
+    public static Promise<T> Run<T>(Func<Promise<T>> work) => Resolved().Then(work);
+
     public void Resolve() => Settle(static () => { });
 
     public Promise Then(Action onResolved)

@@ -85,7 +85,8 @@ public sealed class HttpPeer : IDisposable
         {
             work();
         }
-        catch (Exception ended) when (ended is SocketException or IOException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception ended)
+            when (ended is SocketException or IOException or ObjectDisposedException or OperationCanceledException)
         {
             // The client has gone or the peer has stopped.
         }

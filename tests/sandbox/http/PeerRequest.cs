@@ -74,8 +74,8 @@ public sealed class PeerRequest
 
     private static OrderedDictionary<string, string> Decode(string fields) => new(fields
         .Split('&', StringSplitOptions.RemoveEmptyEntries)
-        .Select(field => field.Split('=', 2))
-        .Select(field => KeyValuePair.Create(WebUtility.UrlDecode(field[0]), WebUtility.UrlDecode(field.ElementAtOrDefault(1) ?? ""))));
+        .Select(field => Array.ConvertAll(field.Split('=', 2), WebUtility.UrlDecode))
+        .Select(field => KeyValuePair.Create(field[0]!, field.ElementAtOrDefault(1) ?? "")));
 
     private void ReadMultipart(byte[] body, string boundary)
     {

@@ -1,0 +1,120 @@
+using Tarvex.Host.Promises;
+using Tarvex.Libs.JSON;
+using Tarvex.Services.DevTools.Cache;
+using Tarvex.Services.DevTools.Language;
+using Tarvex.Services.Nimbrel;
+using Tarvex.Services.UI.DevConsole;
+using Tarvex.Tools.NET;
+using static Tarvex.Services.Nimbrel.WorkspaceSettings;
+
+namespace Tarvex.Services.DevTools.Request;
+
+/// <summary>
+/// The one door to the back-end API. A call adds its own members to the caller's parameter object, and rejects with the
+/// reply's first <see cref="TarvexError"/> or the transport's failure. Main thread only.
+/// </summary>
+public static class RequestHandler
+{
+    private const string NotLoggedIn = "You are not logged in.";
+
+    /// <summary>A call on behalf of the player.</summary>
+    /// <param name="needSDKInitialized">
+    /// Whether a route that is not public waits for the start-up, which replays the pool.
+    /// </param>
+    public static Promise<APIResponse> Post(
+        string route, JSONObject? parameters = null, bool needSDKInitialized = true, FormFile? file = null) =>
+        Init(autoCreateAccount: needSDKInitialized && !IsPublic(route)).Then(data =>
+        {
+            parameters ??= [];
+            if (route.Contains("signed"))
+            {
+                parameters.Add("timestamp", DataCache.GetTimeStamp());
+            }
+
+            return Send(route, data, AddParameters(parameters, data.VersionNumber), file, isAdmin: false);
+        });
+
+    /// <summary>A call on behalf of the member who is logged in. A wrong token ends the session.</summary>
+    public static Promise<APIResponse> PostAsAdmin(
+        string route, string? serverUrl = null, JSONObject? parameters = null, bool useOrgSlug = true, bool useAppSlug = true,
+        bool noCredentials = false, FormFile? file = null, ENVIRONMENT? environment = null)
+    {
+        if (!noCredentials && !MemberController.IsSessionOpen(environment))
+        {
+            MemberController.LogOut();
+            TholmLog.Log(LogSource.Web, NotLoggedIn);
+            return Promise.Rejected<APIResponse>(new TarvexError(ERROR_STATUS.NOT_LOGGED_IN, NotLoggedIn));
+        }
+
+        return Init(autoCreateAccount: false, serverUrl, isAdmin: true, useOrgSlug, useAppSlug, environment)
+            .Then(data => Send(route, data, AddAdminParameters(parameters ?? [], environment), file, isAdmin: true));
+    }
+
+    internal static bool IsPublic(string route) => route.Contains("public");
+
+    /// <summary>Passes the gate, then gathers what a call needs from the settings.</summary>
+    internal static Promise<RequestData> Init(
+        bool autoCreateAccount, string? serverUrl = null, bool isAdmin = false, bool useOrgSlug = true, bool useAppSlug = true,
+        ENVIRONMENT? environment = null) => SDK.Init(autoCreateAccount, isAdmin).Map(_ =>
+        {
+            WorkspaceSettings workspace = WorkspaceSettings.Get();
+            Nimbrel.Application? app = useOrgSlug || useAppSlug ? ApplicationController.GetSelectedApplication() : null;
+            return new RequestData(
+                serverUrl ?? workspace.GetUrl(environment), workspace.RequestTimeout, app?.OrgSlug,
+                useAppSlug ? app?.Slug : null, useAppSlug ? app?.VersionNumber : null);
+        });
+
+    internal static string GetURL(string route, string prodServerURL, string? orgSlug = null, string? appSlug = null)
+    {
+        if (route.StartsWith("http://", StringComparison.Ordinal) || route.StartsWith("https://", StringComparison.Ordinal))
+        {
+            return route;
+        }
+
+        string slugs = string.Join('.', new[] { orgSlug, appSlug }.Where(slug => !string.IsNullOrEmpty(slug)));
+        return $"{prodServerURL}/{(slugs == "" ? "api" : slugs)}{route}";
+    }
+
+    internal static JSONObject AddParameters(JSONObject parameters, string? versionNumber)
+    {
+        parameters.Add("app_version", versionNumber);
+        parameters.Add("language", LanguageConverter.GetSystemLanguageFormatedForBack());
+        parameters.Add("device", "android");
+        return parameters;
+    }
+
+    internal static JSONObject AddAdminParameters(JSONObject parameters, ENVIRONMENT? environment = null)
+    {
+        MemberSession session = MemberController.SESSIONS[environment ?? GetEnvironment()];
+        parameters.Add("device", "editor");
+        parameters.Add(MemberSession.DeviceIdMember, session.DeviceId);
+        parameters.Add(MemberSession.TokenMember, session.Token);
+        return parameters;
+    }
+
+    /// <summary>The reply when it is a success; anything else is thrown, which rejects the call.</summary>
+    internal static APIResponse ResolvePromise(string url, JSONNode? node, bool isAdmin = false)
+    {
+        var response = new APIResponse(
+            node as JSONObject ?? throw new FormatException($"The reply of {url} is not a JSON object."));
+        if (response.IsSuccess)
+        {
+            return response;
+        }
+
+        TarvexError error = response.Errors.FirstOrDefault()
+            ?? throw new FormatException($"{url} failed without naming an error.");
+        if (isAdmin && error.Code == ERROR_STATUS.WRONG_TOKEN)
+        {
+            MemberController.LogOut();
+        }
+
+        throw error;
+    }
+
+    private static Promise<APIResponse> Send(string route, RequestData data, JSONObject parameters, FormFile? file, bool isAdmin)
+    {
+        string url = GetURL(route, data.ProdServerURL, data.OrgSlug, data.AppSlug);
+        return WebRequest.PostRequest(url, parameters, data.RequestTimeout, file).Map(node => ResolvePromise(url, node, isAdmin));
+    }
+}

@@ -1,0 +1,135 @@
+using Tarvex.Host.Promises;
+using Tarvex.Host.Web;
+using Tarvex.Libs.JSON;
+using Tarvex.Services.DevTools.Request;
+using Tarvex.Services.UI.DevConsole;
+using Tarvex.Tools.Engine;
+
+namespace Tarvex.Tools.NET;
+
+/// <summary>
+/// HTTP as promises that settle on the main thread. A network error or an error status rejects with the host's text for it;
+/// nothing is retried.
+/// </summary>
+public static class WebRequest
+{
+    private const string FileField = "file";
+
+    /// <summary>Posts the members as form fields. Resolves with null when the answer is not JSON.</summary>
+    /// <param name="requestTimeout">In seconds.</param>
+    public static Promise<JSONNode?> PostRequest(string url, JSONObject? parameters, int requestTimeout, FormFile? file = null)
+    {
+        if (file is { Bytes: null })
+        {
+            return Promise.Rejected<JSONNode?>(new IOException($"The file '{file.Name}' could not be read."));
+        }
+
+        var promise = new Promise<JSONNode?>();
+        MainThreadExecutor.ExecuteRoutine(PostRequestRoutine(url, CreateForm(parameters ?? [], file), promise, requestTimeout));
+        return promise;
+    }
+
+    /// <summary>Resolves with null when the answer is not JSON.</summary>
+    public static Promise<JSONNode?> GetRequest(string url)
+    {
+        var promise = new Promise<JSONNode?>();
+        promise.Catch(failure => TholmLog.Log(failure.Message));
+        MainThreadExecutor.ExecuteRoutine(GetRequestRoutine(url, promise));
+        return promise;
+    }
+
+    public static Promise<string> DownloadTextFile(string url)
+    {
+        var promise = new Promise<string>();
+        MainThreadExecutor.ExecuteRoutine(DownloadTextFileRoutine(url, promise));
+        return promise;
+    }
+
+    /// <summary>Rejects unless the answer is a JSON object.</summary>
+    public static Promise<JSONObject> DownloadJSON(string url) => DownloadTextFile(url).Map(text =>
+    {
+        TholmLog.Log(LogSource.Web, "Content : " + text);
+        return ParseBody(text) as JSONObject ?? throw new FormatException("Can't parse content at url : " + url);
+    });
+
+    /// <summary>Appends the members to the URL's query, names and values escaped.</summary>
+    public static string BuildQueryString(string url, JSONObject queryStrings)
+    {
+        string[] addressAndFragment = url.Split('#', 2);
+        string separator = addressAndFragment[0].Split('?', 2) switch
+        {
+            [_] => "?",
+            [_, ""] => "",
+            _ => "&",
+        };
+        addressAndFragment[0] += separator + string.Join('&', queryStrings.Select(member =>
+            $"{Uri.EscapeDataString(member.Key)}={Uri.EscapeDataString(member.Value.Value ?? "")}"));
+        return string.Join('#', addressAndFragment);
+    }
+
+    /// <summary>Null for a body that is not JSON, broken JSON included.</summary>
+    internal static JSONNode? ParseBody(string text)
+    {
+        try
+        {
+            return JSON.Parse(text);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A post that may take as long as it likes.</summary>
+    internal static IEnumerator<Wait> PostRequestRoutineEditor(string url, WebForm form, Promise<JSONNode?> promise) =>
+        PostRequestRoutine(url, form, promise, timeout: 0);
+
+    private static IEnumerator<Wait> PostRequestRoutine(string url, WebForm form, Promise<JSONNode?> promise, int timeout) =>
+        Settle(promise, () => WebTransfer.Post(url, form, timeout), ParseBody);
+
+    private static IEnumerator<Wait> GetRequestRoutine(string url, Promise<JSONNode?> promise) =>
+        Settle(promise, () => WebTransfer.Get(url), ParseBody);
+
+    private static IEnumerator<Wait> DownloadTextFileRoutine(string url, Promise<string> promise) =>
+        Settle(promise, () => WebTransfer.Get(url), text => text);
+
+    private static IEnumerator<Wait> Settle<T>(Promise<T> promise, Func<WebTransfer> send, Func<string, T> read)
+    {
+        WebTransfer transfer = send();
+        while (!transfer.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (transfer.Error is { } error)
+        {
+            promise.Reject(new HttpRequestException(error));
+        }
+        else
+        {
+            promise.Resolve(read(transfer.Text));
+        }
+    }
+
+    private static WebForm CreateForm(JSONObject parameters, FormFile? file)
+    {
+        var form = new WebForm();
+        if (file?.Bytes is { } bytes)
+        {
+            form.SetFile(FileField, bytes, file.Name ?? FileField, file.MimeType);
+        }
+
+        // A form never goes out without a field.
+        if (parameters.Count == 0)
+        {
+            form.AddField("Fill", "Empty");
+        }
+
+        foreach ((string name, JSONNode value) in parameters)
+        {
+            form.AddField(name, value.Stringified ?? "");
+        }
+
+        return form;
+    }
+}

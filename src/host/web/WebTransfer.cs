@@ -1,0 +1,73 @@
+namespace Tarvex.Host.Web;
+
+/// <summary>
+/// One HTTP exchange, under way from its creation and carried out off the main thread. It never throws, and it lets go of
+/// its connection by itself, whether or not anybody still waits for it.
+/// </summary>
+public sealed class WebTransfer
+{
+    /// <summary>
+    /// The error when nothing was sent: the address has no host, or the host is unknown or takes no connection.
+    /// </summary>
+    public const string Unreachable = "Cannot resolve destination host";
+    public const string TimedOut = "Request timeout";
+
+    private readonly Task _exchange = Task.CompletedTask;
+
+    private WebTransfer(string url, WebForm? form, int timeoutSeconds)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
+        {
+            Error = Unreachable;
+            return;
+        }
+
+        HttpClient client = WebClients.For(address);
+        TimeSpan timeout = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan;
+        var deadline = new CancellationTokenSource(timeout, GameTime.Clock);
+        _exchange = Task.Run(() => ExchangeAsync(client, address, form, deadline));
+    }
+
+    public bool IsDone => _exchange.IsCompleted;
+
+    /// <summary>Once done: what went wrong on the network, or the status line from 400 up; null after a success.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>Once done: the body of the answer.</summary>
+    public string Text { get; private set; } = "";
+
+    public static WebTransfer Get(string url) => new(url, form: null, timeoutSeconds: 0);
+
+    /// <param name="form">Must not change any more.</param>
+    /// <param name="timeoutSeconds">For the whole exchange; 0 sets no limit.</param>
+    public static WebTransfer Post(string url, WebForm form, int timeoutSeconds) => new(url, form, timeoutSeconds);
+
+    private async Task ExchangeAsync(HttpClient client, Uri address, WebForm? form, CancellationTokenSource deadline)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address);
+            request.Content = form?.Encode();
+            using HttpResponseMessage response = await client.SendAsync(request, deadline.Token);
+            Text = await response.Content.ReadAsStringAsync(deadline.Token);
+            if (response.StatusCode >= System.Net.HttpStatusCode.BadRequest)
+            {
+                Error = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
+            }
+        }
+        catch (Exception failure)
+        {
+            Error = failure switch
+            {
+                _ when deadline.IsCancellationRequested => TimedOut,
+                HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => Unreachable,
+                HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => Unreachable,
+                _ => failure.GetBaseException().Message,
+            };
+        }
+        finally
+        {
+            deadline.Dispose();
+        }
+    }
+}
