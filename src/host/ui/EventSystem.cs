@@ -24,14 +24,18 @@ public static class EventSystem
         ReadOnlySpan<DrawItem> items = Graphics.Collect();
         for (int i = items.Length - 1; i >= 0; i--)
         {
-            if (items[i] is { TakesPointer: true } item && item.Clip.Contains(point) && item.Graphic.UIRect.WorldRect.Contains(point))
+            if (IsHit(items[i], point))
             {
-                return item.Graphic.SceneObject;
+                return items[i].Graphic.SceneObject;
             }
         }
 
         return null;
     }
+
+    /// <summary>Every object that takes the pointer at a point of the screen, front to back.</summary>
+    public static IEnumerable<SceneObject> RaycastAll(Vector2 point) =>
+        Graphics.Collect().ToArray().Where(item => IsHit(item, point)).Select(item => item.Graphic.SceneObject).Reverse();
 
     internal static void Run()
     {
@@ -56,6 +60,9 @@ public static class EventSystem
 
         _lastPosition = Input.Pointer;
     }
+
+    private static bool IsHit(in DrawItem item, Vector2 point) =>
+        item.TakesPointer && item.Clip.Contains(point) && item.Graphic.UIRect.WorldRect.Contains(point);
 
     private static void Press()
     {
