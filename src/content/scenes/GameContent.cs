@@ -4,6 +4,7 @@ using GhoulDash.Content.Sound;
 using Tarvex.Configuration;
 using Tarvex.Services.CustomUserData;
 using Tarvex.Services.DevTools.Cache;
+using Tarvex.Services.ExternalServices.Analytics;
 using Tarvex.Services.ExternalServices.DevTools;
 using Tarvex.Services.ExternalServices.TarvexerChecker;
 using Tarvex.Services.Nimbrel;
@@ -46,9 +47,11 @@ public static class GameContent
             DataSaveSync.OnGameStart,
             OnlineLogger.InstantiateOnGameStart,
             SharedDataVersionSaver.OnGameStart,
+            StartServices.OnGameStart,
         ],
         Resources = new Dictionary<string, Func<object>>
         {
+            [AnalyticsProviderConfig.ResourcePath] = StartServices.CreateAnalyticsConfig,
             [ApplicationSettings.ResourcePath] = Applications.Create,
             [ConsoleTagEnablerObject.ResourcePath] = () => new ConsoleTagEnablerObject { TagsEnabled = [] },
             [IsTarvexerSettingsAsset.ResourcePath] = () => new IsTarvexerSettingsAsset { EnforceAndroid = false },

@@ -1,4 +1,5 @@
 using Tarvex.GameFlow;
+using Tarvex.TVK.ABTesting;
 using Vo;
 
 namespace GhoulDash;
@@ -41,6 +42,7 @@ public sealed class GameManager : Behaviour
 
     public void Init()
     {
+        ABGroup = ABTesting.Instance?.GetGroup(Difficulty.TestName);
         _levelManager.Init();
         _playersController.Init();
         _uiManager.UpdateLevelText(LevelNumber);

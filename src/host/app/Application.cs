@@ -5,6 +5,9 @@ public static class Application
 {
     private static readonly List<Task> ExitHolds = [];
 
+    /// <summary>Raised as a shutdown begins, with or without the focus: the last moment to start work that holds the exit.</summary>
+    public static event Action? Closing;
+
     /// <summary>Raised after the last frame: the moment to let go of connections and native memory.</summary>
     public static event Action? Exiting;
 
@@ -44,6 +47,8 @@ public static class Application
         ExitHolds.RemoveAll(static held => held.IsCompleted);
         ExitHolds.Add(work);
     }
+
+    internal static void BeginClosing() => Guard.Raise(Closing);
 
     internal static void Exit()
     {

@@ -21,5 +21,7 @@ public sealed record DeviceFacts
     /// <summary>Whether the user has granted the permission of that name.</summary>
     public Func<string, bool> HasPermission { get; init; } = static _ => false;
 
+    public Func<Task<AdvertisingId>> FindAdvertisingId { get; init; } = static () => Task.FromResult(AdvertisingId.None);
+
     public Action<Uri> OpenLink { get; init; } = static link => Log.Info($"There is nothing here to open {link} with.");
 }

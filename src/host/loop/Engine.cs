@@ -97,6 +97,7 @@ public static class Engine
         }
 
         SetFocus(false);
+        Application.BeginClosing();
         RunStillFrame();
         long start = Stopwatch.GetTimestamp();
         while (Application.IsExitHeld && Stopwatch.GetElapsedTime(start) < ExitPatience)

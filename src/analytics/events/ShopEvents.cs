@@ -1,0 +1,27 @@
+namespace Tarvex.Services.ExternalServices.Analytics;
+
+/// <summary>Stock events about earning, spending, buying and unlocking.</summary>
+public static class ShopEvents
+{
+    public static void ResourcesEarned(string name, float amount, string itemType, string itemId) =>
+        ResourcesEvents(name, amount, itemType, itemId, "earned");
+
+    public static void ResourcesSpent(string name, float amount, string itemType, string itemId) =>
+        ResourcesEvents(name, amount, itemType, itemId, "spent");
+
+    public static void TryBuy(string item) => Send("try buy", new() { ["item"] = item });
+
+    public static void Bought(string item) => Send("buy", new() { ["item"] = item });
+
+    public static void FailBuy(string item, string failReason) => Send("error buy", new() { ["item"] = item, ["reason"] = failReason });
+
+    public static void UnlockSkin(string skinName) => Unlock("skin", skinName);
+
+    public static void Unlock(string type, string name) => Send("unlock", new() { ["type"] = type, ["name"] = name });
+
+    private static void ResourcesEvents(string name, float amount, string itemType, string itemId, string transactionType) => Send(
+        "resources " + transactionType, new() { ["name"] = name, ["amount"] = amount, ["itemType"] = itemType, ["itemId"] = itemId });
+
+    private static void Send(string eventName, Dictionary<string, object?> parameters) =>
+        Registry.Hub.SendGamePlayEvent(eventName, parameters: parameters);
+}

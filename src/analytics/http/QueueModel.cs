@@ -1,0 +1,22 @@
+namespace Tarvex.HTTPClient.Manager;
+
+/// <summary>A request that waits for its turn, and the result that its caller waits on.</summary>
+internal sealed class QueueModel(HttpRequestMessage requestMessage)
+{
+    private readonly TaskCompletionSource<HttpReply> _reply = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public Task<HttpReply> Task => _reply.Task;
+
+    /// <summary>Never fails: a failure goes to <see cref="Task"/>, as the reply does.</summary>
+    public async Task SendWith(HttpClient client)
+    {
+        try
+        {
+            _reply.SetResult(await HttpTransfer.Send(client, requestMessage));
+        }
+        catch (Exception failure)
+        {
+            _reply.SetException(failure);
+        }
+    }
+}

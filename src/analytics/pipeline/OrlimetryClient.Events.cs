@@ -1,0 +1,113 @@
+using Tarvex.Cloud.Sdk.Google;
+using Tarvex.Services.ExternalServices.Analytics;
+using Tarvex.Tools.Engine;
+
+namespace Tarvex.Services.Analytics;
+
+// Events: the record format and the batches.
+public abstract partial class OrlimetryClient
+{
+    private static readonly TimeSpan BatchWindow = TimeSpan.FromSeconds(5);
+
+    private List<AnalyticsEvent> _eventsList = [];
+
+    public override void SendEvent(string key, float value, Dictionary<string, object?>? parameters)
+    {
+        parameters ??= [];
+        string name = CheckForEventLockedKeysAndFormat(key, parameters);
+        UpdateEventPayloadWithMandatoryParameters(name, parameters);
+
+        _eventsList.Add(new AnalyticsEvent(name, value, WithoutNulls(parameters)));
+        if (_eventsList.Count == 1)
+        {
+            BatchEvents().Forget();
+        }
+    }
+
+    /// <summary>Publishes the open batch at once, and the user properties with it. Without one it does nothing.</summary>
+    public void FlushBatching()
+    {
+        if (_eventsList.Count > 0)
+        {
+            LogIfDebugging($"{Name} - FlushBatching: sending {_eventsList.Count} events");
+            SendFinalEvents(TakeBatch(), flushing: true);
+            PushUserProperties();
+            SaveDataStoreState();
+        }
+    }
+
+    protected string? GenerateEventsLogs(IReadOnlyList<AnalyticsEvent> events)
+    {
+        IEnumerable<string> names = events.Select(sent => $"{sent.Name}_{sent.Parameters.GetValueOrDefault(Keys.EVENT_ID)}");
+        return debugLogEvents ? $"{(events.Count > 1 ? "events" : "event")} [{string.Join(", ", names)}]" : null;
+    }
+
+    /// <summary>Moves the caller's keys out of the pipeline's way, and gives the name to publish under.</summary>
+    private static string CheckForEventLockedKeysAndFormat(string name, Dictionary<string, object?> parameters)
+    {
+        ReformatKeysWithUnderscore(parameters);
+        EventParametersKeys.RenameForbiddenKeys(name, parameters, Keys.eventReservedKeys);
+        if (CompleteTransactionPayload(parameters))
+        {
+            return name;
+        }
+
+        EventParametersKeys.RenameForbiddenKeys(name, parameters, Keys.transacReservedKeys);
+        return name == Keys.TRANSAC_EVENT_NAME ? EventParametersKeys.CustomPrefix + name : name;
+    }
+
+    private static void ReformatKeysWithUnderscore(Dictionary<string, object?> parameters)
+    {
+        foreach (string key in parameters.Keys.Where(key => key.Contains(' ')).ToArray())
+        {
+            parameters.Move(key, key.Replace(' ', '_'));
+        }
+    }
+
+    private static bool CompleteTransactionPayload(Dictionary<string, object?> parameters) =>
+        Keys.transacReservedKeys.All(parameters.ContainsKey);
+
+    private static void SetupNameAndGroupAbTest(string name)
+    {
+        if (name.Split(' ') is ["ab", string test, string group])
+        {
+            (Common.abTestName, Common.abGroupName) = (test, group);
+        }
+    }
+
+    private void UpdateEventPayloadWithMandatoryParameters(string name, Dictionary<string, object?> parameters)
+    {
+        SetupNameAndGroupAbTest(name);
+        parameters[Keys.AB_TEST_NAME] = Common.abTestName;
+        parameters[Keys.AB_GROUP_NAME] = Common.abGroupName;
+        parameters[Keys.DATE] = Stamps.UtcDateTime;
+        parameters[Keys.APP_SLUG] = Common.appSlug;
+        parameters[Keys.PLATFORM] = Platform;
+        parameters[Keys.USER_ID] = Common.userId;
+        parameters[Keys.IDFA] = Common.idfa;
+        parameters[EventParametersKeys.DEVICE_ID] = DeviceIdentifierManager.GetDeviceIdentifier();
+        parameters[Keys.SESSION_ID] = _sessionId;
+        parameters[Keys.SESSION_NB] = Common.nb_sessions;
+        parameters[Keys.SESSION_PLAY_TIME] = (int)GameTimer.GetTime();
+        parameters[Keys.TOTAL_PLAY_TIME] = (int)GetAndUpdateTotalPlayTime();
+        parameters[Keys.APP_VERSION] = Application.Manifest.Version;
+    }
+
+    private async Task BatchEvents()
+    {
+        await Task.Delay(BatchWindow, GameTime.Clock);
+
+        // A flush may have taken the events meanwhile.
+        if (_eventsList.Count > 0)
+        {
+            SendFinalEvents(TakeBatch());
+            SaveDataStoreState();
+        }
+    }
+
+    private List<AnalyticsEvent> TakeBatch()
+    {
+        (List<AnalyticsEvent> batch, _eventsList) = (_eventsList, []);
+        return batch;
+    }
+}

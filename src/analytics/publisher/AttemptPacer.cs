@@ -1,0 +1,31 @@
+namespace Tarvex.Cloud.Sdk.Google;
+
+/// <summary>Spaces out attempts that keep failing, by 1 s doubling up to 60 s, and logs each of their errors only once.</summary>
+internal sealed class AttemptPacer
+{
+    private const double FirstWaitSeconds = 1;
+    private const double LongestWaitSeconds = 60;
+
+    private readonly HashSet<string> _logged = [];
+
+    private double _wait;
+    private double _dueAt;
+
+    public bool IsDue => GameTime.SinceStart >= _dueAt;
+
+    public void Succeeded()
+    {
+        _wait = 0;
+        _logged.Clear();
+    }
+
+    public void Failed(string error)
+    {
+        _wait = Math.Clamp(_wait * 2, FirstWaitSeconds, LongestWaitSeconds);
+        _dueAt = GameTime.SinceStart + _wait;
+        if (_logged.Add(error))
+        {
+            Log.Error(error);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using Tarvex.Configuration;
+using Tarvex.HTTPClient.Manager;
+using Tarvex.Libs.JSON;
+using Tarvex.Services.ExternalServices.Analytics;
+
+namespace Tarvex.Cloud.Sdk.Google;
+
+/// <summary>The publisher's identity: it signs an assertion with its key and trades that for an access token.</summary>
+internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
+{
+    private const string KeyFolder = "PubSubGCP";
+    private const string KeyFileName = "tarvex-api.p12";
+    private const string JwtBearerGrant = "urn:ietf:params:oauth:grant-type:jwt-bearer";
+    private const int AssertionSeconds = 55 * 60;
+
+    private readonly string _apiUrl = settings.ApiUrl.TrimEnd('/');
+
+    private RSA? _privateKey;
+
+    private string TokenEndpoint => _apiUrl + "/oauth2/v4/token";
+
+    private string KeyFile =>
+        settings.KeyFile.Length > 0 ? settings.KeyFile : Path.Combine(Application.StreamingAssetsFolder, KeyFolder, KeyFileName);
+
+    /// <summary>A token, and the Unix second at which the assertion behind it ends.</summary>
+    /// <exception cref="FileNotFoundException">The key file cannot be read.</exception>
+    public async Task<(string Token, long Expiry)> RequestToken()
+    {
+        RSA key = _privateKey ??= await Task.Run(LoadKey);
+        long issued = Stamps.UnixSeconds;
+        long expiry = issued + AssertionSeconds;
+        string assertion = await Task.Run(() => GetJwt(key, issued, expiry));
+
+        var form = new FormUrlEncodedContent([new("grant_type", JwtBearerGrant), new("assertion", assertion)]);
+        HttpReply reply = await HttpClientManager.Instance.PostAsync(TokenEndpoint, form);
+        return (AccessTokenResponse.TokenOf(reply.EnsureSuccess().Body), expiry);
+    }
+
+    private static string Base64UrlEncode(JSONObject json) => Base64Url.EncodeToString(Encoding.UTF8.GetBytes(json.ToString()));
+
+    private string GetJwt(RSA key, long issued, long expiry)
+    {
+        var header = new JSONObject { ["typ"] = "JWT", ["alg"] = "RS256" };
+        var claims = new JSONObject
+        {
+            ["iss"] = settings.Issuer,
+            ["scope"] = _apiUrl + "/auth/pubsub",
+            ["aud"] = TokenEndpoint,
+            ["iat"] = issued,
+            ["exp"] = expiry,
+        };
+        string signed = $"{Base64UrlEncode(header)}.{Base64UrlEncode(claims)}";
+        byte[] signature = key.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return $"{signed}.{Base64Url.EncodeToString(signature)}";
+    }
+
+    private RSA LoadKey()
+    {
+        // The key stays out of the system's key store, except on macOS, which cannot open one without.
+        X509KeyStorageFlags storage = OperatingSystem.IsMacOS() ? default : X509KeyStorageFlags.EphemeralKeySet;
+        X509Certificate2 certificate = X509CertificateLoader.LoadPkcs12(ReadKeyFile(), settings.KeyPassword, storage);
+        return certificate.GetRSAPrivateKey() ?? throw new CryptographicException("The key file holds no private RSA key.");
+    }
+
+    private byte[] ReadKeyFile()
+    {
+        try
+        {
+            return File.ReadAllBytes(KeyFile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new FileNotFoundException(failure.Message, KeyFile, failure);
+        }
+    }
+}
