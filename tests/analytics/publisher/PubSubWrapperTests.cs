@@ -1,0 +1,202 @@
+using System.Buffers.Text;
+using System.Globalization;
+using System.Text;
+using Tarvex.Cloud.Sdk.Google;
+using static Tarvex.Testing.AnalyticsPeer;
+
+namespace Tarvex.Analytics.Tests;
+
+public sealed class PubSubWrapperTests
+{
+    private const string MissingKey = "Couldn't find the private key for the Orlimetry PubSubWrapper, events won't be sent.";
+
+    [Fact]
+    public void One_signed_assertion_is_traded_for_the_token() => Run((host, peer) =>
+    {
+        Assert.False(PubSubWrapper.IsReady);
+        Assert.Throws<InvalidOperationException>(() => PubSubWrapper.SendEvents([]));
+        Start(host);
+
+        PeerRequest request = Assert.Single(peer.Http.Requests);
+        string url = peer.Http.Url;
+        Assert.Equal(["grant_type", "assertion"], request.Form.Keys);
+        Assert.Matches(@"^[\w-]+\.[\w-]+\.[\w-]+$", request.Form["assertion"]);
+        Assert.Equal(
+            [
+                """{"typ":"JWT","alg":"RS256"}""",
+                $$"""{"iss":"{{Issuer}}","scope":"{{url}}/auth/pubsub","aud":"{{url}}/oauth2/v4/token","iat":1767268800,"exp":1767272100}""",
+            ],
+            request.Form["assertion"].Split('.')[..2].Select(text => Encoding.UTF8.GetString(Base64Url.DecodeFromChars(text))));
+    });
+
+    [Fact]
+    public void Attributes_are_texts_with_a_point_in_every_locale() => Run((host, peer) =>
+    {
+        var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (commas.NumberFormat.NumberDecimalSeparator, commas.NumberFormat.NegativeSign) = (",", "−");
+        CultureInfo.CurrentCulture = commas;
+        Start(host);
+
+        var values = new Dictionary<string, object?> { ["i"] = -12, ["f"] = 12345678f, ["d"] = 0.1 + 0.2, ["b"] = true, ["e"] = "" };
+        PubSubWrapper.SendEvents([new("end_game", 0.5f, values), new("é/僵🧟\"\\\n", 1f, new Dictionary<string, object?>())]);
+        PubSubWrapper.SendEvents([]);
+        PubSubWrapper.SetUserProperty(new Dictionary<string, object?> { ["ltv"] = 1.5 });
+        host.Settle(() => peer.PropertySets.Count == 1);
+
+        Assert.Equal(
+            [
+                """{"messages":[{"attributes":{"name":"end_game","value":"0.5","i":"-12","f":"1.234568E+07","d":"0.3","b":"True","e":""}},"""
+                    + """{"attributes":{"name":"é/僵🧟\"\\\n","value":"1"}}]}""",
+                """{"messages":[]}""",
+                """{"messages":[{"attributes":{"ltv":"1.5"}}]}""",
+            ],
+            peer.Http.Requests.Skip(1).Select(request => request.Body));
+    });
+
+    [Fact]
+    public void The_token_is_renewed_once_when_fifty_minutes_have_passed() => Run((host, peer) =>
+    {
+        Start(host);
+        host.Skip(49 * 60);
+        PubSubWrapper.SendEvents([]);
+        host.Settle(() => peer.Batches.Count == 1);
+        host.Skip(60);
+        PubSubWrapper.SendEvents([]);
+        PubSubWrapper.SendEvents([]);
+        host.Settle(() => peer.Batches.Count == 3);
+
+        Assert.Equal(2, peer.Tokens.Count);
+        Assert.Equal(
+            [$"Bearer {peer.Tokens[0]}", $"Bearer {peer.Tokens[1]}", $"Bearer {peer.Tokens[1]}"],
+            peer.Http.RequestsTo(EventPath).Select(request => request.Headers["Authorization"]));
+    });
+
+    [Theory]
+    [InlineData("""{"access_token":"secret"}""", 500)]
+    [InlineData("""{"error":"secret"}""", 200)]
+    [InlineData("""{"access_token":""}""", 200)]
+    [InlineData("""{"access_token":"secret\r\nHost: other"}""", 200)]
+    [InlineData("true-secret", 200)]
+    [InlineData("null", 200)]
+    [InlineData("", 0)]
+    public void A_reply_without_a_good_token_is_a_failed_attempt(string body, int status) => Run((host, peer) =>
+    {
+        peer.Http.On(TokenPath, new PeerAnswer(body, status));
+        PubSubWrapper.Init();
+        host.Settle(host.Errors.Any);
+
+        Assert.False(PubSubWrapper.IsReady);
+        Assert.StartsWith("GetAccessToken failed : ", Assert.Single(host.Errors));
+        Assert.DoesNotContain("secret", host.Errors.Single());
+
+        peer.Behave();
+        host.Skip(1);
+        host.Settle(() => PubSubWrapper.IsReady);
+    });
+
+    [Fact]
+    public void Failed_attempts_wait_twice_as_long_each_time_and_log_their_error_once() => TestHost.Run(host =>
+    {
+        var pacer = new AttemptPacer();
+        void FailAndWait(double seconds)
+        {
+            pacer.Failed("down");
+            host.Skip(seconds - 0.01);
+            Assert.False(pacer.IsDue);
+            host.Skip(0.01);
+            Assert.True(pacer.IsDue);
+        }
+
+        Array.ForEach([1.0, 2, 4, 8, 16, 32, 60, 60], FailAndWait);
+        Assert.Equal(["down"], host.Errors);
+
+        pacer.Succeeded();
+        FailAndWait(1);
+        Assert.Equal(["down", "down"], host.Errors);
+    });
+
+    [Fact]
+    public void Asking_for_readiness_twenty_times_a_second_does_not_reach_the_server_as_often() => Run((host, peer) =>
+    {
+        peer.Http.On(TokenPath, new PeerAnswer(Status: 503));
+        PubSubWrapper.Init();
+        host.StepUntilDone(() => !PubSubWrapper.IsReady && peer.Http.Requests.Count == 5);
+
+        Assert.True(GameTime.SinceStart >= 1 + 2 + 4 + 8);
+        Assert.Single(host.Errors);
+    });
+
+    [Fact]
+    public void A_missing_key_drops_one_publish_and_is_looked_for_again() => Run((host, peer) =>
+    {
+        File.Delete(peer.KeyFile);
+        PubSubWrapper.Init();
+        host.Settle(host.Errors.Any);
+        PubSubWrapper.SendEvents([]);
+        Assert.Equal([MissingKey, MissingKey], host.Errors);
+        Assert.Empty(peer.Http.Requests);
+
+        peer.WriteKeyFile();
+        host.Skip(1);
+        PubSubWrapper.SendEvents([]);
+        host.Settle(() => peer.Batches.Count == 1);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_key_that_cannot_be_had_is_a_failed_attempt_that_costs_no_later_publish(bool isMissing) => Run((host, peer) =>
+    {
+        peer.WriteKeyFile("another password");
+        if (isMissing)
+        {
+            File.Delete(peer.KeyFile);
+        }
+
+        PubSubWrapper.Init();
+        host.Settle(host.Errors.Any);
+        peer.WriteKeyFile();
+        host.Skip(1);
+        host.Settle(() => PubSubWrapper.IsReady);
+        PubSubWrapper.SendEvents([]);
+        host.Settle(() => peer.Batches.Count == 1);
+
+        Assert.StartsWith(isMissing ? MissingKey : "GetAccessToken failed : ", Assert.Single(host.Errors));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_publish_is_logged_as_a_failure_and_not_sent_again(bool flushing) => Run((host, peer) =>
+    {
+        Start(host);
+        peer.Http.On(EventPath, request => new PeerAnswer(request.Headers["Authorization"], Status: 401));
+        PubSubWrapper.SendEvents([], flushing, "lost");
+        host.Settle(host.Errors.Any);
+
+        peer.Behave();
+        PubSubWrapper.SendEvents([], debugLogs: "kept");
+        host.Settle(() => host.Lines.Contains("PubSubWrapper: Message containing kept was sent"));
+
+        Assert.Equal(["PushMessage failed : The server answered with status 401."], host.Errors);
+        Assert.Equal(flushing ? [] : ["PubSubWrapper: Sending lost"], host.Lines.Where(line => line.Contains("lost")));
+        Assert.Equal([TokenPath, EventPath, TokenPath, EventPath], peer.Http.Requests.Select(request => request.Path));
+    });
+
+    private static void Start(TestHost host)
+    {
+        PubSubWrapper.Init();
+        host.Settle(() => PubSubWrapper.IsReady);
+    }
+
+    private static void Run(Action<TestHost, AnalyticsPeer> body)
+    {
+        using var peer = new AnalyticsPeer();
+        TestHost.Run(host =>
+        {
+            Rig.Connect(peer);
+            body(host, peer);
+            Assert.DoesNotContain(host.Lines, line => peer.Secrets.Any(line.Contains));
+        });
+    }
+}

@@ -1,0 +1,66 @@
+using Tarvex.Configuration;
+using Tarvex.IDFA;
+using Tarvex.Services.ExternalServices.Analytics;
+using Tarvex.Services.ExternalServices.Location;
+using Tarvex.ServicesManager;
+using ServiceRegistry = Tarvex.ServicesManager.ServicesManager;
+
+namespace Tarvex.Analytics.Tests;
+
+/// <summary>Sets up the parts of analytics inside a running <see cref="TestHost"/>.</summary>
+internal static class Rig
+{
+    public static void Connect(AnalyticsPeer peer) => LaunchSettings.Current = new LaunchSettings
+    {
+        PubSub = new() { KeyFile = peer.KeyFile, Issuer = AnalyticsPeer.Issuer, ApiUrl = peer.Http.Url, PublishUrl = peer.Http.Url },
+        Location = new() { EchoUrl = peer.Http.Url, LookupUrl = peer.Http.Url },
+    };
+
+    /// <summary>Starts the registry with the hub and the given services.</summary>
+    public static AnalyticsCenter StartHub(params Type[] others)
+    {
+        new SceneObject("Services").Add(new ServiceRegistry { Settings = ServicesManagerSettings.Of([typeof(AnalyticsCenter), .. others]) });
+        return Registry.Hub;
+    }
+
+    public static AnalyticsCenter StartAllServices() => StartHub(typeof(IdfaManager), typeof(DeviceLocationManager));
+
+    /// <summary>Starts a hub whose traffic goes to a <see cref="Recorder"/>.</summary>
+    public static Recorder Record(params Type[] others)
+    {
+        ProviderCatalog.Register<Recorder, RecorderConfig>();
+        StartHub(others);
+        return Recorder.Made[0];
+    }
+
+    /// <summary>Waits for other threads while no game time passes.</summary>
+    public static void Settle(this TestHost host, Func<bool> condition)
+    {
+        Engine.SetPaused(true);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                Engine.RunFrame();
+                return condition();
+            },
+            TimeSpan.FromMinutes(1)), string.Join('\n', host.Lines));
+        Engine.SetPaused(false);
+    }
+
+    public static T Await<T>(this TestHost host, Task<T> task)
+    {
+        host.Settle(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Lets that much time go by at once, and runs a frame.</summary>
+    public static void Skip(this TestHost host, double seconds)
+    {
+        host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Engine.RunFrame(draw: false);
+    }
+
+    /// <summary>The entries as sorted "key=value" words, without those of the given keys.</summary>
+    public static string Words<T>(this IEnumerable<KeyValuePair<string, T>> entries, params string[] without) => string.Join(
+        ", ", entries.ExceptBy(without, entry => entry.Key).Select(entry => $"{entry.Key}={entry.Value}").Order(StringComparer.Ordinal));
+}
