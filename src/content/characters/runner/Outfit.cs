@@ -31,13 +31,16 @@ internal sealed record Outfit(Color Top, Color Trousers, Color Shoes, Color Hand
         {
             using (m.Bone(Hips))
             {
-                m.Pebble(new(0f, 0.67f, 0f), new(0.245f * Girth, 0.13f, 0.185f * Girth), Trousers);
+                m.Pebble(new(0f, 0.66f, 0f), new(0.215f * Girth, 0.12f, 0.16f * Girth), Trousers);
             }
 
             using (m.Bone(Chest))
             {
                 Trunk.Model(m, Top.Darker(0.1f).UpTo(Top.Lighter(0.08f)), 12);
-                Trunk.Cover(m, Trim, 0.016f, _ => -43f, _ => -27f, sides: 12, levels: 1);
+                using (m.Scaled(Girth, 1f, 0.8f * Girth))
+                {
+                    m.Sleeve(Vector3.Zero, [new(0.2f, 0.66f), new(0.275f, 0.68f), new(0.282f, 0.745f), new(0.2f, 0.77f)], Trim, 12);
+                }
             }
 
             m.Mirrored(side => Arm(m, side));
@@ -67,7 +70,7 @@ internal sealed record Outfit(Color Top, Color Trousers, Color Shoes, Color Hand
         float radius = 0.092f * Girth;
         using (m.Bone(Thigh(side)))
         {
-            m.Capsule(Hip, Knee, radius * 1.25f, Trousers, 8, radius * 1.14f);
+            m.Capsule(Hip + (Axes.Down * 0.04f), Knee, radius * 1.2f, Trousers, 8, radius * 1.14f);
         }
 
         using (m.Bone(Shin(side)))

@@ -19,9 +19,9 @@ internal static class RunnerClips
         float glance = During(t, 0.58f, 0.7f, 0.03f) - During(t, 0.69f, 0.81f, 0.03f);
 
         p.Move(Hips, 0.022f * sway, (0.035f * Hop(beat)) - 0.06f);
-        p.Turn(Hips, 0f, 12f * glance, 2f * sway);
-        p.Turn(Chest, 3f + (2f * Wave(beat - 0.1f)), 20f * glance, (5f * wave) - (3f * sway));
-        p.Turn(Head, (2f * Wave(beat - 0.25f)) - 5f, 36f * glance, (7f * wave) + (2f * Wave((beat / 2f) - 0.15f)));
+        p.Turn(Hips, 0f, 8f * glance, 2f * sway);
+        p.Turn(Chest, 3f + (2f * Wave(beat - 0.1f)), 14f * glance, (5f * wave) - (3f * sway));
+        p.Turn(Head, (2f * Wave(beat - 0.25f)) - 5f, 30f * glance, (7f * wave) + (2f * Wave((beat / 2f) - 0.15f)));
         p.Stream(0.05f, beat, 5f);
         p.Face(0.85f + (0.4f * wave) - (0.3f * MathF.Abs(glance)), 0.6f * (wave + MathF.Abs(glance)));
 

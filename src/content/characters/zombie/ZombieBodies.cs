@@ -55,8 +55,8 @@ internal static class ZombieBodies
         using (m.At(0.03f, 1.63f, 0.01f, pitch: -12f, roll: -12f))
         {
             Vector2[] profile = [new(0.44f, 0f), new(0.36f, 0.05f), new(0.3f, 0.2f), new(0.15f, 0.29f), new(0f, 0.3f)];
-            m.Lathe(Vector3.Zero, profile, Rag(Palette.Gold), 10);
-            m.Box(new(0f, 0.22f, 0f), new(0.1f, 0.22f, 0.6f), Rag(Palette.Orange), taper: new(0.9f, 0.55f));
+            m.Lathe(Vector3.Zero, profile, Rag(Palette.Yellow.Darker(0.08f)), 10);
+            m.Box(new(0f, 0.22f, 0f), new(0.1f, 0.22f, 0.6f), Rag(Palette.GhoulPlum), taper: new(0.9f, 0.55f));
         }
 
         corpse.Stripe(m, 0.89f, 0.99f, Palette.Yellow.Glowing(0.5f));

@@ -18,14 +18,14 @@ internal static class Astronaut
     {
         Suit.Model(m);
         RunnerFace.Model(m, Palette.TanSkin, Palette.Charcoal, Palette.Purple, ears: false);
-        Helmet.Cover(m, Palette.White, 0f, bearing => Curves.Keys(bearing, (40f, 36f), (68f, -58f)));
+        Helmet.Cover(m, Palette.White, 0f, bearing => Curves.Keys(bearing, (40f, 36f), (68f, -58f)), levels: 6);
         using (m.At(0f, 1.41f, 0.265f, pitch: 90f))
         using (m.Scaled(1f, 1f, 0.8f))
         {
-            m.Torus(Vector3.Zero, 0.355f, 0.058f, Palette.Orange, 16, 4);
+            m.Torus(Vector3.Zero, 0.355f, 0.055f, Palette.Blue, 18, 5);
         }
 
-        m.Mirrored(() => m.Rod(new(0.4f, 1.42f, -0.02f), new(0.51f, 1.42f, -0.02f), 0.14f, Palette.Blue, 8, 0.1f));
+        m.Mirrored(() => m.Rod(new(0.4f, 1.42f, -0.02f), new(0.51f, 1.42f, -0.02f), 0.14f, Palette.Orange, 8, 0.1f));
         using (Helmet.On(m, 180f, 25f, 0.005f))
         {
             m.Panel(Vector3.Zero, Outlines.Star(0.16f, 0.075f), Palette.Orange);

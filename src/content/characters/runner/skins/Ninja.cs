@@ -23,7 +23,7 @@ internal static class Ninja
         AddEyes(m, Palette.Rust);
         AddBrows(m, Palette.Ink, frown: 18f);
         Skull.Cover(
-            m, Cloth.UpTo(Cloth.Lighter(0.15f)), 0.036f, bearing => Curves.Keys(bearing, (45f, 27f), (70f, -30f)), levels: 6);
+            m, Cloth.UpTo(Cloth.Lighter(0.15f)), 0.04f, HoodEdge, sides: 24, levels: 6);
         Skull.Cover(m, Cloth.Darker(0.1f), 0.05f, _ => -75f, MaskEdge, levels: 3);
         Skull.Cover(m, Palette.Red, 0.058f, _ => 26f, _ => 41f, levels: 1);
         using (Skull.On(m, 0f, 34f, 0.062f))
@@ -50,6 +50,8 @@ internal static class Ninja
 
         Sword(m);
     }
+
+    private static float HoodEdge(float bearing) => Curves.Keys(bearing, (45f, 27f), (62f, -30f));
 
     private static float MaskEdge(float bearing) => Curves.Keys(bearing, (0f, -15f), (25f, -23f), (90f, -12f));
 

@@ -17,13 +17,12 @@ internal static class Panda
     public static void Model(Modeller m)
     {
         Fur.Model(m);
-        Skull.Model(m, Palette.White, 16);
+        Skull.Model(m, Palette.White, 18);
         Cheeks(m, Palette.Pink);
         m.Pebble(Skull.Point(0f, -17f, 0.01f), new(0.055f, 0.036f, 0.04f), Palette.Ink, 6, squareness: 2f);
         m.Mirrored(() =>
         {
             m.Pebble(Skull.Point(90f, 48f, 0.06f), new(0.145f, 0.145f, 0.085f), Palette.Charcoal, 10, squareness: 2f);
-            m.Tuft(Skull.Point(80f, -18f, -0.08f), Skull.Point(84f, -30f, 0.08f), 0.1f, Palette.White);
             using (Skull.On(m, EyeBearing + 3f, EyeElevation - 1f, -0.012f, roll: -22f))
             {
                 m.Bulge(Vector3.Zero, new(0.118f, 0.145f, 0.026f), Palette.Charcoal, 12);

@@ -3,7 +3,7 @@ using static GhoulDash.Content.Characters.RunnerFace;
 
 namespace GhoulDash.Content.Characters;
 
-/// <summary>A boy in an orange hoodie, with a cap worn backward and a pack for the road.</summary>
+/// <summary>A boy in an orange hoodie, with a cap pushed back and a pack for the road.</summary>
 internal static class Scout
 {
     private static readonly Outfit Clothes = new(Palette.Orange, Palette.Blue.Darker(0.15f), Palette.Red, Palette.FairSkin);
@@ -16,6 +16,11 @@ internal static class Scout
         foreach (float bearing in (float[])[-34f, -10f, 16f, 38f])
         {
             m.Tuft(Skull.Point(bearing - 8f, 42f, -0.01f), Skull.Point(bearing + 10f, 26f, 0.075f), 0.07f, Palette.Chestnut);
+        }
+
+        foreach (float bearing in (float[])[130f, 163f, -163f, -130f])
+        {
+            m.Tuft(Skull.Point(bearing, 10f, -0.02f), Skull.Point(bearing, -20f, 0.12f), 0.1f, Palette.Chestnut);
         }
 
         using (m.Bone(Rig.Chest))
@@ -31,16 +36,18 @@ internal static class Scout
         {
             var crown = new Pebble(Vector3.Zero, new(0.415f, 0.31f, 0.395f), 2.35f);
             crown.Cover(m, Palette.Red.UpTo(Palette.Red.Lighter(0.12f)), 0f, _ => 0f);
-            crown.Cover(m, Palette.White, 0.006f, _ => 0f, _ => 9f, levels: 1);
             m.Ball(crown.Point(0f, 90f), 0.05f, Palette.White, 6);
-            using (crown.On(m, 180f, 44f, 0.004f))
+            foreach (float bearing in (float[])[12f, 180f])
             {
-                m.Panel(Vector3.Zero, Outlines.Bolt(0.22f), Palette.White);
+                using (crown.On(m, bearing, 38f, 0.004f))
+                {
+                    m.Panel(Vector3.Zero, Outlines.Bolt(0.2f), Palette.White);
+                }
             }
 
-            using (m.At(0f, 0.02f, -0.41f, pitch: 2f))
+            using (m.At(0.1f, 0.04f, 0.37f, pitch: 4f, yaw: 16f))
             {
-                new Pebble(Vector3.Zero, new(0.29f, 0.03f, 0.26f)).Model(m, Palette.Yellow, 12, levels: 3);
+                new Pebble(Vector3.Zero, new(0.3f, 0.035f, 0.27f)).Model(m, Palette.Yellow, 12, levels: 3);
             }
         }
     }

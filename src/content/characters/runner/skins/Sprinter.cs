@@ -20,10 +20,10 @@ internal static class Sprinter
         Clothes.Model(m);
         RunnerFace.Model(m, Palette.TanSkin, Palette.Chestnut, Palette.Teal);
         Hair(m, Locks, fringe: 40f);
-        Skull.Cover(m, Palette.Cyan, 0.062f, bearing => 40f - (bearing * 0.28f), bearing => 53f - (bearing * 0.28f), levels: 1);
+        Skull.Cover(m, Palette.Cyan, 0.072f, bearing => 40f - (bearing * 0.28f), bearing => 53f - (bearing * 0.28f), levels: 1);
         m.Mirrored(() =>
         {
-            m.Tuft(Skull.Point(6f, 43f, 0.02f), Skull.Point(56f, 18f, 0.06f), 0.07f, Locks.Lighter(0.12f));
+            m.Tuft(Skull.Point(6f, 38f, 0f), Skull.Point(56f, 18f, 0.06f), 0.07f, Locks.Lighter(0.12f));
             m.Tuft(Skull.Point(68f, 16f, 0.01f), Skull.Point(66f, -40f, 0.06f), 0.06f, Locks);
         });
         m.Ball(new(0f, 1.72f, -0.3f), 0.12f, Palette.Pink, 6);
