@@ -13,7 +13,7 @@ internal static class MetaGame
 {
     private const int AudioSources = 4;
 
-    /// <summary>Adds them to the scene being built. They come first in it: the screens and the run use them as they wake.</summary>
+    /// <summary>Comes first in the scene being built: the screens and the run use the managers as they wake.</summary>
     public static void AddManagers()
     {
         LaunchSettings.PartnerSection build = LaunchSettings.Current.Partner;
@@ -46,5 +46,8 @@ internal static class MetaGame
     }
 
     private static SkinItem[] CreateSkins() =>
-        [.. Enumerable.Range(0, RunnerLook.SkinCount).Select(skin => new SkinItem { key = $"skin{skin}", icon = SkinPortraits.Of(skin) })];
+    [
+        .. Enumerable.Range(0, RunnerLook.SkinCount)
+            .Select(skin => new SkinItem { key = $"skin{skin}", icon = SkinPortraits.Of(skin) }),
+    ];
 }

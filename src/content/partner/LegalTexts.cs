@@ -2,7 +2,7 @@ using Tarvex.Configuration;
 
 namespace GhoulDash.Content.Partner;
 
-/// <summary>The privacy page and the user agreement. What they say is sent follows the services that this install has on.</summary>
+/// <summary>The privacy page and the user agreement. They list the services that this install has on.</summary>
 internal static class LegalTexts
 {
     private const string Stored =
@@ -24,7 +24,7 @@ internal static class LegalTexts
     {
         (string Urls, string What)[] services =
         [
-            (settings.PubSub.ApiUrl + settings.PubSub.PublishUrl, "统计服务：游戏事件、游玩时长、版本、用户与广告标识、大致位置。"),
+            (settings.PubSub.ApiUrl + settings.PubSub.PublishUrl, "统计服务：游戏事件、游玩时长、版本、设备型号、用户与广告标识、大致位置。"),
             (settings.Location.EchoUrl + settings.Location.LookupUrl, "位置服务：你的 IP 地址，用于查询大致位置。"),
             (settings.Backend.ApiUrl + settings.Backend.PublisherUrl, "游戏后台：设备标识、版本和语言。"),
             (settings.Backend.LogUrl, "日志服务：运行日志，仅限工作人员的设备。"),
@@ -33,10 +33,10 @@ internal static class LegalTexts
 
         string[] sent = [.. services.Where(service => service.Urls.Length > 0).Select(service => service.What)];
         return sent.Length == 0
-            ? "当前没有开启任何联网服务，游戏不会发送任何数据。"
+            ? "联网服务均未开启，游戏不会发送任何数据。"
             : $"以下联网服务已开启，可能收到：\n{string.Join('\n', sent)}";
     }
 
-    private static string Page(params (string Heading, string Body)[] sections) =>
-        string.Join("\n<size=10> </size>\n", sections.Select(section => $"<color=#1D58B8><size=29>{section.Heading}</size></color>\n{section.Body}"));
+    private static string Page(params (string Heading, string Body)[] sections) => string.Join(
+        "\n\n", sections.Select(section => $"<color=#1D58B8><size=29>{section.Heading}</size></color>\n{section.Body}"));
 }

@@ -16,7 +16,7 @@ public sealed partial class VOAudioManager
 
     private IEnumerable<AudioSource> SourcesInUse => playingSources.Concat(loopingSources);
 
-    private void FillPool()
+    private void Init()
     {
         for (int i = 0; i < InitialPoolSize; i++)
         {

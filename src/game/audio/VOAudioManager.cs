@@ -128,7 +128,7 @@ public sealed partial class VOAudioManager : Behaviour
 
     protected override void OnWake() => SceneInstance<VOAudioManager>.Register(this);
 
-    protected override void OnStart() => FillPool();
+    protected override void OnStart() => Init();
 
     private AudioClip? LoadClip(string clipName)
     {

@@ -4,7 +4,7 @@ using Tarvex.Host.UI;
 
 namespace GhoulDash;
 
-/// <summary>One floating text. Its object has a canvas group; the first child is the text, and that one's first child the icon.</summary>
+/// <summary>One floating text, on a canvas group. Its first child is the text, and that one's first child the icon.</summary>
 public sealed class FloatTextItem : Behaviour
 {
     private const float Height = 65f;

@@ -17,6 +17,7 @@ internal sealed class AndroidPlayer
     {
         public void vibrate(long milliseconds) => Log.Info($"[Vibrator] {milliseconds} ms");
 
-        public void vibrate(long[] pattern, int repeat) => Log.Info($"[Vibrator] {string.Join(", ", pattern)} ms, repeat {repeat}");
+        public void vibrate(long[] pattern, int repeat) =>
+            Log.Info($"[Vibrator] {string.Join(", ", pattern)} ms, repeat {repeat}");
     }
 }

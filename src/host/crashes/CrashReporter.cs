@@ -1,6 +1,6 @@
 namespace Tarvex.Host.Crashes;
 
-/// <summary>Writes each unhandled exception to a file of its own in the data folder. A fault that recurs is written once.</summary>
+/// <summary>Writes each unhandled exception to a file of its own in the data folder. One that recurs is written once.</summary>
 public static class CrashReporter
 {
     public const string FolderName = "crashes";

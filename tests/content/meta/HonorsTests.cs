@@ -18,7 +18,7 @@ public sealed class HonorsTests
         });
     }
 
-    /// <summary>A player who watches no video, claims what is due after each level, and always buys the cheapest upgrade.</summary>
+    /// <summary>A player who watches no video, claims what is due after each level, and buys the cheapest upgrade.</summary>
     [Theory]
     [InlineData(0, 150, 200)]
     [InlineData(1, 50, 100)]

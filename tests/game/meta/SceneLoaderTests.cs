@@ -20,6 +20,6 @@ public sealed class SceneLoaderTests
                 return Scenes.Active.Name == MainScene.Name;
             });
 
-            Assert.Equal(Enumerable.Range(0, 101).Where(percent => percent != 1).Select(percent => $"加载中...{percent}%"), shown.Distinct());
+            Assert.Equal(Enumerable.Range(0, 101).Except([1]).Select(percent => $"加载中...{percent}%"), shown.Distinct());
         });
 }

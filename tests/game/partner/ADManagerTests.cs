@@ -18,7 +18,8 @@ public sealed class ADManagerTests
     {
         var answer = ADParam.Parse(text);
 
-        Assert.Equal(("gold", result, ecpm, openType), (answer.GetPositionName(), answer.GetResult(), answer.GetEcpm(), answer.GetOpenType()));
+        Assert.Equal("gold", answer.GetPositionName());
+        Assert.Equal((result, ecpm, openType), (answer.GetResult(), answer.GetEcpm(), answer.GetOpenType()));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class BridgeTests
         });
 
     [Fact]
-    public void Without_an_activity_the_first_call_fails() => RecordingSdk.RunAs(Java.PlayerClassName, _ => new Player(null), (_, _) =>
+    public void Without_an_activity_a_call_fails() => RecordingSdk.RunAs(Java.PlayerClassName, _ => new Player(null), (_, _) =>
     {
         var failure = Assert.Throws<InvalidOperationException>(() => CoreManager.Instance!.GetChannel());
 

@@ -42,7 +42,8 @@ internal sealed class RecordingSdk
 
     public void closeAd(string adName) => Calls.Add($"closeAd {adName}");
 
-    public void openYsAd(string adName, int width, int height, int x, int y) => Calls.Add($"openYsAd {adName} {width} {height} {x} {y}");
+    public void openYsAd(string adName, int width, int height, int x, int y) =>
+        Calls.Add($"openYsAd {adName} {width} {height} {x} {y}");
 
     public void openYsAd(string adName, int width, int height, int x, int y, int kind) =>
         Calls.Add($"openYsAd {adName} {width} {height} {x} {y} {kind}");

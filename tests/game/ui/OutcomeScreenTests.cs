@@ -56,7 +56,7 @@ public sealed class OutcomeScreenTests
         });
 
     [Fact]
-    public void With_no_video_ready_the_plain_way_on_is_there_at_once() => GameRig.Run(() => Build(videos: VideoOutcome.NotReady), rig =>
+    public void With_no_video_the_plain_way_on_is_there_at_once() => GameRig.Run(() => Build(videos: VideoOutcome.NotReady), rig =>
     {
         WinLevelTwo(rig);
         Assert.False(IsShown("winMenu/Video"));
@@ -114,7 +114,7 @@ public sealed class OutcomeScreenTests
 
         Assert.Equal((0, 1), Standing);
         Assert.Equal([UIType.mainMenu], OpenScreens);
-        Assert.Subset(rig.PartnerCalls.ToHashSet(), new HashSet<string> { "failLevel L_1", "closeAd load_msg", "openAd level_fail" });
+        Assert.All(["failLevel L_1", "closeAd load_msg", "openAd level_fail"], call => Assert.Contains(call, rig.PartnerCalls));
     });
 
     private static void WinLevelTwo(GameRig rig)

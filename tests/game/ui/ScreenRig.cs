@@ -34,7 +34,8 @@ internal static class ScreenRig
         .Aggregate(Scenes.Roots, (scope, name) => scope.SelectMany(Elements).Where(element => element.Name == name))
         .FirstOrDefault();
 
-    public static SceneObject Element(string path) => Find(path) ?? throw new InvalidOperationException($"'{path}' is not on show.");
+    public static SceneObject Element(string path) =>
+        Find(path) ?? throw new InvalidOperationException($"'{path}' is not on show.");
 
     public static bool IsShown(string path) => Find(path) is not null;
 
@@ -48,8 +49,9 @@ internal static class ScreenRig
     extension(GameRig rig)
     {
         /// <summary>The calls that the partner's SDK has logged.</summary>
-        public IEnumerable<string> PartnerCalls =>
-            rig.Host.Lines.Where(line => line.StartsWith("[Partner] ", StringComparison.Ordinal)).Select(line => line.Split(' ', 2)[1]);
+        public IEnumerable<string> PartnerCalls => rig.Host.Lines
+            .Where(line => line.StartsWith("[Partner] ", StringComparison.Ordinal))
+            .Select(line => line.Split(' ', 2)[1]);
 
         public void Settle() => rig.Host.StepSeconds(SettleSeconds);
 

@@ -62,7 +62,7 @@ public sealed class VODataManager : Behaviour
         _ => 10000,
     };
 
-    /// <summary>Unlocks and wears one of the locked skins; false when there is none. Taking the price is up to the caller.</summary>
+    /// <summary>Unlocks and wears one of the locked skins; false when there is none. The caller takes the price.</summary>
     public bool UnlockRandomSkin()
     {
         List<SkinItem> locked = GetAllLockedSkin();

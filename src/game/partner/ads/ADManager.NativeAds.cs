@@ -68,9 +68,10 @@ public sealed partial class ADManager
     {
         if (!IsRepeated(positionName))
         {
-            ysEnumDics[positionName] =
-                StartRoutine(ExecuteWhenAdReady(positionName, () => OpenYsAd(positionName, width, height, x, y, winSizeW, winSizeH)));
+            ysEnumDics[positionName] = StartRoutine(ExecuteWhenAdReady(positionName, Open));
         }
+
+        void Open() => OpenYsAd(positionName, width, height, x, y, winSizeW, winSizeH);
     }
 
     /// <summary>Measures a rectangle and its root canvas in the rectangle's own units. Without a canvas all is 0.</summary>
@@ -89,7 +90,8 @@ public sealed partial class ADManager
         (winWidth, winHeight) = (max.X - min.X, max.Y - min.Y);
         (width, height) = (rect.Rect.Width, rect.Rect.Height);
         (x, y) = (rect.Rect.Min.X - min.X, max.Y - rect.Rect.Max.Y);
-        Log.Info(Invariant($"ConvertNativeParam: width:{width} height:{height} x:{x} y:{y} winWidth:{winWidth} winHeight:{winHeight}"));
+        Log.Info(Invariant(
+            $"ConvertNativeParam: width:{width} height:{height} x:{x} y:{y} winWidth:{winWidth} winHeight:{winHeight}"));
     }
 
     private static PixelSlot? ToPixels(string adName, Rect slot, float winSizeW, float winSizeH)

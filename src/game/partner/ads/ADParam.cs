@@ -22,7 +22,8 @@ public sealed class ADParam(IReadOnlyDictionary<string, string> mDict)
     public string GetPositionName() => GetValue(PositionName);
 
     /// <summary>Anything but "true" is a failure.</summary>
-    public ADResult GetResult() => bool.TryParse(GetValue(Result), out bool watched) && watched ? ADResult.Success : ADResult.Failed;
+    public ADResult GetResult() =>
+        bool.TryParse(GetValue(Result), out bool watched) && watched ? ADResult.Success : ADResult.Failed;
 
     /// <summary>0 for anything but a whole number.</summary>
     public int GetEcpm() => int.TryParse(GetValue(Ecpm), CultureInfo.CurrentCulture, out int ecpm) ? ecpm : 0;

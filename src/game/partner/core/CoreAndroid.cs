@@ -66,7 +66,8 @@ public sealed class CoreAndroid : CoreBase
 
     public override bool Fastmark() => Bridge.CallFun<bool>("fastmark");
 
-    public override void NotifyNotification(int id, string body, long fireDate, int unitInterval, IReadOnlyDictionary<string, string>? userinfo) =>
+    public override void NotifyNotification(
+        int id, string body, long fireDate, int unitInterval, IReadOnlyDictionary<string, string>? userinfo) =>
         Bridge.CallFun("notifyNotification", id, body, fireDate, unitInterval, AndroidBridge.DicToMap(userinfo));
 
     public override void CancleNotification(int id) => Bridge.CallFun("cancleNotification", id);

@@ -97,7 +97,8 @@ public abstract class CoreBase
 
     public virtual bool Fastmark() => false;
 
-    public virtual void NotifyNotification(int id, string body, long fireDate, int unitInterval, IReadOnlyDictionary<string, string>? userinfo)
+    public virtual void NotifyNotification(
+        int id, string body, long fireDate, int unitInterval, IReadOnlyDictionary<string, string>? userinfo)
     {
     }
 

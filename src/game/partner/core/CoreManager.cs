@@ -71,7 +71,8 @@ public sealed class CoreManager : BehaviourSingleton<CoreManager, CoreBase>, Sin
 
     public bool Fastmark() => mInterface.Fastmark();
 
-    public void NotifyNotification(int id, string body, long fireDate, int unitInterval, IReadOnlyDictionary<string, string>? userinfo) =>
+    public void NotifyNotification(
+        int id, string body, long fireDate, int unitInterval, IReadOnlyDictionary<string, string>? userinfo) =>
         mInterface.NotifyNotification(id, body, fireDate, unitInterval, userinfo);
 
     public void CancleNotification(int id) => mInterface.CancleNotification(id);

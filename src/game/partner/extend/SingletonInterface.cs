@@ -17,7 +17,8 @@ public static class SingletonInterfaceExtend
         Log.Info("AssemblyCreate platform=ANDROID");
         Type type = typeof(SingletonInterfaceExtend).Assembly.GetType($"Vo.{tag}Android", throwOnError: true)!;
         mInterface = (I)Activator.CreateInstance(type)!;
-        MethodInfo init = type.GetMethod(nameof(manager.init), []) ?? throw new MissingMethodException(type.Name, nameof(manager.init));
+        MethodInfo init = type.GetMethod(nameof(manager.init), [])
+            ?? throw new MissingMethodException(type.Name, nameof(manager.init));
         init.Invoke(mInterface, null);
     }
 }

@@ -8,7 +8,7 @@ public static class Sound
     private static bool audioListennerPause;
     private static bool isMuted;
 
-    /// <summary>Pauses all audio. A second mute remembers nothing: it would take the first one's pause for the game's own.</summary>
+    /// <summary>Pauses all audio. A second mute must not take the first one's pause for the game's own.</summary>
     public static void SoundMute()
     {
         if (!isMuted)

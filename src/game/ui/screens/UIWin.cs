@@ -15,7 +15,7 @@ public sealed class UIWin : UIPanel
     internal SceneObject normalBtn = null!;
     internal SceneObject videoIcon = null!;
 
-    /// <summary>Stands for the win on show until it is paid, so that a video's late answer cannot be taken for a later win's.</summary>
+    /// <summary>Stands for the win on show until it is paid, so that a video's late answer cannot pay for a later one.</summary>
     private object? _unpaidWin;
 
     private static int Level => LevelManager.Instance.GetCurrentStage();
