@@ -5,11 +5,14 @@ namespace GhoulDash.Content.Levels;
 /// <summary>How levels begin and end.</summary>
 internal static class EndChunks
 {
-    /// <summary>The crowd behind the runner is what the menu shows; the two ahead swing round and take up the chase.</summary>
+    /// <summary>
+    /// The crowd behind the runner is what the menu shows, but from a standing start it is soon left behind. Those at the
+    /// kerbs ahead are too slow to land a blow, swing round, and become the pack on the runner's heels.
+    /// </summary>
     public static ChunkPlan Start { get; } = new("Start", 24,
     [
         Zombies(-1.9f, -4), Zombies(1.5f, -5), Zombies(-0.3f, -8.5f, 3), Zombies(3.4f, -9), Zombies(-3.6f, -8),
-        Zombies(-5, 13), Zombies(5, 20),
+        Zombies(-5, 9.5f), Zombies(5, 10), Zombies(-5.3f, 11.5f), Zombies(5.3f, 12), Zombies(-5, 13.5f), Zombies(5, 14),
     ]);
 
     /// <summary>A last hurdle that holds the pack up, then a clear run through the gate.</summary>

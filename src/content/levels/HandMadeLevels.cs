@@ -15,19 +15,19 @@ internal static class HandMadeLevels
         [
             Car(4.9f, 4), Car(-4.9f, 22),
             Energy(-2.5f, 4), Energy(-2.5f, 9), Energy(2.5f, 20), Energy(2.5f, 25),
-            Zombies(2, 28), Barrier(0, 38, width: 12),
+            Zombies(2, 24), Barrier(0, 42, width: 12),
         ]),
         new("First strays", 52,
         [
             Bus(-4.5f, 6), Car(4.9f, 24),
             Energy(3, 8), Energy(-3, 22), Energy(-3, 27),
-            Zombies(3, 16), Zombies(-3, 33), Barrier(0, 43, width: 12),
+            Zombies(2, 7, 2), Zombies(3, 26), Zombies(-3, 40), Barrier(0, 46, width: 12),
         ]),
         new("Home straight", 44,
         [
             Car(-4.9f, 6), Bus(4.5f, 16),
             Energy(2, 6), Energy(0, 14), Energy(-2.5f, 22),
-            Zombies(-2, 17), Zombies(1, 33), Barrier(0, 39, width: 12),
+            Zombies(0, 7, 2), Zombies(-2, 26), Barrier(0, 36, width: 12), Zombies(1, 42, 2),
         ]));
 
     private static readonly LevelPlan OverCrates = Level(

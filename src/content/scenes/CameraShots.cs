@@ -22,7 +22,7 @@ internal sealed class CameraShots
         // High enough to see over a wall, and with the runner far enough up the picture to show who is on its heels.
         Game = parent.AddChild("Game").Add(new VirtualCamera
         {
-            Shot = new Shot(new Vector3(0f, 0.3f, 0f), Yaw: 0f, Pitch: 31f, Distance: 11.5f, FieldOfView: 64f, Framing: 0.36f),
+            Shot = new Shot(new Vector3(0f, 0.3f, 0f), Yaw: 0f, Pitch: 29f, Distance: 13f, FieldOfView: 64f, Framing: 0.44f),
             BlendTime = 0.9f,
             Lag = new Vector3(0.2f, 0.3f, 0f),
             SidewaysFollow = 0.7f,
