@@ -12,7 +12,7 @@ internal static class EndChunks
     public static ChunkPlan Start { get; } = new("Start", 24,
     [
         Zombies(-1.9f, -4), Zombies(1.5f, -5), Zombies(-0.3f, -8.5f, 3), Zombies(3.4f, -9), Zombies(-3.6f, -8),
-        Zombies(-5, 9.5f), Zombies(5, 10), Zombies(-5.3f, 11.5f), Zombies(5.3f, 12), Zombies(-5, 13.5f), Zombies(5, 14),
+        Zombies(-5.4f, 3), Zombies(5.4f, 3.5f), Zombies(-5.4f, 4.5f), Zombies(5.4f, 5), Zombies(-5.2f, 11), Zombies(5.2f, 13),
     ]);
 
     /// <summary>A last hurdle that holds the pack up, then a clear run through the gate.</summary>

@@ -6,7 +6,7 @@ namespace GhoulDash.Content.Levels;
 internal static class HandMadeLevels
 {
     /// <summary>
-    /// Energy draws a line to steer along. The zombies come one at a time, and each barrier shakes off those that have
+    /// Energy draws a line to steer along. The zombies come one at a time, and the barriers hold up those that have
     /// passed, so that never enough of them strike together to kill.
     /// </summary>
     private static readonly LevelPlan Steering = Level(
@@ -21,13 +21,13 @@ internal static class HandMadeLevels
         [
             Bus(-4.5f, 6), Car(4.9f, 24),
             Energy(3, 8), Energy(-3, 22), Energy(-3, 27),
-            Zombies(2, 7, 2), Zombies(3, 26), Zombies(-3, 40), Barrier(0, 46, width: 12),
+            Zombies(2, 8), Zombies(3, 27), Barrier(0, 37, width: 12), Zombies(-2, 42), Barrier(0, 46, width: 12),
         ]),
         new("Home straight", 44,
         [
             Car(-4.9f, 6), Bus(4.5f, 16),
             Energy(2, 6), Energy(0, 14), Energy(-2.5f, 22),
-            Zombies(0, 7, 2), Zombies(-2, 26), Barrier(0, 36, width: 12), Zombies(1, 42, 2),
+            Zombies(0, 12), Zombies(-2, 27), Barrier(0, 31, width: 12), Zombies(1, 36), Barrier(0, 40, width: 12),
         ]));
 
     private static readonly LevelPlan OverCrates = Level(

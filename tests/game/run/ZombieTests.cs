@@ -1,0 +1,147 @@
+using GhoulDash.Content.Levels;
+using Tarvex.Generated;
+using Tarvex.Host.Physics;
+using static GhoulDash.Content.Levels.Pieces;
+
+namespace GhoulDash.Game.Tests.Run;
+
+public sealed class ZombieTests
+{
+    [Fact]
+    public void What_a_zombie_does_depends_on_its_depth_from_the_runner_alone() => GameRig.Run(rig =>
+    {
+        (float Z, PlayerState State)[] cases =
+        [
+            (-10.1f, PlayerState.STANDBY), (-10f, PlayerState.RUNNING), (0f, PlayerState.RUNNING), (30f, PlayerState.RUNNING),
+            (30.1f, PlayerState.PATROLING), (90f, PlayerState.PATROLING), (90.1f, PlayerState.STANDBY),
+        ];
+        rig.LoadTrack(endLine: 200, [.. cases.Select((zombie, i) => Zombies(i % 2 == 0 ? 5 : -5, zombie.Z))]);
+
+        rig.Game.BeforPlay();
+
+        Assert.Equal(cases.Select(zombie => zombie.State), rig.Zombies.Select(zombie => zombie._currentState));
+    });
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_zombie_met_head_on_hits_unless_the_runner_steps_aside_and_then_gives_chase(bool sidesteps, int hits) => GameRig.Run(rig =>
+    {
+        ZombieBehaviour zombie = StartWith(rig, Zombies(0, 28));
+        Body body = zombie._zombieMotor._rigidbody;
+        rig.Host.Input.Pointer = Screen.Size / 2f;
+        rig.Host.Input.IsPointerDown = true;
+        rig.Host.StepUntil(() => zombie.Transform.Position.Z - rig.Runner.GetZPosition() < 5f);
+        Assert.Equal(6f, body.Velocity.Length(), 0.08f);
+
+        rig.Host.Input.Pointer += new Vector2(sidesteps ? 0.16f * Screen.Width : 0f, 0f);
+        rig.Host.StepSeconds(3);
+
+        Assert.Equal(hits, AnalyticsManager.Instance._playerGetHit);
+        Assert.InRange(body.Velocity.Length(), 7.99f, 8.51f);
+    });
+
+    [Fact]
+    public void A_chasing_zombie_climbs_a_wall_and_falls_off_its_far_side() => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 200, Building(0, 8, 12, depth: 6), Zombies(0, 20));
+        List<PlayerState> states = [];
+        rig.Zombies[0]._zombieMotor.OnSetZombieState += states.Add;
+        rig.Lose();
+
+        Assert.Equal([PlayerState.CLIMBING, PlayerState.RUNNING, PlayerState.FALLING, PlayerState.RUNNING], states);
+    });
+
+    [Fact]
+    public void The_horn_stuns_a_zombie_for_a_second_and_only_once_a_level() => GameRig.Run(rig =>
+    {
+        ZombieMotor zombie = StartWith(rig, Zombies(4, 4))._zombieMotor;
+        rig.Motor.GotGameItem(GameItemType.horn);
+        rig.Host.StepSeconds(0.95);
+        Assert.Equal((true, true), (zombie.CantMove, zombie.cantMoveObj.IsActive));
+        Assert.Equal(4f, zombie.Transform.Position.Z, 0.05f);
+
+        rig.Host.StepSeconds(0.1);
+        Assert.False(zombie.CantMove);
+
+        rig.Kill();
+        rig.Host.StepUntil(() => rig.State == GameStates.LoseMenu);
+        rig.GoOn();
+        rig.StartRun();
+        rig.Motor.GotGameItem(GameItemType.horn);
+        rig.Host.Step(2);
+        Assert.False(zombie.CantMove);
+    });
+
+    [Fact]
+    public void Only_zombies_beside_the_body_and_on_its_floor_eat() => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 200, Zombies(-3, 1), Zombies(-3, 2.5f), Crates(3, -1, depth: 3), Zombies(3, 1));
+        rig.Host.StepSeconds(1);
+        rig.StartRun();
+        rig.Kill();
+
+        Assert.Equal([true, false, false], rig.Zombies.Select(zombie => zombie._animator.GetBool(NameHash.Of("Eat"))));
+        Assert.Equal(BodyConstraints.FreezeAll, rig.Zombies[0]._zombieMotor._rigidbody.Constraints);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_freeze_stun_or_swing_outlives_its_run_whether_the_zombie_is_reset_or_pooled(bool pooled) => GameRig.Run(rig =>
+    {
+        ZombieBehaviour zombie = StartWith(rig, Zombies(0, 20));
+        ZombieMotor motor = zombie._zombieMotor;
+        motor.Climbing();
+        motor.CantMove = true;
+        motor.AfterPlayerDeath(isEating: true);
+        zombie.SetState(PlayerState.ATTACKING);
+        rig.Game.OnGameLose("Test");
+        rig.Host.Step();
+        if (pooled)
+        {
+            rig.LoadTrack(endLine: 200, Zombies(0, 20));
+        }
+
+        rig.GoOn();
+        rig.Host.StepSeconds(1);
+        Assert.Same(zombie, rig.Zombies[0]);
+        Assert.Equal((PlayerState.STANDBY, true, false), (zombie._currentState, motor._rigidbody.UsesGravity, motor.CantMove));
+
+        rig.StartRun();
+        rig.Host.StepUntil(() => AnalyticsManager.Instance._playerGetHit == 1, seconds: 3);
+    });
+
+    [Fact]
+    public void The_hard_group_makes_a_zombie_faster_from_its_next_draw_on() => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 400, Zombies(5, 0));
+        ZombieBehaviour zombie = rig.Zombies[0];
+        zombie.SetAB(Difficulty.Hard);
+        zombie.Init(rig.Runner);
+        rig.StartRun();
+        rig.Motor.HasShield = true;
+        zombie.Transform.Position += Axes.Forward * 12f;
+        rig.Host.StepSeconds(6);
+
+        Assert.InRange(zombie._zombieMotor._rigidbody.Velocity.Length(), 8.5f, 9f);
+    });
+
+    [Fact]
+    public void No_zombie_follows_the_runner_into_the_safe_zone() => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 30, Zombies(-4, 14), Zombies(4, 29));
+        rig.StartRun();
+        rig.Host.StepUntil(() => rig.State == GameStates.WinMenu);
+        rig.Host.StepSeconds(2);
+
+        Assert.All(rig.Zombies, zombie => Assert.InRange(zombie.Transform.Position.Z, 20f, 30f));
+    });
+
+    private static ZombieBehaviour StartWith(GameRig rig, Pack zombie)
+    {
+        rig.LoadTrack(endLine: 400, zombie);
+        rig.StartRun();
+        return rig.Zombies[0];
+    }
+}
