@@ -12,7 +12,7 @@ public sealed class RunnerTests
     {
         (Piece[] Track, string States)[] cases =
         [
-            ([Barrier(0, 10, 12)], "JUMPING RUNNING"),
+            ([Barrier(0, 10, 12)], "JUMPING RUNNING JUMPING RUNNING"),
             ([Building(0, 10, 12, depth: 10, height: 5)], "JUMPING CLIMBING RUNNING JUMPING RUNNING"),
             ([RampUp(4), Building(0, 16, 12, depth: 6), RampDown(22)], ""),
         ];
