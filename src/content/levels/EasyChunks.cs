@@ -49,15 +49,15 @@ internal static class EasyChunks
 
     public static ChunkPlan Campfires { get; } = new("Campfires", 42,
     [
-        Fire(-3.5f, 6, width: 5), Fire(3.5f, 16, width: 5), Fire(0, 28, width: 5),
+        Fire(-3.5f, 6, width: 5, depth: 2), Fire(3.5f, 17, width: 5, depth: 2), Fire(0, 29, width: 4, depth: 2),
         Zombies(-2, 24, 2), Zombies(3, 39, 2),
         Energy(2, 8), Energy(-2, 18), Pickup(4.2f, 30),
     ]);
 
     public static ChunkPlan FallenLines { get; } = new("Fallen lines", 42,
     [
-        Electricity(0, 7, width: 5), Car(4.9f, 7),
-        Electricity(-4, 24, width: 4), Electricity(4, 24, width: 4),
+        Electricity(0, 7, width: 4, depth: 3), Car(4.9f, 7),
+        Electricity(-4, 24, width: 4, depth: 3), Electricity(4, 24, width: 4, depth: 3),
         Zombies(-3, 20), Zombies(0, 38, 3),
         Pickup(-4.2f, 10), Energy(0, 26),
     ]);

@@ -1,3 +1,4 @@
+using Tarvex.Services.UI.DevConsole;
 using Tarvex.TVK.FeedbackHaptic;
 
 namespace Tarvex.EngineUtils.Tests.Haptics;
@@ -5,7 +6,7 @@ namespace Tarvex.EngineUtils.Tests.Haptics;
 public sealed class FeedbackHapticTests
 {
     [Fact]
-    public void Requests_set_up_five_generators_once_and_never_vibrate() => TestHost.Run(host =>
+    public void Requests_set_up_five_generators_once_and_never_vibrate() => WithLogging(host =>
     {
         FeedbackHapticHandler.Trigger(FeedbackHapticType.None);
         FeedbackHapticHandler.Trigger(FeedbackHapticType.ImpactMedium);
@@ -20,10 +21,16 @@ public sealed class FeedbackHapticTests
     [InlineData(FeedbackHapticType.Success, "0, 70, 50, 70 ms, repeat -1")]
     [InlineData(FeedbackHapticType.ImpactHeavy, "1000 ms")]
     [InlineData(FeedbackHapticType.Failure, "0, 75, 50, 75, 50, 75 ms, repeat -1")]
-    public void A_triggered_generator_plays_its_pulse_on_the_vibrator(FeedbackHapticType type, string pulse) => TestHost.Run(host =>
+    public void A_triggered_generator_plays_its_pulse_on_the_vibrator(FeedbackHapticType type, string pulse) => WithLogging(host =>
     {
         FeedbackHapticHandler.TriggerFeedbackGenerator((int)type, advanced: true);
 
         Assert.Equal([$"[tholm]: Trigger iOS feedback generator {type}, advanced mode: True", $"[Vibrator] {pulse}"], host.Lines.TakeLast(2));
+    });
+
+    private static void WithLogging(Action<TestHost> body) => TestHost.Run(host =>
+    {
+        TholmLog.consoleTagEnablerObject.EnableTag(LogSource.Tholm, enabled: true);
+        body(host);
     });
 }
