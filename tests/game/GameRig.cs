@@ -56,7 +56,8 @@ internal sealed class GameRig(TestHost host)
     public void LoadTrack(float endLine, params Piece[] pieces)
     {
         LevelGenerator generator = LevelManager.Instance._levelGenerator;
-        generator.debugLevel = LevelTemplates.Of(new LevelPlan("Test", [new ChunkPlan("Test", endLine, [.. pieces, new Finish(endLine)])]));
+        var track = new ChunkPlan("Test", endLine, [.. pieces, new Finish(endLine)]);
+        generator.debugLevel = LevelTemplates.Of(new LevelPlan("Test", [track]));
         generator.isDebug = true;
         LevelManager.Instance.UnloadLevel();
         host.Step();

@@ -13,7 +13,8 @@ internal static class LevelsVerb
         Option<int> to = Count("--to", "The last level to play.", 20);
         Option<int> tries = Count("--tries", "How often a level is tried before it counts as unbeaten.", 3);
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same runs.", DefaultValueFactory = _ => 1 };
-        var driver = new Option<DriverKind>("--driver") { Description = "Who steers.", DefaultValueFactory = _ => DriverKind.Dodge };
+        var driver =
+            new Option<DriverKind>("--driver") { Description = "Who steers.", DefaultValueFactory = _ => DriverKind.Dodge };
 
         var command = new Command("levels", "Plays each level headless until it is won or the tries are spent.")
         {
@@ -21,19 +22,21 @@ internal static class LevelsVerb
         };
         command.Validators.Add(line =>
         {
-            if (line.GetResult(to)?.Errors.Any() != true && line.GetResult(from)?.Errors.Any() != true && line.GetValue(to) < line.GetValue(from))
+            if (!line.Children.Any(given => given.Errors.Any()) && line.GetValue(to) < line.GetValue(from))
             {
                 line.AddError("--to must not be below --from.");
             }
         });
-        command.SetAction(line => Run(line.GetValue(from), line.GetValue(to), line.GetValue(tries), line.GetValue(driver), line.GetValue(seed)));
+        command.SetAction(
+            line => Run(line.GetValue(from), line.GetValue(to), line.GetValue(tries), line.GetValue(driver), line.GetValue(seed)));
         return command;
     }
 
     private static int Run(int from, int to, int tries, DriverKind driver, int seed)
     {
         using var data = new ScratchFolder();
-        using var host = new HeadlessHost(GameContent.Install(new EngineSetup { DataFolder = data.Path, Seed = seed }, new LaunchSettings()));
+        var setup = new EngineSetup { DataFolder = data.Path, Seed = seed };
+        using var host = new HeadlessHost(GameContent.Install(setup, new LaunchSettings()));
         Tally tally = new Campaign(new Player(host), Drivers.Create(driver, seed), Console.Out).Play(from, to, tries);
         Report.Print(tally);
         return tally is { Stuck: 0, FellOut: 0, Exceptions: 0 } ? 0 : 1;

@@ -93,6 +93,7 @@ internal static class EasyChunks
 
     public static IReadOnlyList<ChunkPlan> All { get; } =
     [
-        OpenStreet, ParkedCars, Hurdles, CrateYard, BusSlalom, Overpass, Campfires, FallenLines, TwoLanes, RoofWalk, Gateway, Kicker,
+        OpenStreet, ParkedCars, Hurdles, CrateYard, BusSlalom, Overpass,
+        Campfires, FallenLines, TwoLanes, RoofWalk, Gateway, Kicker,
     ];
 }

@@ -121,7 +121,9 @@ internal static class HandMadeLevels
     private static readonly LevelPlan HighAndLow =
         Level("High and low", EasyChunks.TwoLanes, HardChunks.Rooftops, EasyChunks.Hurdles, HardChunks.FireSlalom);
 
-    public static IReadOnlyList<LevelPlan> All { get; } = [Steering, OverCrates, Walls, Hazards, PowerUps, TheHorde, Downtown, HighAndLow];
+    public static IReadOnlyList<LevelPlan> All { get; } =
+        [Steering, OverCrates, Walls, Hazards, PowerUps, TheHorde, Downtown, HighAndLow];
 
-    private static LevelPlan Level(string name, params ChunkPlan[] middle) => new(name, [EndChunks.Start, .. middle, EndChunks.SafeZone]);
+    private static LevelPlan Level(string name, params ChunkPlan[] middle) =>
+        new(name, [EndChunks.Start, .. middle, EndChunks.SafeZone]);
 }

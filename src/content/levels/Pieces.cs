@@ -31,7 +31,8 @@ internal static class Pieces
 
     public static Obstacle ContainerAcross(float x, float z) => new(ObstacleKind.Container, x, z, 6f, 3f, 3f);
 
-    public static Obstacle Wall(float x, float z, float width, float height = 3f) => new(ObstacleKind.Wall, x, z, width, height, 2f);
+    public static Obstacle Wall(float x, float z, float width, float height =
+        3f) => new(ObstacleKind.Wall, x, z, width, height, 2f);
 
     public static Obstacle Building(float x, float z, float width, float depth, float height = 3f) =>
         new(ObstacleKind.Building, x, z, width, height, depth);

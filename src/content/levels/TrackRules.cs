@@ -2,7 +2,10 @@ using GhoulDash.Content.Worlds;
 
 namespace GhoulDash.Content.Levels;
 
-/// <summary>What a track has to be like for nobody to get stuck in it, fall out of it, or be left without a fair way through.</summary>
+/// <summary>
+/// What a track has to be like for nobody to get stuck in it, fall out of it, or be left without a fair way
+/// through.
+/// </summary>
 internal static class TrackRules
 {
     private const float LowestBox = 0.8f;
@@ -57,9 +60,11 @@ internal static class TrackRules
     {
         yield return new(box is { Height: >= LowestBox, Depth: >= ShallowestBox }, "is too low or too shallow to be felt");
         yield return new(
-            box.Kind != ObstacleKind.Crates || (box.Width % CrateSize == 0f && box.Depth % CrateSize == 0f), "is not whole crates");
+            box.Kind != ObstacleKind.Crates || (box.Width % CrateSize == 0f && box.Depth % CrateSize == 0f),
+            "is not whole crates");
         yield return new(
-            IsFairGap(Track.HalfWidth + box.Left) && IsFairGap(Track.HalfWidth - box.Right), "leaves a slot at a side wall or cuts it");
+            IsFairGap(Track.HalfWidth + box.Left) && IsFairGap(Track.HalfWidth - box.Right),
+            "leaves a slot at a side wall or cuts it");
     }
 
     private static IEnumerable<Rule> RulesOf(Ramp ramp, ChunkPlan chunk)
@@ -74,20 +79,23 @@ internal static class TrackRules
 
     private static IEnumerable<Rule> SpacingRulesOf(Solid solid, ChunkPlan chunk)
     {
-        yield return new(solid.Z >= NearestRows / 2f && solid.End <= chunk.Length - (NearestRows / 2f), "is too near the next chunk");
+        yield return new(
+            solid.Z >= NearestRows / 2f && solid.End <= chunk.Length - (NearestRows / 2f), "is too near the next chunk");
         foreach (Solid other in chunk.Solids.Where(other => !ReferenceEquals(other, solid)))
         {
             (float across, float along) = Gaps(solid, other);
             yield return new(across > -Tolerance || along > -Tolerance, "overlaps another");
             yield return new(along > Tolerance || across < 0f || IsFairGap(across), "leaves a slot beside another");
-            yield return new(along < Tolerance || along > NearestRows - Tolerance || across >= NarrowestGap, "is too near another row");
+            yield return new(
+                along < Tolerance || along > NearestRows - Tolerance || across >= NarrowestGap, "is too near another row");
         }
     }
 
     private static IEnumerable<Rule> RulesOf(Hazard hazard, ChunkPlan chunk)
     {
         yield return new(
-            IsWithinWalls(hazard.Left) && IsWithinWalls(hazard.Right) && hazard.Z >= 0f && hazard.End <= chunk.Length, "is off the track");
+            IsWithinWalls(hazard.Left) && IsWithinWalls(hazard.Right) && hazard.Z >= 0f && hazard.End <= chunk.Length,
+            "is off the track");
 
         float ground = chunk.HeightAt(hazard.X, hazard.MiddleZ);
         yield return new(
@@ -101,8 +109,10 @@ internal static class TrackRules
 
     private static IEnumerable<Rule> RulesOf(Pack pack, ChunkPlan chunk)
     {
-        yield return new(pack.Places.All(place => IsWithinWalls(MathF.Abs(place.X) + ZombieRadius)), "has a zombie in a side wall");
-        yield return new(!pack.Places.Any(place => chunk.Solids.Any(solid => IsEmbedded(place, solid))), "has a zombie in an obstacle");
+        yield return new(
+            pack.Places.All(place => IsWithinWalls(MathF.Abs(place.X) + ZombieRadius)), "has a zombie in a side wall");
+        yield return new(
+            !pack.Places.Any(place => chunk.Solids.Any(solid => IsEmbedded(place, solid))), "has a zombie in an obstacle");
 
         bool IsEmbedded((float X, float Z) place, Solid solid) =>
             solid is Obstacle

@@ -36,7 +36,8 @@ internal static class FlowGraph
             OnEntering(won, () => hud.ShowWinMenu(true)),
             OnEntering(lost, () => hud.ShowLoseMenu(true)),
         ];
-        return new GameFlowSetup(graph, bindings, Triggers.Select(name => new GameFlowParameter(name, GameFlowParameterType.Trigger)));
+        GameFlowParameter[] parameters = [.. Triggers.Select(name => new GameFlowParameter(name, GameFlowParameterType.Trigger))];
+        return new GameFlowSetup(graph, bindings, parameters);
     }
 
     private static GameStateData OnEntering(GameState state, params Action[] handlers)

@@ -10,7 +10,9 @@ using Vo;
 
 namespace GhoulDash.Content;
 
-/// <summary>The scene that the game is played in. Roots wake in the order they are made, so each comes after those it uses.</summary>
+/// <summary>
+/// The scene that the game is played in. Roots wake in the order they are made, so each comes after those it uses.
+/// </summary>
 internal static class MainScene
 {
     public const string Name = "Main";
@@ -39,7 +41,7 @@ internal static class MainScene
             _levelManager = levels,
             _uiManager = hud,
             _winSceneTimer = WinSceneLength,
-            cameraController = AddCameraController(cameras, shots),
+            cameraController = AddCameras(cameras, shots),
         });
         run.Add(FlowGraph.Create(game, hud));
     }
@@ -92,13 +94,18 @@ internal static class MainScene
         });
     }
 
-    private static CameraController AddCameraController(SceneObject cameras, CameraShots shots) => cameras.Add(new CameraController
+    private static CameraController AddCameras(SceneObject cameras, CameraShots shots) => cameras.Add(new CameraController
     {
         _startCamera = shots.Start,
         _gameCamera = shots.Game,
         _winCamera = shots.Win,
         _loseCamera = shots.Lose,
         shopCamera = shots.Shop,
-        _cameraShake = cameras.Add(new CameraShake { _virtualCamera = shots.Game, _shakeTime = ShakeSeconds, _intensity = ShakeDegrees }),
+        _cameraShake = cameras.Add(new CameraShake
+        {
+            _virtualCamera = shots.Game,
+            _shakeTime = ShakeSeconds,
+            _intensity = ShakeDegrees,
+        }),
     });
 }

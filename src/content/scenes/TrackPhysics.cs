@@ -3,7 +3,10 @@ using Tarvex.Host.Physics;
 
 namespace GhoulDash.Content;
 
-/// <summary>The physical ground rules of a run: gravity, who blocks whom, the floor, the side walls and the characters' bodies.</summary>
+/// <summary>
+/// The physical ground rules of a run: gravity, who blocks whom, the floor, the side walls and the characters'
+/// bodies.
+/// </summary>
 internal static class TrackPhysics
 {
     /// <summary>Makes a jump 1.7 high and 5.7 long, with its peak at the wall that set it off.</summary>

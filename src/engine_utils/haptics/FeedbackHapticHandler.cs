@@ -51,7 +51,8 @@ public static class FeedbackHapticHandler
     }
 
     /// <summary>Android's vibrator needs no generator, so there is only the line in the log.</summary>
-    public static void InstantiateFeedbackGenerator(int id) => Trace($"Instantiate iOS feedback generator {(FeedbackHapticType)id}");
+    public static void InstantiateFeedbackGenerator(int id) =>
+        Trace($"Instantiate iOS feedback generator {(FeedbackHapticType)id}");
 
     public static void TriggerFeedbackGenerator(int id, bool advanced)
     {

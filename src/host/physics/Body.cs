@@ -174,7 +174,8 @@ public sealed class Body : Component
         float halfHeight = _collider.Extents.Y;
         var down = new Ray(_position + _collider.Center, Axes.Down);
         float longestReach = halfHeight + _collider.FootRadius + GroundReach;
-        if (!PhysicsWorld.CastAtScenery(down, longestReach, _collider.Layer, out RayHit ground) || ground.Normal.Y < SteepestGround)
+        if (!PhysicsWorld.CastAtScenery(down, longestReach, _collider.Layer, out RayHit ground)
+            || ground.Normal.Y < SteepestGround)
         {
             return false;
         }

@@ -17,7 +17,9 @@ public abstract class Collider : Component
     /// <summary>The middle of the shape, in its object's space.</summary>
     public Vector3 Center { get; init; }
 
-    /// <summary>A trigger blocks nothing and no query finds it: it tells its object's behaviours which bodies are inside.</summary>
+    /// <summary>
+    /// A trigger blocks nothing and no query finds it: it tells its object's behaviours which bodies are inside.
+    /// </summary>
     public bool IsTrigger { get; init; }
 
     /// <summary>The layers whose bodies a trigger notices.</summary>

@@ -10,7 +10,8 @@ public static class PhysicsWorld
 
     private static readonly LayerMask[] PassedThrough = new LayerMask[LayerCount];
     private static readonly List<IDynamicTreeProxy> Candidates = [];
-    private static readonly DynamicTree.RayCastFilterPre IsOnLayers = static proxy => _rayLayers.Contains(Collider.Of(proxy).Layer);
+    private static readonly DynamicTree.RayCastFilterPre IsOnLayers =
+        static proxy => _rayLayers.Contains(Collider.Of(proxy).Layer);
     private static readonly DynamicTree.RayCastFilterPre IsSceneryOnLayers =
         static proxy => Collider.Of(proxy) is { Body: null } scenery && _rayLayers.Contains(scenery.Layer);
 
@@ -30,12 +31,15 @@ public static class PhysicsWorld
     }
 
     /// <summary>Finds the nearest collider on the layers. One that the ray starts inside does not count.</summary>
-    public static bool Raycast(in Ray ray, float length, LayerMask layers, out RayHit hit) => Cast(ray, length, layers, IsOnLayers, out hit);
+    public static bool Raycast(in Ray ray, float length, LayerMask layers, out RayHit hit) =>
+        Cast(ray, length, layers, IsOnLayers, out hit);
 
     /// <inheritdoc cref="Raycast(in Ray, float, LayerMask, out RayHit)"/>
     public static bool Raycast(in Ray ray, float length, LayerMask layers) => Raycast(ray, length, layers, out _);
 
-    /// <summary>Fills the buffer with colliders on the layers that reach into the sphere, and returns how many it wrote.</summary>
+    /// <summary>
+    /// Fills the buffer with colliders on the layers that reach into the sphere, and returns how many it wrote.
+    /// </summary>
     public static int OverlapSphere(Vector3 center, float radius, LayerMask layers, Span<Collider?> results)
     {
         var reach = new Vector3(radius);
@@ -44,7 +48,8 @@ public static class PhysicsWorld
         for (int i = 0; i < Candidates.Count && count < results.Length; i++)
         {
             var collider = Collider.Of(Candidates[i]);
-            if (layers.Contains(collider.Layer) && Overlaps(SupportPrimitives.CreateSphere(radius), center, Quaternion.Identity, collider))
+            if (layers.Contains(collider.Layer)
+                && Overlaps(SupportPrimitives.CreateSphere(radius), center, Quaternion.Identity, collider))
             {
                 results[count++] = collider;
             }
@@ -68,8 +73,8 @@ public static class PhysicsWorld
     private static bool Cast(in Ray ray, float length, LayerMask layers, DynamicTree.RayCastFilterPre filter, out RayHit hit)
     {
         _rayLayers = layers;
-        if (Simulation.World?.DynamicTree is { } tree
-            && tree.RayCast(ray.Origin, ray.Direction, length, filter, IsHitFromOutside, out var proxy, out JVector normal, out float distance))
+        if (Simulation.World?.DynamicTree is { } tree && tree.RayCast(
+            ray.Origin, ray.Direction, length, filter, IsHitFromOutside, out var proxy, out JVector normal, out float distance))
         {
             hit = new RayHit(Collider.Of(proxy!), ray.PointAt(distance), normal, distance);
             return true;

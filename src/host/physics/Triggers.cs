@@ -6,7 +6,8 @@ internal static class Triggers
     private static readonly ActiveSet<Collider> Zones = new();
 
     /// <summary>The bodies' colliders by layer, so that a trigger never looks at those it does not sense.</summary>
-    private static readonly List<Collider>[] Visitors = [.. Enumerable.Range(0, PhysicsWorld.LayerCount).Select(_ => new List<Collider>())];
+    private static readonly List<Collider>[] Visitors =
+        [.. Enumerable.Range(0, PhysicsWorld.LayerCount).Select(_ => new List<Collider>())];
 
     private static List<Visit> _visits = [];
     private static List<Visit> _earlierVisits = [];

@@ -30,7 +30,8 @@ public sealed class TrackRulesTests
     [Fact]
     public void Every_chunk_keeps_the_rules()
     {
-        IEnumerable<ChunkPlan> chunks = [.. EasyChunks.All, .. HardChunks.All, .. HandMadeLevels.All.SelectMany(level => level.Chunks)];
+        IEnumerable<ChunkPlan> chunks =
+            [.. EasyChunks.All, .. HardChunks.All, .. HandMadeLevels.All.SelectMany(level => level.Chunks)];
 
         string[] faults = [.. chunks.SelectMany(TrackRules.Check).Distinct()];
 

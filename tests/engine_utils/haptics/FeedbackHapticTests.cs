@@ -21,11 +21,12 @@ public sealed class FeedbackHapticTests
     [InlineData(FeedbackHapticType.Success, "0, 70, 50, 70 ms, repeat -1")]
     [InlineData(FeedbackHapticType.ImpactHeavy, "1000 ms")]
     [InlineData(FeedbackHapticType.Failure, "0, 75, 50, 75, 50, 75 ms, repeat -1")]
-    public void A_triggered_generator_plays_its_pulse_on_the_vibrator(FeedbackHapticType type, string pulse) => WithLogging(host =>
+    public void A_triggered_generator_plays_its_pulse(FeedbackHapticType type, string pulse) => WithLogging(host =>
     {
         FeedbackHapticHandler.TriggerFeedbackGenerator((int)type, advanced: true);
 
-        Assert.Equal([$"[tholm]: Trigger iOS feedback generator {type}, advanced mode: True", $"[Vibrator] {pulse}"], host.Lines.TakeLast(2));
+        Assert.Equal(
+            [$"[tholm]: Trigger iOS feedback generator {type}, advanced mode: True", $"[Vibrator] {pulse}"], host.Lines.TakeLast(2));
     });
 
     private static void WithLogging(Action<TestHost> body) => TestHost.Run(host =>

@@ -32,7 +32,8 @@ public sealed class LevelTests
             Assert.Equal($"Level {stage}", rig.Level.Name);
             Assert.InRange(chunks.Count - 2, LevelTemplates.FewestChunks, LevelTemplates.MostChunks);
             Assert.Contains(EasyChunks.All, easy => easy.Name == chunks[1].Name);
-            Assert.Equal(chunks.SkipLast(1).Select(chunk => chunk.GetEndPosition()), chunks.Skip(1).Select(chunk => chunk.Transform.Position));
+            Assert.Equal(
+                chunks.SkipLast(1).Select(chunk => chunk.GetEndPosition()), chunks.Skip(1).Select(chunk => chunk.Transform.Position));
             Assert.Equal(rig.Zombies.Count, Scenes.FindAll<ZombieBehaviour>().Count);
         }
 
@@ -79,7 +80,8 @@ public sealed class LevelTests
         {
             worlds.SetWorld(stage);
 
-            Assert.Same(worlds.Transform.Children[world], Assert.Single(worlds.Transform.Children, child => child.SceneObject.IsActive));
+            Assert.Same(
+                worlds.Transform.Children[world], Assert.Single(worlds.Transform.Children, child => child.SceneObject.IsActive));
         }
     });
 }

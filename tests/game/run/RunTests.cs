@@ -34,7 +34,7 @@ public sealed class RunTests
     [Fact]
     public void A_loss_comes_three_seconds_after_the_death_and_puts_the_same_level_back() => GameRig.Run(rig =>
     {
-        (ZombieBehaviour, Vector2)[] before = Places();
+        (ZombieBehaviour, Vector3)[] before = Places();
         rig.StartRun();
         rig.RunTo(15);
         rig.Kill();
@@ -47,8 +47,8 @@ public sealed class RunTests
         Assert.Equal(before, Places());
         Assert.Equal((1, 0f, 8f), (LevelManager.Instance.GetCurrentStage(), rig.Runner.GetZPosition(), rig.Motor.CurrentSpeed));
 
-        (ZombieBehaviour, Vector2)[] Places() =>
-            [.. rig.Zombies.Select(zombie => (zombie, Vector2.Round(new Vector2(zombie.Transform.Position.X, zombie.Transform.Position.Z))))];
+        (ZombieBehaviour, Vector3)[] Places() =>
+            [.. rig.Zombies.Select(zombie => (zombie, Vector3.Round(zombie.Transform.Position)))];
     });
 
     [Fact]
@@ -96,7 +96,8 @@ public sealed class RunTests
             rig.Game.UpdateProgressBar();
 
             Assert.Equal($"距离安全区还有<color=red><size=75>{meters}米</size></color>", hud.leftMeter.Value);
-            Assert.Equal((meters >= 0, z / 100f), (hud.leftMeter.Transform.Parent!.SceneObject.IsSwitchedOn, hud._gmaeProgress.Value));
+            Assert.Equal(
+                (meters >= 0, z / 100f), (hud.leftMeter.Transform.Parent!.SceneObject.IsSwitchedOn, hud._gmaeProgress.Value));
         }
     });
 

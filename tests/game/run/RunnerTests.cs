@@ -123,7 +123,7 @@ public sealed class RunnerTests
     [InlineData(0f, 3f, GameStates.WinMenu, 6.5f)]
     [InlineData(0f, 8f, GameStates.LoseMenu, 3f)]
     [InlineData(2.5f, 8f, GameStates.WinMenu, 8f)]
-    public void Fire_slows_whoever_crosses_it_and_kills_whoever_stays(float x, float depth, int outcome, float slowest) => GameRig.Run(rig =>
+    public void Fire_slows_and_a_long_one_kills(float x, float depth, int outcome, float slowest) => GameRig.Run(rig =>
     {
         rig.LoadTrack(endLine: 30, Fire(x, 10, width: 4, depth));
         rig.StartRun();

@@ -25,7 +25,7 @@ public sealed class ZombieTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void A_zombie_met_head_on_hits_unless_the_runner_steps_aside_and_then_gives_chase(bool sidesteps, int hits) => GameRig.Run(rig =>
+    public void A_zombie_met_head_on_hits_unless_sidestepped_and_gives_chase(bool sidesteps, int hits) => GameRig.Run(rig =>
     {
         ZombieBehaviour zombie = StartWith(rig, Zombies(0, 28));
         Body body = zombie._zombieMotor._rigidbody;

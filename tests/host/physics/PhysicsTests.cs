@@ -149,7 +149,8 @@ public sealed class PhysicsTests
         {
             AddBox(new Vector3(0f, 1f, 6f), new Vector3(60f, 2f, 2f));
             AddScenery(new Vector3(0f, 1f, 4f), new BoxCollider { IsTrigger = true });
-            Body[] crowd = [.. Enumerable.Range(0, 30).Select(i => AddWalker(new Vector3((i % 5) - 2f + (i / 50f), 2f, -i / 5f)))];
+            Body[] crowd =
+                [.. Enumerable.Range(0, 30).Select(i => AddWalker(new Vector3((i % 5) - 2f + (i / 50f), 2f, -i / 5f)))];
             Array.ForEach(crowd, body => Drive(body, Axes.Forward * 5f));
             host.StepSeconds(6);
 
@@ -176,7 +177,8 @@ public sealed class PhysicsTests
         new SceneObject("Thing", transform: new Transform { LocalPosition = center }) { Layer = layer }.Add(collider).SceneObject;
 
     private static Body AddWalker(Vector3 position, float mass = 1f) =>
-        AddScenery(position, new CapsuleCollider { Radius = 0.4f, Height = 2f * Standing }, Walkers).Add(new Body { Mass = mass });
+        AddScenery(position, new CapsuleCollider { Radius = 0.4f, Height = 2f * Standing }, Walkers)
+            .Add(new Body { Mass = mass });
 
     private static void Drive(Body body, Vector3 velocity) => body.SceneObject.Add(new Driver(body, velocity));
 

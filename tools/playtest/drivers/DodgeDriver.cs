@@ -1,6 +1,8 @@
 namespace GhoulDash.Playtest;
 
-/// <summary>Plays like an attentive person: looks up a few times a second, picks the line that looks best, and slides to it.</summary>
+/// <summary>
+/// Plays like an attentive person: looks up a few times a second, picks the line that looks best, and slides to it.
+/// </summary>
 internal sealed class DodgeDriver : IDriver
 {
     private const int FramesBetweenLooks = 10;
@@ -10,7 +12,10 @@ internal sealed class DodgeDriver : IDriver
     /// <summary>Within this distance of its lane the finger eases off.</summary>
     private const float EasingDistance = 0.6f;
 
-    /// <summary>What a unit of sideways travel and a unit from the middle are worth avoiding, in <see cref="Foresight"/>'s terms.</summary>
+    /// <summary>
+    /// What a unit of sideways travel and a unit from the middle are worth avoiding, in <see cref="Foresight"/>'s
+    /// terms.
+    /// </summary>
     private const float Laziness = 0.03f;
 
     private const float FearOfWalls = 0.02f;

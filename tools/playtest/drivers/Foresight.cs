@@ -18,7 +18,8 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
 
     private const float ZombieSpeed = 6f;
     private const float ZombieTurnRate = 2f;
-    private const float ZombieReach = 1.7f;
+    private const float SureHit = 0.85f;
+    private const float SureMiss = 2.5f;
     private const float LeapHeight = 1.6f;
 
     private const float HitCost = 2f;
@@ -28,10 +29,11 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
     private const float PickupReach = 0.9f;
 
     /// <summary>How much less each later tick matters.</summary>
-    private const float Discount = 0.97f;
+    private const float Discount = 0.02f;
 
     private readonly Bounds[] _hazards = BoxesIn(level, box => box.Get<DamageOverTime>() is not null);
-    private readonly Bounds[] _obstacles = BoxesIn(level, box => runner._playerMotor._groundLayer.Contains(box.SceneObject.Layer));
+    private readonly Bounds[] _obstacles =
+        BoxesIn(level, box => runner._playerMotor._groundLayer.Contains(box.SceneObject.Layer));
     private readonly Pickup[] _pickups = [.. level.SceneObject.GetAllBelow<Pickup>()];
     private readonly List<Transform> _zombiesInSight = [];
     private readonly Vector2[] _path = new Vector2[Ticks];
@@ -75,7 +77,7 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
-    private static float Weight(int tick) => MathF.Pow(Discount, tick);
+    private static float Weight(int tick) => 1f - (tick * Discount);
 
     /// <summary>The top of the highest box that the runner would touch there, or 0.</summary>
     private static float TopAt(Bounds[] boxes, Vector2 place)
@@ -83,7 +85,8 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
         float top = 0f;
         foreach (Bounds box in boxes)
         {
-            if (place.Y > box.Min.Z - Elbow && place.Y < box.Max.Z + Elbow && place.X > box.Min.X - Elbow && place.X < box.Max.X + Elbow)
+            if (place.Y > box.Min.Z - Elbow
+                && place.Y < box.Max.Z + Elbow && place.X > box.Min.X - Elbow && place.X < box.Max.X + Elbow)
             {
                 top = MathF.Max(top, box.Max.Y);
             }
@@ -102,12 +105,14 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
         float cost = 0f;
         for (int tick = 0; tick < Ticks; tick++)
         {
-            float slide = Math.Clamp((tick < TicksBeforeSwerve ? firstX : laterX) - place.X, -SlideSpeed * Tick, SlideSpeed * Tick);
+            float goal = tick < TicksBeforeSwerve ? firstX : laterX;
+            float slide = Math.Clamp(goal - place.X, -SlideSpeed * Tick, SlideSpeed * Tick);
             place.X += TopAt(_obstacles, place with { X = place.X + slide }) > height ? 0f : slide;
             place.Y += stride;
 
             float ground = TopAt(_obstacles, place);
-            cost += Weight(tick) * ((ground - height > LeapHeight ? ClimbCost : 0f) + (TopAt(_hazards, place) > 0f ? HazardCostPerTick : 0f));
+            cost += ground - height > LeapHeight ? Weight(tick) * ClimbCost : 0f;
+            cost += TopAt(_hazards, place) > 0f ? Weight(tick) * HazardCostPerTick : 0f;
             height = ground;
             _path[tick] = place;
         }
@@ -124,7 +129,7 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
         {
             Vector2 toRunner = _path[tick] - place;
             float distance = toRunner.Length();
-            cost = MathF.Max(cost, distance < 2f * ZombieReach ? HitCost * Weight(tick) * Scalar.Progress(1.5f * ZombieReach, ZombieReach / 2f, distance) : 0f);
+            cost = MathF.Max(cost, HitCost * Weight(tick) * Scalar.Progress(SureMiss, SureHit, distance));
             heading = Vector2.Normalize(heading + (toRunner * (ZombieTurnRate * Tick / MathF.Max(distance, Elbow))));
             place += heading * ZombieSpeed * Tick;
         }

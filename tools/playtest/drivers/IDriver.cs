@@ -7,6 +7,8 @@ internal interface IDriver
     {
     }
 
-    /// <summary>This frame's drag from where the finger came down: -1 is full left and 1 full right, and more is allowed.</summary>
+    /// <summary>
+    /// This frame's drag from where the finger came down: -1 is full left and 1 full right, and more is allowed.
+    /// </summary>
     float Steer();
 }

@@ -17,7 +17,13 @@ internal sealed class Campaign(Player player, IDriver driver, TextWriter diary)
         List<int> unbeaten = [.. Enumerable.Range(from, to - from + 1).Where(level => !Beat(level, tries))];
         Log.Written -= NoteException;
         return new Tally(
-            _outcomes.Count, Count(Outcome.Won), Count(Outcome.Lost), Count(Outcome.Stuck), Count(Outcome.FellOut), _exceptions, unbeaten);
+            _outcomes.Count,
+            Count(Outcome.Won),
+            Count(Outcome.Lost),
+            Count(Outcome.Stuck),
+            Count(Outcome.FellOut),
+            _exceptions,
+            unbeaten);
     }
 
     private bool Beat(int level, int tries)

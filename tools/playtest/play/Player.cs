@@ -6,7 +6,10 @@ using Tarvex.Services.CustomUserData;
 
 namespace GhoulDash.Playtest;
 
-/// <summary>Sits in front of the game with one finger: starts runs, lets a driver steer them, and taps on through the screens.</summary>
+/// <summary>
+/// Sits in front of the game with one finger: starts runs, lets a driver steer them, and taps on through the
+/// screens.
+/// </summary>
 /// <param name="draws">Whether every frame is drawn as well.</param>
 internal sealed class Player(HeadlessHost host, bool draws = false)
 {

@@ -34,7 +34,8 @@ internal sealed class Referee(PlayerBehaviour runner, LevelBehaviour level)
     private static bool IsOutside(Component character) =>
         character.Transform.Position is not { Y: >= 0f, X: >= -Track.HalfWidth and <= Track.HalfWidth };
 
-    private Component? FindStray() => IsOutside(runner) ? runner : level.GetLevelZombies().Find(static zombie => IsOutside(zombie));
+    private Component? FindStray() =>
+        IsOutside(runner) ? runner : level.GetLevelZombies().Find(static zombie => IsOutside(zombie));
 
     /// <summary>Height counts only above the best so far, or jumping on the spot would pass for headway.</summary>
     private bool IsStuck(Vector3 position)

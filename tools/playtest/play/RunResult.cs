@@ -15,5 +15,6 @@ internal enum Outcome
 /// <summary>How a run ended, after how many seconds on the clock, and where.</summary>
 internal sealed record RunResult(Outcome Outcome, double Seconds, string Chunk, Vector3 Position)
 {
-    public override string ToString() => FormattableString.Invariant($"{Outcome} after {Seconds:0.0} s in '{Chunk}' at {Position:0.0}");
+    public override string ToString() =>
+        FormattableString.Invariant($"{Outcome} after {Seconds:0.0} s in '{Chunk}' at {Position:0.0}");
 }

@@ -1,6 +1,8 @@
 namespace GhoulDash;
 
-/// <summary>A built level: its chunks, their zombies, and where it ends. The last chunk carries the <see cref="EndLine"/>.</summary>
+/// <summary>
+/// A built level: its chunks, their zombies, and where it ends. The last chunk carries the <see cref="EndLine"/>.
+/// </summary>
 public sealed class LevelBehaviour : Behaviour
 {
     private readonly List<LevelChunk> _levelChunks = [];

@@ -71,7 +71,8 @@ public sealed class LevelGenerator : Behaviour
         level.Destroy();
     }
 
-    private SceneObject SpawnWhole(Template level) => currentLevel = level.Instantiate(firstSpawnTransform.Position, Quaternion.Identity);
+    private SceneObject SpawnWhole(Template level) =>
+        currentLevel = level.Instantiate(firstSpawnTransform.Position, Quaternion.Identity);
 
     private void Append(LevelBehaviour level, Template template)
     {

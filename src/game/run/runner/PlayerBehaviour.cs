@@ -3,7 +3,9 @@ using Vo;
 
 namespace GhoulDash;
 
-/// <summary>The runner's state and health. Damage costs speed, speed comes back with time, and too little of it is death.</summary>
+/// <summary>
+/// The runner's state and health. Damage costs speed, speed comes back with time, and too little of it is death.
+/// </summary>
 public sealed class PlayerBehaviour : Behaviour
 {
     private const int FramesPerBloodUpdate = 10;

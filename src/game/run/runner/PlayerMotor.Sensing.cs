@@ -89,5 +89,6 @@ public sealed partial class PlayerMotor
 
     /// <summary>The X of the nearby wall on that side, if there is one.</summary>
     private float? FindSideWall(Vector3 side) =>
-        PhysicsWorld.Raycast(new Ray(Transform.Position, side), SideRayLength, _groundLayer, out RayHit wall) ? wall.Point.X : null;
+        PhysicsWorld.Raycast(new Ray(Transform.Position, side), SideRayLength, _groundLayer, out RayHit wall)
+            ? wall.Point.X : null;
 }

@@ -32,7 +32,8 @@ public sealed class CameraController : Behaviour
 
     private void Show(VirtualCamera chosen)
     {
-        foreach (VirtualCamera camera in (ReadOnlySpan<VirtualCamera>)[_startCamera, _gameCamera, _winCamera, _loseCamera, shopCamera])
+        ReadOnlySpan<VirtualCamera> cameras = [_startCamera, _gameCamera, _winCamera, _loseCamera, shopCamera];
+        foreach (VirtualCamera camera in cameras)
         {
             camera.Priority = camera == chosen ? ShownPriority : 0;
         }

@@ -199,7 +199,8 @@ public sealed partial class ZombieMotor : Motor
 
     private void Turn(Vector3 direction, float share)
     {
-        Quaternion goal = Transform.Rotation * Rotations.About(Axes.Up, Rotations.SignedAngle(Transform.Forward, direction, Axes.Up));
+        float angle = Rotations.SignedAngle(Transform.Forward, direction, Axes.Up);
+        Quaternion goal = Transform.Rotation * Rotations.About(Axes.Up, angle);
         Transform.Rotation = Rotations.Mix(Transform.Rotation, goal, share);
     }
 }
