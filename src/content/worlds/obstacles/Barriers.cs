@@ -48,7 +48,8 @@ internal static class Barriers
         {
             float y = layer + (size.Y / 2f);
             float reach = (size.X / 2f) - random.Range(0f, 0.16f);
-            m.Log(new(-reach, y, z), new(reach, y, z), radius, Color.Mix(Palette.Brown, Palette.Rust, random.Range(0.3f, 1f)));
+            var bark = Color.Mix(Palette.Brown, Palette.Rust, random.Range(0.3f, 1f));
+            m.Log(new(-reach, y, z), new(reach, y, z), radius, bark.LitAtNight(0.45f));
         }
 
         m.Mirrored(() => m.Box(

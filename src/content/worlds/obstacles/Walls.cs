@@ -73,7 +73,8 @@ internal static class Walls
             foreach (float x in Markings.Bays(width - 0.06f, Radius * 1.8f)[1..])
             {
                 float top = size.Y + random.Range(-0.02f, 0.04f);
-                m.Cylinder(new(x, 0f, Radius), Radius, top, Palette.Rust.UpTo(Palette.Timber.Lighter(random.Range(0f, 0.25f))), 6);
+                var bark = new Paint(Palette.Rust, Palette.Timber.Lighter(random.Range(0f, 0.25f)), NightGlow: 0.3f);
+                m.Cylinder(new(x, 0f, Radius), Radius, top, bark, 6);
                 m.Decal(new(x, top + Markings.Coat, Radius), Outlines.Circle(Radius * 0.72f, 6), Palette.Heartwood);
             }
 

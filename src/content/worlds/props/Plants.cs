@@ -107,7 +107,7 @@ internal static class Plants
     }
 
     /// <summary>A felled trunk between two points, with pale sawn ends.</summary>
-    public static void Log(this Modeller m, Vector3 from, Vector3 to, float radius, Color bark)
+    public static void Log(this Modeller m, Vector3 from, Vector3 to, float radius, Paint bark)
     {
         float length = Vector3.Distance(from, to);
         using (m.Along(from, to))
