@@ -5,6 +5,7 @@ using GhoulDash.Desktop.Rendering;
 using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.UI;
 using GhoulDash.Desktop.Windowing;
+using Tarvex.Host.Images;
 
 namespace GhoulDash.Desktop;
 
@@ -56,6 +57,7 @@ public sealed class DesktopHost
         try
         {
             _window.Show();
+            _ = ShowIconAsync(setup.Manifest.Icon);
             _lastTick = Stopwatch.GetTimestamp();
             while (!_isSignalled && !_window.IsCloseRequested && !Application.IsQuitRequested)
             {
@@ -65,6 +67,14 @@ public sealed class DesktopHost
         finally
         {
             Engine.Shutdown();
+        }
+    }
+
+    private async Task ShowIconAsync(Func<Texture>? paint)
+    {
+        if (paint is not null)
+        {
+            _window.SetIcon(await Task.Run(paint));
         }
     }
 

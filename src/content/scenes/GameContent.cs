@@ -1,3 +1,4 @@
+using GhoulDash.Content.Characters;
 using GhoulDash.Content.Partner;
 using GhoulDash.Content.Settings;
 using GhoulDash.Content.Sound;
@@ -33,6 +34,7 @@ public static class GameContent
         ProductName = Title,
         Identifier = "com.tarvex.ghouldash",
         Version = Version,
+        Icon = GameIcon.Paint,
         Layers = Layers.ByName,
         JavaClasses = new Dictionary<string, Func<object>> { [AndroidBridge.JavaClassName] = () => new PartnerSdk() },
         Scenes =

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.UI;
 using GhoulDash.Desktop.Windowing;
@@ -18,10 +19,11 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly UIPainter _ui = new();
     private readonly EffectPainter _effects = new();
 
-    // Made when first needed, so that the first frame does not wait for shaders that it does not use.
+    // Made behind the loading screen, so that its first frame does not wait for shaders that it does not use.
     private ScenePainter? _scene;
     private SceneImage? _image;
     private SidePainter? _sides;
+    private bool _hasDrawn;
 
     /// <summary>The size of what is drawn on, and where the picture lies on it.</summary>
     public PictureFrame Frame { get; set; }
@@ -33,6 +35,12 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
     public void Draw()
     {
+        if (_hasDrawn)
+        {
+            PrepareForScenes();
+        }
+
+        _hasDrawn = true;
         SceneImage? image = Camera.Current is { } camera ? DrawScene(camera) : null;
 
         Rlgl.DisableBackfaceCulling();
@@ -68,11 +76,21 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
     private SceneImage DrawScene(Camera camera)
     {
-        _scene ??= new ScenePainter(_meshes, _screen, _hasGraphicsCard);
-        _image ??= new SceneImage(_screen, _effects, multisampled: _hasGraphicsCard);
+        PrepareForScenes();
         _scene.Draw(new View(camera, Frame.Size), _image.Begin(Frame.Size));
         _image.ApplyEffectsOf(camera);
         return _image;
+    }
+
+    [MemberNotNull(nameof(_scene), nameof(_image))]
+    private void PrepareForScenes()
+    {
+        _image ??= new SceneImage(_screen, _effects, multisampled: _hasGraphicsCard);
+        if (_scene is null)
+        {
+            _scene = new ScenePainter(_meshes, _screen, _hasGraphicsCard);
+            _scene.Rehearse(_image.Begin(Frame.Size));
+        }
     }
 
     private void BindOutput()

@@ -9,43 +9,48 @@ internal sealed class GpuMesh : IDisposable
     private const float RigidCell = 0.02f;
     private const float SkinnedCell = 0.1f;
 
-    private readonly Geometry _geometry;
-    private readonly (OutlineVertex[] Vertices, ushort[] Indices) _outline;
-    private VertexArray? _surface;
-    private VertexArray? _shadow;
+    // Once they have run, these let go of the arrays that they upload.
+    private readonly Lazy<VertexArray> _surface;
+    private readonly Lazy<VertexArray> _shadow;
 
     public GpuMesh(Geometry geometry)
     {
-        _geometry = MeshRefiner.Refine(geometry);
+        Geometry refined = MeshRefiner.Refine(geometry);
+        (Bounds, TriangleCount) = (refined.Bounds, refined.TriangleCount);
+        _surface = Surface(refined);
+        _shadow = Shadow(geometry);
+    }
+
+    public Bounds Bounds { get; }
+
+    public int TriangleCount { get; }
+
+    public void Draw() => _surface.Value.DrawTriangles();
+
+    public void DrawShadow() => _shadow.Value.DrawTriangles();
+
+    public void Dispose()
+    {
+        foreach (Lazy<VertexArray> uploaded in new[] { _surface, _shadow }.Where(part => part.IsValueCreated))
+        {
+            uploaded.Value.Dispose();
+        }
+    }
+
+    private static Lazy<VertexArray> Surface(Geometry geometry) => new(() => VertexArray.Create(
+        geometry.Vertices,
+        [VertexField.Floats(3), VertexField.Floats(3), VertexField.Bytes(4), VertexField.Bytes(3)],
+        geometry.Indices));
+
+    private static Lazy<VertexArray> Shadow(Geometry geometry)
+    {
         bool isSkinned = false;
         foreach (ref readonly Vertex vertex in geometry.Vertices)
         {
             isSkinned |= vertex.Bone > 0;
         }
 
-        _outline = MeshSimplifier.Simplify(geometry, isSkinned ? SkinnedCell : RigidCell);
-    }
-
-    public Bounds Bounds => _geometry.Bounds;
-
-    public int TriangleCount => _geometry.TriangleCount;
-
-    public void Draw()
-    {
-        _surface ??= VertexArray.Create(
-            _geometry.Vertices, [VertexField.Floats(3), VertexField.Floats(3), VertexField.Bytes(4), VertexField.Bytes(3)], _geometry.Indices);
-        _surface.DrawTriangles();
-    }
-
-    public void DrawShadow()
-    {
-        _shadow ??= VertexArray.Create<OutlineVertex>(_outline.Vertices, [VertexField.Floats(3), VertexField.Bytes(4)], _outline.Indices);
-        _shadow.DrawTriangles();
-    }
-
-    public void Dispose()
-    {
-        _surface?.Dispose();
-        _shadow?.Dispose();
+        (OutlineVertex[] vertices, ushort[] indices) = MeshSimplifier.Simplify(geometry, isSkinned ? SkinnedCell : RigidCell);
+        return new(() => VertexArray.Create<OutlineVertex>(vertices, [VertexField.Floats(3), VertexField.Bytes(4)], indices));
     }
 }

@@ -68,6 +68,22 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         }
     }
 
+    public void RehearseOpaque(GpuMesh blank, SunShadows shadows)
+    {
+        foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[_plain.Skinned, _plain.Rigid, _shadowed, _lamplit])
+        {
+            program.Use();
+            shadows.Provide(program);
+            blank.Draw();
+        }
+    }
+
+    public void RehearseVeils(GpuMesh blank)
+    {
+        _veil.Rigid.Use();
+        blank.Draw();
+    }
+
     public void Dispose()
     {
         _plain.Dispose();

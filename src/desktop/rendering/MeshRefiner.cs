@@ -31,7 +31,8 @@ internal sealed class MeshRefiner
             (sorted[next++], sorted[next++], sorted[next++]) = (a, b, c);
         }
 
-        return new Geometry([.. refiner._vertices], sorted);
+        bool hasGrown = refiner._vertices.Count > geometry.Vertices.Length;
+        return hasGrown ? new Geometry([.. refiner._vertices], sorted) : geometry.WithIndices(sorted);
     }
 
     /// <summary>The ground is drawn last and from the top down, so that no pixel of it is coloured only to be covered.</summary>

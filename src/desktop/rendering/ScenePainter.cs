@@ -1,5 +1,6 @@
 using GhoulDash.Desktop.Rendering.Gpu;
 using Raylib_cs;
+using Tarvex.Host.Rendering;
 
 namespace GhoulDash.Desktop.Rendering;
 
@@ -18,12 +19,8 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
     {
         _lists.Collect(view);
 
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DisableColorBlend();
+        BeginOpaque();
         _shadows.Draw(_lists.All, view);
-
         target.Bind();
         Gl.Clear(view.FogColor, Gl.ColorBit | Gl.DepthBit);
         _meshes.DrawOpaque(_lists, view, _shadows);
@@ -35,8 +32,29 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
             _sky.Draw(sky, view);
         }
 
-        DrawBlended(view);
-        Rlgl.DisableDepthTest();
+        BeginBlended();
+        _meshes.DrawVeils(_lists, view);
+        Rlgl.DisableBackfaceCulling();
+        _sprites.Draw(view);
+        End();
+    }
+
+    /// <summary>
+    /// Drivers finish compiling a shader only when it is first drawn with. Drawing nothing with each of them now spares the
+    /// first pickup or the first night a stall.
+    /// </summary>
+    public void Rehearse(RenderTarget target)
+    {
+        using var blank = new GpuMesh(new Geometry(new Vertex[3], [0, 1, 2]));
+        BeginOpaque();
+        target.Bind();
+        _meshes.RehearseOpaque(blank, _shadows);
+
+        BeginBlended();
+        _meshes.RehearseVeils(blank);
+        Rlgl.DisableBackfaceCulling();
+        _sprites.Rehearse();
+        End();
     }
 
     public void Dispose()
@@ -47,14 +65,25 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
         _sprites.Dispose();
     }
 
-    private void DrawBlended(in View view)
+    private static void BeginOpaque()
     {
-        // With colours multiplied by their alpha, one way of blending serves for covering and for adding light.
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+    }
+
+    /// <summary>With colours multiplied by their alpha, one way of blending serves for covering and for adding light.</summary>
+    private static void BeginBlended()
+    {
+        Rlgl.DisableDepthMask();
         Rlgl.EnableColorBlend();
         Gl.Blend(Gl.One, Gl.OneMinusSourceAlpha);
-        _meshes.DrawVeils(_lists, view);
-        Rlgl.DisableBackfaceCulling();
-        _sprites.Draw(view);
+    }
+
+    private static void End()
+    {
         Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthTest();
     }
 }

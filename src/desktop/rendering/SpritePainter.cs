@@ -50,6 +50,12 @@ internal sealed class SpritePainter : IDisposable
         }
     }
 
+    public void Rehearse()
+    {
+        _program.Use();
+        _batch.DrawTriangles(QuadCorners.Length);
+    }
+
     public void Dispose()
     {
         _program.Dispose();

@@ -1,3 +1,5 @@
+using Tarvex.Host.Images;
+
 namespace Tarvex.Host;
 
 /// <summary>Everything that is packaged with an application: its identity, scenes, resources and start-of-game hooks.</summary>
@@ -9,6 +11,9 @@ public sealed record AppManifest
     public string Identifier { get; init; } = "com.example.application";
 
     public string Version { get; init; } = "1.0.0";
+
+    /// <summary>Paints the application's icon; it may be called on any thread.</summary>
+    public Func<Texture>? Icon { get; init; }
 
     /// <summary>In build order; the first is loaded at the start.</summary>
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];

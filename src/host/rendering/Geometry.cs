@@ -26,4 +26,7 @@ public sealed class Geometry
     public Bounds Bounds { get; }
 
     public int TriangleCount => _indices.Length / 3;
+
+    /// <summary>Other triangles over the same vertices, which are shared rather than copied.</summary>
+    public Geometry WithIndices(ushort[] indices) => new(_vertices, indices);
 }
