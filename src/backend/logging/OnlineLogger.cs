@@ -22,9 +22,11 @@ public sealed partial class OnlineLogger : Singleton<OnlineLogger>
     // Storing rewrites the whole session, so the messages of this many seconds share one write.
     private const double StoreInterval = 1.0;
 
+    /// <summary>This run's records, in order of arrival.</summary>
+    internal readonly JSONArray cachedLogs = [];
+
     private static bool _isCreated;
 
-    private readonly JSONArray cachedLogs = [];
     private readonly long sessionTimeStamp;
     private readonly Action _storeWhenDue;
     private bool keepLogsSession;
@@ -104,7 +106,10 @@ public sealed partial class OnlineLogger : Singleton<OnlineLogger>
         if (_hasUnstoredLogs)
         {
             (_hasUnstoredLogs, _nextStoreTime) = (false, GameTime.Unscaled + StoreInterval);
-            var session = new JSONObject { [KeepMember] = keepLogsSession, ["sessionId"] = "", [LogsMember] = cachedLogs };
+
+            // A copy of the list, which a message logged during the write would otherwise change under it.
+            JSONArray logs = [.. cachedLogs];
+            var session = new JSONObject { [KeepMember] = keepLogsSession, ["sessionId"] = "", [LogsMember] = logs };
             DataCache.CacheJSONObject(GetCurrentLogsKey(), session);
         }
     }
