@@ -20,20 +20,19 @@ internal static class LevelsVerb
         {
             from, to, driver, seed, tries,
         };
-        command.Validators.Add(line =>
-        {
-            if (!line.Children.Any(given => given.Errors.Any()) && line.GetValue(to) < line.GetValue(from))
-            {
-                line.AddError("--to must not be below --from.");
-            }
-        });
-        command.SetAction(
-            line => Run(line.GetValue(from), line.GetValue(to), line.GetValue(tries), line.GetValue(driver), line.GetValue(seed)));
+        command.SetAction(line =>
+            Run(line.GetValue(from), line.GetValue(to), line.GetValue(tries), line.GetValue(driver), line.GetValue(seed)));
         return command;
     }
 
     private static int Run(int from, int to, int tries, DriverKind driver, int seed)
     {
+        if (to < from)
+        {
+            Console.Error.WriteLine("--to must not be below --from.");
+            return 1;
+        }
+
         using var data = new ScratchFolder();
         var setup = new EngineSetup { DataFolder = data.Path, Seed = seed };
         using var host = new HeadlessHost(GameContent.Install(setup, new LaunchSettings()));

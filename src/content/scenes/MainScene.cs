@@ -54,7 +54,11 @@ internal static class MainScene
             new SceneObject(nameof(VOManager)).Add<VOManager>(),
             MetaGame.AddWorldTree(),
             StartRun: () => GameFlow.Instance?.SetTrigger(GameFlowParameters.StartGame),
-            LeaveLevel: () => new SetGameFlowParameter { type = GameFlowParameterType.Trigger, parameterId = GameFlowParameters.NextLevel }));
+            LeaveLevel: () => new SetGameFlowParameter
+            {
+                type = GameFlowParameterType.Trigger,
+                parameterId = GameFlowParameters.NextLevel,
+            }));
         return hud;
     }
 

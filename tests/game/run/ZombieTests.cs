@@ -142,6 +142,8 @@ public sealed class ZombieTests
     private static ZombieBehaviour StartWith(GameRig rig, Pack zombie)
     {
         rig.LoadTrack(endLine: 400, zombie);
+        rig.Zombies[0].SetAB(Difficulty.Normal);
+        rig.Zombies[0].Init(rig.Runner);
         rig.StartRun();
         return rig.Zombies[0];
     }
