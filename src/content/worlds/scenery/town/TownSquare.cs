@@ -42,10 +42,10 @@ internal static class TownSquare
         m.TrafficCone(new(1.9f, 0f, 17f));
         m.TrafficCone(new(-2.4f, 0f, 17.6f));
         m.Bunting(new(-8.4f, 6.4f, 19f), new(8.4f, 6.4f, 22f), sag: 1.3f);
-        using (m.At(-4.2f, 0f, 18f))
+        using (m.At(-5.4f, 0f, 18f))
         {
             m.Block(Vector3.Zero, new(0.5f, 1.2f, 0.5f), Palette.Gold, 0.06f);
-            using (m.At(0f, 1f, -0.3f, roll: 32f))
+            using (m.At(0f, 1f, -0.3f, roll: -12f))
             {
                 m.Box(new(1.4f, 0f, 0f), new(3.2f, 0.28f, 0.1f), Palette.White);
                 m.Stripes(new(1.4f, 0f, -0.06f), new(3.2f, 0.28f), Palette.Red.LitAtNight(), Palette.White.LitAtNight());
