@@ -54,10 +54,10 @@ internal static class HardChunks
 
     public static ChunkPlan Temptation { get; } = new("Temptation", 48,
     [
-        Container(-1.5f, 8), Container(-1.5f, 14), Container(-1.5f, 20), Container(-1.5f, 26),
-        Fire(-4.5f, 11, width: 3, depth: 2), Fire(-4.5f, 27, width: 3, depth: 2),
-        Energy(-4.5f, 17), Energy(-4.5f, 20), Energy(-4.5f, 23), Pickup(-4.5f, 33),
-        Zombies(3, 28, 3), Zombies(2, 45, 4),
+        Container(-1, 8), Container(-1, 14), Container(-1, 20), Container(-1, 26),
+        Fire(-4.25f, 11, width: 3.5f, depth: 2), Fire(-4.25f, 27, width: 3.5f, depth: 2),
+        Energy(-4.25f, 17), Energy(-4.25f, 20), Energy(-4.25f, 23), Pickup(-4.25f, 33),
+        Zombies(3.25f, 28, 2), Zombies(2, 45, 4),
     ]);
 
     public static ChunkPlan PileUp { get; } = new("Pile-up", 50,

@@ -23,6 +23,9 @@ public sealed class Body : Component
     /// <summary>A longer move by a script within one step is a jump to another place, and is not drawn as motion.</summary>
     private const float TeleportDistance = 2f;
 
+    /// <summary>How deep the solver may leave a body in scenery; it needs some overlap to keep a contact.</summary>
+    private const float DeepestDent = 0.1f;
+
     private const float Negligible = 1e-3f;
 
     private Collider _collider = null!;
@@ -133,6 +136,7 @@ public sealed class Body : Component
 
         _velocity = (Vector3)Native.Velocity * Freedom;
         _position = (Vector3)Native.Position - ShapeOffset;
+        KeepOutOfScenery();
         _grounded = UsesGravity && _velocity.Y <= Negligible && TrySettle();
         Transform.Position = _position;
         _position = Transform.Position;
@@ -167,6 +171,24 @@ public sealed class Body : Component
     {
         _position = position;
         Native.Position = position + ShapeOffset;
+    }
+
+    /// <summary>The solver's contacts give a little, and a crowd's shoving would press its front rank through a wall.</summary>
+    private void KeepOutOfScenery()
+    {
+        Vector3 push = Vector3.Zero;
+        foreach (Arbiter contact in Native.Contacts)
+        {
+            if ((contact.Body1 == Native ? contact.Body2 : contact.Body1).Tag is Collider { Body: null } scenery)
+            {
+                push += PhysicsWorld.WayOut(_collider, scenery, DeepestDent);
+            }
+        }
+
+        if (push != Vector3.Zero)
+        {
+            MoveTo(_position + push);
+        }
     }
 
     private bool TrySettle()

@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Tarvex.Host.Physics;
@@ -69,6 +70,16 @@ public static class PhysicsWorld
     internal static bool Overlaps<TShape>(in TShape shape, Vector3 center, Quaternion rotation, Collider solid)
         where TShape : ISupportMappable =>
         NarrowPhase.Overlap(shape, solid.Shape, rotation, solid.Native!.Orientation, center, solid.Native.Position);
+
+    /// <summary>The shortest move that leaves one solid collider no deeper in another than allowed.</summary>
+    internal static Vector3 WayOut(Collider mover, Collider obstacle, float allowedDepth)
+    {
+        (RigidBody a, RigidBody b) = (mover.Native!, obstacle.Native!);
+        bool overlap = NarrowPhase.MprEpa(
+            mover.Shape, obstacle.Shape, a.Orientation, b.Orientation, a.Position, b.Position,
+            out _, out _, out JVector inward, out float depth);
+        return overlap && depth > allowedDepth ? inward * (allowedDepth - depth) : Vector3.Zero;
+    }
 
     private static bool Cast(in Ray ray, float length, LayerMask layers, DynamicTree.RayCastFilterPre filter, out RayHit hit)
     {

@@ -142,6 +142,19 @@ public sealed class PhysicsTests
     });
 
     [Fact]
+    public void A_long_queue_cannot_press_its_first_into_a_wall() => InWorld(host =>
+    {
+        AddBox(new Vector3(0f, 1f, 3f), new Vector3(60f, 2f, 4f));
+        Body[] queue = [.. Enumerable.Range(0, 40).Select(i => AddWalker(new Vector3(0f, Standing, -0.8f * i)))];
+        Array.ForEach(queue, body => Drive(body, Axes.Forward * 9f));
+        for (int frame = 0; frame < 180; frame++)
+        {
+            host.Step();
+            Assert.InRange(queue[0].Transform.Position.Z, 0f, 0.75f);
+        }
+    });
+
+    [Fact]
     public void A_jostling_crowd_allocates_nothing_and_ends_the_same_in_worlds_that_run_side_by_side()
     {
         var endings = new Vector3[4];

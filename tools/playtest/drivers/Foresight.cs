@@ -23,8 +23,9 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
     private const float LeapHeight = 1.6f;
 
     private const float HitCost = 2f;
+    private const float OtherFloorCost = 0.5f;
     private const float HazardCostPerTick = 0.6f;
-    private const float ClimbCost = 0.5f;
+    private const float ClimbCost = 1f;
     private const float PickupWorth = 0.5f;
     private const float PickupReach = 0.9f;
 
@@ -37,6 +38,7 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
     private readonly Pickup[] _pickups = [.. level.SceneObject.GetAllBelow<Pickup>()];
     private readonly List<Transform> _zombiesInSight = [];
     private readonly Vector2[] _path = new Vector2[Ticks];
+    private readonly float[] _heights = new float[Ticks];
 
     public void Look()
     {
@@ -44,7 +46,7 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
         foreach (ZombieBehaviour zombie in level.GetLevelZombies())
         {
             Vector3 apart = zombie.Transform.Position - runner.Transform.Position;
-            if (apart.Z is > -SightBehind and < SightAhead && MathF.Abs(apart.Y) < LeapHeight + (apart.Z / 4f))
+            if (apart.Z is > -SightBehind and < SightAhead)
             {
                 _zombiesInSight.Add(zombie.Transform);
             }
@@ -114,7 +116,7 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
             cost += ground - height > LeapHeight ? Weight(tick) * ClimbCost : 0f;
             cost += TopAt(_hazards, place) > 0f ? Weight(tick) * HazardCostPerTick : 0f;
             height = ground;
-            _path[tick] = place;
+            (_path[tick], _heights[tick]) = (place, height);
         }
 
         return cost;
@@ -129,7 +131,8 @@ internal sealed class Foresight(PlayerBehaviour runner, LevelBehaviour level)
         {
             Vector2 toRunner = _path[tick] - place;
             float distance = toRunner.Length();
-            cost = MathF.Max(cost, HitCost * Weight(tick) * Scalar.Progress(SureMiss, SureHit, distance));
+            float harm = MathF.Abs(zombie.Position.Y - _heights[tick]) < LeapHeight ? HitCost : OtherFloorCost;
+            cost = MathF.Max(cost, harm * Weight(tick) * Scalar.Progress(SureMiss, SureHit, distance));
             heading = Vector2.Normalize(heading + (toRunner * (ZombieTurnRate * Tick / MathF.Max(distance, Elbow))));
             place += heading * ZombieSpeed * Tick;
         }
