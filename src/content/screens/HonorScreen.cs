@@ -8,7 +8,7 @@ namespace GhoulDash.Content.Screens;
 /// <summary>The honors: a scrolling list of cards, each with its progress and its reward.</summary>
 internal static class HonorScreen
 {
-    private static readonly Vector2 RowSize = new(612f, 148f);
+    private static readonly Vector2 RowSize = new(604f, 148f);
     private static readonly Template Row = new("Row", BuildRow, isUI: true);
 
     public static Sprite IconOf(HonorType honor) => honor switch
@@ -27,10 +27,11 @@ internal static class HonorScreen
     public static void Add(SceneObject root)
     {
         UIHonor honors = root.AddScreen<UIHonor>(UIType.honorMenu);
-        SceneObject panel = honors.SceneObject.AddDialog("荣誉", 688f, 1020f, ScreenParts.Closes(honors));
+        SceneObject panel = honors.SceneObject.AddDialog("荣誉", 684f, 1020f, ScreenParts.Closes(honors));
         honors.SceneObject.AddEnergy(ScreenParts.EnergyPlace);
 
-        var list = ScrollList.AddTo(panel.AddBox("List", Place.Fill(30f, 80f, 30f, 56f)));
+        var list = ScrollList.AddTo(panel.AddBox("List", Place.Fill(30f, 80f, 30f, 43f)));
+        panel.AddScrollMark(list, Place.Right(-13f, -16f, 10f, 840f));
         honors.itemTemplate = Row;
         honors.root = list.Content;
 
@@ -52,7 +53,7 @@ internal static class HonorScreen
         Text description = row.AddProse("desc", "", 25f, Place.Left(294f, 5f, 296f, 34f), TextAlign.Start);
         description.Color = Palette.FaintProse;
         description.Fit = TextFit.Shrink;
-        row.AddBar("fill", Tone.Gold, Place.Left(288f, -36f, 288f, 36f));
+        row.AddBar("fill", Tone.Gold, Place.Left(286f, -36f, 284f, 36f));
         row.AddLabel("progress", "", 23f, Place.Left(288f, -35f, 260f, 36f));
 
         SceneObject gift = row.AddBox("giftRoot", Place.Right(-88f, 2f, 144f, 116f));

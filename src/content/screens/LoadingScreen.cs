@@ -13,12 +13,12 @@ internal static class LoadingScreen
         AddFigure(screen, TitleFigures.Zombie(3, -10f), new Vector2(112f, 40f), 210f, 0.5f);
         AddFigure(screen, TitleFigures.Zombie(0, 20f), new Vector2(-228f, -50f), 300f, 0.35f);
         AddFigure(screen, TitleFigures.Zombie(1, -20f), new Vector2(230f, -50f), 300f, 0.4f);
-        AddFigure(screen, TitleFigures.Runner, new Vector2(0f, -170f), 470f, 0.25f);
+        AddFigure(screen, TitleFigures.Runner, new Vector2(0f, -180f), 500f, 0.25f);
         Logo.Add(screen, -230f);
 
-        Image bar = screen.AddBar("Bar", Tone.Green, Place.Bottom(0f, 110f, 540f, 56f));
+        Image bar = screen.AddBar("Bar", Tone.Green, Place.Bottom(0f, 84f, 520f, 58f));
         loader._loadingScreen = screen;
-        loader.txt = screen.AddLabel("Percentage", "", 30f, Place.Bottom(0f, 112f, 500f, 56f));
+        loader.txt = screen.AddLabel("Percentage", "", 30f, Place.Bottom(0f, 86f, 500f, 56f));
         bar.SceneObject.Add(new Motion((_, _) => bar.FillAmount = loader.Progress));
     }
 

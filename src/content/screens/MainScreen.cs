@@ -22,7 +22,7 @@ internal static class MainScreen
         wiring.Partner.gmBtn =
             screen.AddButton("Developer", Icons.Wrench, Tone.Grey, Place.TopRight(-162f, TopRow - 4f, 92f, 96f), wiring.Partner.OpenGm);
 
-        SceneObject days = screen.AddPlate("Days", Surfaces.Pill, Place.Bottom(12f, 428f, 300f, 64f));
+        SceneObject days = screen.AddPlate("Days", Surfaces.Pill, Place.Bottom(12f, 398f, 300f, 62f));
         days.AddImage("Icon", Icons.Sun, Place.Left(12f, 1f, 84f, 84f));
         wiring.Hud._mainMenuLevelText = days.AddLabel("Text", "", 35f, Place.Fill(58f, 0f, 22f, 2f));
         AddHint(screen);
@@ -37,29 +37,28 @@ internal static class MainScreen
     /// <summary>A hand that slides between two arrows, over the words for it.</summary>
     private static void AddHint(SceneObject screen)
     {
-        SceneObject hint = screen.AddBox("Hint", Place.Bottom(0f, 296f, 560f, 160f));
+        SceneObject hint = screen.AddBox("Hint", Place.Bottom(0f, 274f, 560f, 160f));
         hint.AddImage("Track", Surfaces.Pill, Place.Middle(0f, 48f, 290f, 28f));
         hint.AddImage("Left", Icons.Back, Place.Middle(-178f, 48f, 62f, 62f)).Color = Tone.Gold.Light;
         hint.AddImage("Right", Icons.Forward, Place.Middle(178f, 48f, 62f, 62f)).Color = Tone.Gold.Light;
         SceneObject finger = hint.AddBox("Finger", Place.Middle(0f, 48f, 0f, 0f));
         finger.AddImage("Touch", Surfaces.Tile(Tone.Gold), Place.Middle(0f, 0f, 46f, 46f));
-        finger.AddImage("Hand", Icons.Hand, Place.Middle(9f, -34f, 92f, 92f));
+        finger.AddImage("Hand", Icons.Hand, Place.Middle(8f, -28f, 84f, 84f));
         finger.Add(Motion.Sway(new Vector2(0f, 48f), new Vector2(108f, 0f), period: 2.2f));
-        hint.AddLabel("Words", "<color=yellow>按住</color>开跑  <color=yellow>左右滑动</color>躲避", 36f, Place.Middle(0f, -62f, 560f, 50f));
+        hint.AddLabel("Words", "<color=yellow>按住</color>开跑  <color=yellow>左右滑动</color>躲避", 34f, Place.Middle(0f, -46f, 560f, 50f));
     }
 
     private static SceneObject AddDoor(SceneObject screen, string name, string caption, Sprite icon, Tone tone, float x, Action open)
     {
-        SceneObject key = screen.AddButton(name, tone, Place.Bottom(x, 92f, 200f, 136f), open);
-        key.AddImage("Icon", icon, Place.Top(0f, -22f, 108f, 108f));
+        SceneObject key = screen.AddButton(name, tone, Place.Bottom(x, 84f, 200f, 132f), open);
+        key.AddImage("Icon", icon, Place.Top(0f, -20f, 104f, 104f));
         key.AddLabel("Caption", caption, 33f, Place.Bottom(0f, 44f, 170f, 44f));
         return key;
     }
 
     private static SceneObject AddAlert(SceneObject key)
     {
-        SceneObject alert = key.AddPlate("Alert", Surfaces.Tile(Tone.Red), Place.TopRight(-14f, -8f, 48f, 48f));
-        alert.AddLabel("Mark", "!", 30f, Place.Fill(0f, 0f, 0f, 4f));
+        SceneObject alert = key.AddPlate("Alert", Icons.Alert, Place.TopRight(-16f, -8f, 56f, 56f));
         alert.SetActive(false);
         return alert;
     }

@@ -27,7 +27,7 @@ internal static class RunScreen
         hud.leftMeter.OutlineWidth = 4.5f;
         hud.leftMeter.ShadowDepth = 3f;
 
-        game.itemRoot = screen.AddBox("PowerUp", Place.Top(0f, -272f, 430f, 108f));
+        game.itemRoot = screen.AddBox("PowerUp", Place.Bottom(0f, 118f, 440f, 116f));
         game.cg = game.itemRoot.Add<CanvasGroup>();
         game.shoesRoot = AddBanner(game.itemRoot, "Shoes", Icons.Shoe, Tone.Orange, "疾风跑鞋", "速度大幅提升");
         game.shieldRoot = AddBanner(game.itemRoot, "Shield", Icons.Shield, Tone.Blue, "能量护盾", "暂时不受伤害");
@@ -55,8 +55,8 @@ internal static class RunScreen
         banner.Add(Motion.Pop(from: 0.5f));
         banner.AddRays(Tone.Gold.Light, Place.Left(26f, 4f, 220f, 220f));
         banner.AddImage("Icon", icon, Place.Left(26f, 4f, 132f, 132f));
-        banner.AddLabel("Title", title, 42f, Place.Fill(100f, 8f, 24f, 46f));
-        banner.AddLabel("Effect", effect, 26f, Place.Fill(100f, 60f, 24f, 14f)).Color = Tone.Gold.Light;
+        banner.AddLabel("Title", title, 42f, Place.Fill(100f, 10f, 24f, 52f));
+        banner.AddLabel("Effect", effect, 26f, Place.Fill(100f, 64f, 24f, 16f)).Color = Tone.Gold.Light;
         return banner;
     }
 }

@@ -50,7 +50,7 @@ internal static class ShopScreen
         cell.AddImage("Icon", null, Place.Middle(0f, 3f, 148f, 148f));
 
         Image cover = cell.AddImage("Lock", Ornaments.Cover, Place.Fill());
-        cover.Color = Palette.Contour with { A = 0.52f };
+        cover.Color = Palette.Contour with { A = 0.45f };
         cover.SceneObject.AddImage("Mark", Icons.Lock, Place.At(1f, 0f, -34f, 38f, 56f, 56f));
 
         SceneObject chosen = cell.AddPlate("Choose", Ornaments.Halo, Place.Fill(-4f));
@@ -62,7 +62,7 @@ internal static class ShopScreen
     {
         key.AddImage("Icon", icon, Place.Left(60f, KeyRise, 78f, 78f));
         key.AddLabel("Caption", caption, 32f, Place.Right(-110f, 29f, 180f, 42f));
-        SceneObject tag = key.AddPlate("Sum", Surfaces.Pill, Place.Right(-104f, -16f, 156f, 42f));
+        SceneObject tag = key.AddPlate("Sum", Surfaces.Tag, Place.Right(-104f, -16f, 156f, 42f));
         tag.AddImage("Coin", Icons.Coin, Place.Left(10f, 0f, 46f, 46f));
         return tag.AddLabel("Text", sum, 29f, Place.Fill(36f, 0f, 12f, 2f));
     }

@@ -44,7 +44,9 @@ internal static partial class Icons
         .Solid(Box(0, -3, 76, 76, 32), Tone.Skin)
         .Fill(Oval(-4, -6, 5, 8) + Oval(20, -6, 5, 8), Palette.Contour)
         .Fill(Arc(11, 4, 225, 315).Moved(8, -16), Palette.Contour)
-        .Sticker((Circle(-1, 8, 38) & Box(0, 38, 90, 50)) + Stroke(11, 0, 17, 42, 17), Tone.Red));
+        .Fill(Box(0, -3, 76, 76, 32) & (Circle(-34, 8, 17) + Circle(-12, 18, 14) + Circle(12, 20, 13)), Tone.Brown.Deep)
+        .Sticker(Circle(0, 8, 38) & Box(0, 42, 90, 50), Tone.Red)
+        .Solid(Stroke(11, -33, 19, 33, 19), Tone.White, 3));
 
     public static Sprite Ghoul { get; } = Artwork.Icon(easel =>
     {

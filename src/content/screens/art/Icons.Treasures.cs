@@ -28,6 +28,10 @@ internal static partial class Icons
         .Fill(Tick().Scaled(0.62f).Moved(0, -3), Tone.Green.Deep)
         .Fill(Tick().Scaled(0.62f).Moved(0, 1), Color.White));
 
+    public static Sprite Alert { get; } = Artwork.Icon(easel => easel
+        .Sticker(Circle(0, 1, 44), Tone.Red)
+        .Fill(Polygon(-3, 26, 3, 26, 0, 2).Grown(6) + Circle(0, -20, 8), Color.White));
+
     public static Sprite Lock { get; } = Artwork.Icon(easel => easel
         .Sticker(Box(0, 10, 42, 60, 21).Edge(12), Tone.Grey)
         .Sticker(Box(0, -16, 74, 54, 13), Tone.Gold)

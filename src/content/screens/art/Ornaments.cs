@@ -15,7 +15,7 @@ internal static class Ornaments
     {
         float angle = MathF.Atan2(point.Y, point.X);
         float reach = (point * point).Length() + (0.035f * MathF.Sin(angle * 9f)) + (0.025f * MathF.Sin((angle * 17f) + 1f));
-        return Scalar.Smooth(Scalar.Progress(0.2f, 1.25f, reach));
+        return Scalar.Smooth(Scalar.Progress(0.32f, 1.2f, reach));
     });
 
     public static Sprite Rays { get; } = Haze(256, 256, point =>

@@ -23,11 +23,17 @@ internal static class Surfaces
         easel => easel.Fill(Inset(easel, 1f, 18f), Tone.Cream.Deep).Fill(Inset(easel, 4f, 15f, top: 4f), Tone.Cream.Light),
         new Vector2(26f));
 
-    /// <summary>A dark lozenge that lets the scene show through, behind counters and messages.</summary>
+    /// <summary>A dark lozenge, behind counters and messages.</summary>
     public static Sprite Pill { get; } = Artwork.Surface(
-        easel => easel.Fill(Inset(easel, 1f, 40f), Palette.Contour with { A = 0.82f })
-            .Fill(Inset(easel, 5.5f, 35.5f).Edge(2.5f), Brush.Shine(0.3f, 0.08f)),
+        easel => easel.Fill(Inset(easel, 1f, 40f), Palette.Contour with { A = 0.92f })
+            .Fill(Inset(easel, 5f, 36f), new Brush(Tone.Night.Deep, Tone.Night.Light with { A = 0.8f }))
+            .Fill(Inset(easel, 6f, 35f).Edge(2f), Brush.Shine(0.1f, 0.25f)),
         new Vector2(42f, 0f));
+
+    /// <summary>A light lozenge for a price, on which red reads as well as white.</summary>
+    public static Sprite Tag { get; } = Artwork.Surface(easel => easel
+        .Fill(Inset(easel, 0.5f, 40f), Palette.Contour with { A = 0.45f })
+        .Fill(Inset(easel, 3f, 40f), new Brush(Tone.Cream.Main, Tone.Cream.Light)));
 
     /// <summary>The groove that a <see cref="Bar"/> runs in.</summary>
     public static Sprite Groove { get; } = Artwork.Surface(easel => easel

@@ -15,6 +15,8 @@ internal static class TitleBackdrop
         DrawTown(easel, seed: 3, Color.Hex(0xC2477E), Color.Hex(0xF57F66), tallest: 330f, gap: 60f);
         DrawTown(easel, seed: 8, Color.Hex(0x4A2478), Color.Hex(0x86337F), tallest: 290f, gap: 175f);
         DrawRoad(easel);
+        DrawHorde(easel);
+        DrawClaws(easel);
     });
 
     public static Sprite Shadow { get; } =
@@ -73,11 +75,39 @@ internal static class TitleBackdrop
         easel.Fill(Band(easel, bottom, Horizon), new Brush(Color.Hex(0x5C2A78), Color.Hex(0x170F38)))
             .Fill(Lane(-1.12f, 1.12f, Horizon, bottom), new Brush(Color.Hex(0xFFB070), Color.Hex(0x3A2A78)))
             .Fill(Lane(-1f, 1f, Horizon, bottom), new Brush(Color.Hex(0xC4587C), Color.Hex(0x211747)));
-        for (float depth = 8f; Horizon - depth > bottom; depth *= 2.1f)
+        for (float depth = 8f; depth < 200f; depth *= 2.1f)
         {
             Color paint = Tone.Gold.Light with { A = Scalar.Mix(0.7f, 0.15f, depth / 500f) };
             easel.Fill(Lane(0.33f, 0.37f, Horizon - depth, Horizon - (depth * 1.55f)).Mirrored(), paint);
         }
+    }
+
+    /// <summary>The rest of the horde: dark figures with glowing eyes along the horizon.</summary>
+    private static void DrawHorde(Easel easel)
+    {
+        var random = new RandomSource(11);
+        for (float x = -easel.Width / 2f; x < easel.Width / 2f; x += 40f)
+        {
+            Shape arms = Stroke(11, -34, random.Range(45f, 95f), -24, 48, 0, 42, 24, 48, 34, random.Range(45f, 95f));
+            Shape ghoul = Box(0, 72, 38, 38, 14) + Box(0, 34, 32, 44, 10) + Stroke(12, 9, 20, 11, -6).Mirrored() + arms;
+            (float size, float lean) = (random.Range(0.8f, 1.05f), random.Range(-9f, 9f));
+            easel.Fill(Stood(ghoul), new Brush(Color.Hex(0x35195F), Color.Hex(0x5C2A78)))
+                .Fill(Stood(Circle(-8, 73, 4.5f) + Circle(9, 72, 3.5f)), Tone.Ghoul.Light);
+
+            Shape Stood(Shape shape) => shape.Scaled(size).Turned(lean).Moved(x, Horizon - 12f);
+        }
+    }
+
+    /// <summary>Two hands that reach in from the lower corners.</summary>
+    private static void DrawClaws(Easel easel)
+    {
+        Shape fingers = Stroke(21, -26, 20, -48, 62, -44, 92) + Stroke(22, -8, 28, -14, 82, 0, 114) + Stroke(22, 12, 26, 22, 78, 42, 102)
+            + Stroke(23, 24, -6, 58, 14, 76, 42);
+        Shape hand = Box(0, 4, 76, 70, 28).Melted(fingers, 8).Melted(Stroke(50, 0, -20, 0, -120), 12);
+        Shape sleeve = Polygon(-38, -58, -22, -76, -6, -56, 12, -78, 38, -56, 48, -260, -48, -260).Grown(3);
+        easel.Sticker(Raised(hand), Tone.Ghoul).Sticker(Raised(sleeve), Tone.Night);
+
+        Shape Raised(Shape shape) => shape.Turned(30f).Moved((easel.Width / 2f) - 62f, 232f - (easel.Height / 2f)).Mirrored();
     }
 
     /// <summary>A stretch of the road in perspective; its kerbs are at -1 and 1.</summary>

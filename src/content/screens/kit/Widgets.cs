@@ -109,7 +109,7 @@ internal static class Widgets
             panel.AddRibbon(title, tone ?? Tone.Orange, Place.Top(0f, -10f, MathF.Min(width - 170f, 460f), 120f));
             if (onClose is not null)
             {
-                panel.AddButton("Close", Icons.Close, Tone.Red, Place.TopRight(-30f, -22f, 84f, 88f), onClose);
+                panel.AddButton("Close", Icons.Close, Tone.Red, Place.TopRight(-36f, -24f, 84f, 88f), onClose);
             }
 
             return panel;
@@ -124,6 +124,16 @@ internal static class Widgets
             hint.Color = Tone.Cream.Deep;
             hint.Fit = label.Fit = TextFit.Shrink;
             return well.Add(new InputField { Label = label, Placeholder = hint.SceneObject, MaxLength = maxLength });
+        }
+
+        /// <summary>A slim mark that shows how far a list has been scrolled, on a track at the given place.</summary>
+        public void AddScrollMark(ScrollList list, Place place)
+        {
+            float length = place.Size.Y * 0.4f;
+            Image mark = parent.AddBox("Track", place).AddImage("Mark", Ornaments.Scrap, Place.Top(0f, 0f, place.Size.X, length));
+            mark.Color = Tone.Gold.Light;
+            mark.SceneObject.Add(new Motion((rect, _) => rect.AnchoredPosition =
+                -Vector2.UnitY * ((length / 2f) + ((place.Size.Y - length) * Scalar.Progress(0f, list.MaxOffset, list.Offset)))));
         }
 
         /// <summary>A bar in its groove. Answers the bar, whose fill amount is the caller's to set.</summary>
