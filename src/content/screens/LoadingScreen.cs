@@ -1,3 +1,4 @@
+using GhoulDash.Content.Modelling;
 using Tarvex.Host.Images;
 using Tarvex.Host.UI;
 
@@ -8,13 +9,16 @@ internal static class LoadingScreen
 {
     public static void Add(SceneObject screen, SceneLoader loader)
     {
-        screen.AddImage("Backdrop", TitleBackdrop.Sprite, Place.Fill());
-        AddFigure(screen, TitleFigures.Zombie(2, 10f), new Vector2(-100f, 40f), 210f, 0.45f);
-        AddFigure(screen, TitleFigures.Zombie(3, -10f), new Vector2(112f, 40f), 210f, 0.5f);
-        AddFigure(screen, TitleFigures.Zombie(0, 20f), new Vector2(-228f, -50f), 300f, 0.35f);
-        AddFigure(screen, TitleFigures.Zombie(1, -20f), new Vector2(230f, -50f), 300f, 0.4f);
-        AddFigure(screen, TitleFigures.Runner, new Vector2(0f, -180f), 500f, 0.25f);
-        Logo.Add(screen, -230f);
+        // The picture comes up out of the dark piece by piece, so that the first frame waits for none of it to be painted.
+        screen.AddImage("Dark", null, Place.Fill()).Color = Palette.Contour;
+        Image backdrop = screen.AddImage("Backdrop", TitleBackdrop.Sprite, Place.Fill());
+        backdrop.SceneObject.Add(new Motion((_, time) => backdrop.Color = Color.White with { A = Scalar.Progress(0.1f, 0.3f, time) }));
+        Logo.Add(screen, -230f).Add(Motion.Pop(0.15f));
+        AddFigure(screen, TitleFigures.Zombie(2, 10f), new Vector2(-100f, 40f), 210f, 0.35f);
+        AddFigure(screen, TitleFigures.Zombie(3, -10f), new Vector2(112f, 40f), 210f, 0.4f);
+        AddFigure(screen, TitleFigures.Zombie(0, 20f), new Vector2(-228f, -50f), 300f, 0.45f);
+        AddFigure(screen, TitleFigures.Zombie(1, -20f), new Vector2(230f, -50f), 300f, 0.5f);
+        AddFigure(screen, TitleFigures.Runner, new Vector2(0f, -180f), 500f, 0.6f);
 
         Image bar = screen.AddBar("Bar", Tone.Green, Place.Bottom(0f, 84f, 520f, 58f));
         loader._loadingScreen = screen;
@@ -22,7 +26,6 @@ internal static class LoadingScreen
         bar.SceneObject.Add(new Motion((_, _) => bar.FillAmount = loader.Progress));
     }
 
-    /// <param name="delay">A figure comes in a little late, so that the first frame need not wait for its picture.</param>
     private static void AddFigure(SceneObject screen, Sprite figure, Vector2 position, float size, float delay)
     {
         Place shadow = Place.Middle(position.X, position.Y - (size * 0.47f), size * 0.56f, size * 0.13f);

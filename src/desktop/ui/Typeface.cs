@@ -10,13 +10,16 @@ internal sealed unsafe class Typeface : ITextMeasure
     /// <summary>Widths come in whole pixels, so they are measured large.</summary>
     private const float MeasuringSize = 200f;
 
+    /// <summary>A size tag in a log line could otherwise ask for a bitmap of any size.</summary>
+    private const int TallestLine = 1000;
+
     private readonly byte[] _file = GameFont.Read();
     private readonly Dictionary<char, float> _advances = [];
 
     public static Typeface Game { get; } = new();
 
     /// <summary>The rasteriser counts sizes as whole line heights.</summary>
-    public static int LineHeightOf(float fontPixels) => Math.Max((int)MathF.Round(fontPixels * GameFont.LineHeight), 1);
+    public static int LineHeightOf(float fontPixels) => Math.Clamp((int)MathF.Round(fontPixels * GameFont.LineHeight), 1, TallestLine);
 
     public float Advance(char character)
     {

@@ -75,7 +75,7 @@ internal static class TitleBackdrop
         easel.Fill(Band(easel, bottom, Horizon), new Brush(Color.Hex(0x5C2A78), Color.Hex(0x170F38)))
             .Fill(Lane(-1.12f, 1.12f, Horizon, bottom), new Brush(Color.Hex(0xFFB070), Color.Hex(0x3A2A78)))
             .Fill(Lane(-1f, 1f, Horizon, bottom), new Brush(Color.Hex(0xC4587C), Color.Hex(0x211747)));
-        for (float depth = 8f; depth < 200f; depth *= 2.1f)
+        for (float depth = 8f; depth < 400f; depth *= 2.1f)
         {
             Color paint = Tone.Gold.Light with { A = Scalar.Mix(0.7f, 0.15f, depth / 500f) };
             easel.Fill(Lane(0.33f, 0.37f, Horizon - depth, Horizon - (depth * 1.55f)).Mirrored(), paint);
@@ -105,7 +105,13 @@ internal static class TitleBackdrop
             + Stroke(23, 24, -6, 58, 14, 76, 42);
         Shape hand = Box(0, 4, 76, 70, 28).Melted(fingers, 8).Melted(Stroke(50, 0, -20, 0, -120), 12);
         Shape sleeve = Polygon(-38, -58, -22, -76, -6, -56, 12, -78, 38, -56, 48, -260, -48, -260).Grown(3);
-        easel.Sticker(Raised(hand), Tone.Ghoul).Sticker(Raised(sleeve), Tone.Night);
+        Shape nails = Stroke(11, -45, 84, -44, 95) + Stroke(11, -3, 107, 1, 117) + Stroke(11, 37, 96, 44, 104) + Stroke(11, 72, 36, 78, 45);
+        Shape scar = Stroke(3.5f, -20, 4, 18, -12) + Stroke(3.5f, -14, -6, -9, 8) + Stroke(3.5f, -3, -11, 2, 3) + Stroke(3.5f, 8, -15, 13, -2);
+        easel.Contour(Raised(hand))
+            .Solid(Raised(hand), Tone.Ghoul with { Light = Tone.Ghoul.Main, Main = Tone.Ghoul.Deep, Deep = Palette.Pine }, 9f)
+            .Fill(Raised(nails), Tone.Purple.Deep)
+            .Fill(Raised(scar), Palette.Contour)
+            .Sticker(Raised(sleeve), Tone.Night);
 
         Shape Raised(Shape shape) => shape.Turned(30f).Moved((easel.Width / 2f) - 62f, 232f - (easel.Height / 2f)).Mirrored();
     }

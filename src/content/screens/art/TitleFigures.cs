@@ -8,7 +8,7 @@ namespace GhoulDash.Content.Screens;
 /// <summary>The game's own characters, caught in mid-stride for the title picture.</summary>
 internal static class TitleFigures
 {
-    public static Sprite Runner { get; } = new(new Figure(yaw: -22f, () => Modeller.Build(m =>
+    public static Sprite Runner { get; } = new(new Figure(yaw: 20f, () => Modeller.Build(m =>
     {
         foreach (Mesh piece in RunnerSkins.Accessories.Prepend(RunnerSkins.All[0]))
         {
