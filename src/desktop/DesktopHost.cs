@@ -16,6 +16,9 @@ namespace GhoulDash.Desktop;
 /// <example><code>DesktopHost.Run(new EngineSetup { DataFolder = folder, Manifest = manifest });</code></example>
 public sealed class DesktopHost
 {
+    /// <summary>Logged once, so that the log tells how long a start took.</summary>
+    internal const string FirstFrameNote = "[Window] The first frame is up.";
+
     private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
 
     private readonly Window _window;
@@ -57,8 +60,10 @@ public sealed class DesktopHost
         try
         {
             _window.Show();
-            _ = ShowIconAsync(setup.Manifest.Icon);
             _lastTick = Stopwatch.GetTimestamp();
+            Tick();
+            Log.Info(FirstFrameNote);
+            _ = ShowIconAsync(setup.Manifest.Icon);
             while (!_isSignalled && !_window.IsCloseRequested && !Application.IsQuitRequested)
             {
                 Tick();

@@ -67,6 +67,13 @@ public sealed class DrawingHost : HeadlessHost
         _window.Present();
     }
 
+    /// <summary>Clears the window and shows it: the least that any frame can cost.</summary>
+    public void ShowEmptyFrame()
+    {
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit);
+        _window.Present();
+    }
+
     /// <summary>Runs one frame and returns its picture.</summary>
     public Texture Capture()
     {

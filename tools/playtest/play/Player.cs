@@ -10,14 +10,15 @@ namespace GhoulDash.Playtest;
 /// Sits in front of the game with one finger: starts runs, lets a driver steer them, and taps on through the
 /// screens.
 /// </summary>
-/// <param name="draws">Whether every frame is drawn as well.</param>
-internal sealed class Player(HeadlessHost host, bool draws = false)
+/// <param name="step">Runs one frame of the host, for a caller that draws or measures frames. Null runs them plain.</param>
+internal sealed class Player(HeadlessHost host, Action? step = null)
 {
     private const double PatienceSeconds = 60.0;
 
     /// <summary>The drag at which the runner slides fastest, as a share of the screen's width.</summary>
     private const float FullDrag = 0.16f;
 
+    private readonly Action _step = step ?? (() => host.Step());
     private Referee? _referee;
 
     public static PlayerBehaviour Runner => GameManager.Instance._playersController._player;
@@ -101,10 +102,18 @@ internal sealed class Player(HeadlessHost host, bool draws = false)
         if (FindOnwardButton() is { } button)
         {
             WaitUntil(() => button.IsActive && IsReachable<UIPanel>(button.UIRect.WorldRect.Center), button.Name);
-            host.Tap(button.UIRect.WorldRect.Center);
+            Tap(button.UIRect.WorldRect.Center);
         }
 
         return State == GameStates.MainMenu;
+    }
+
+    private void Tap(Vector2 point)
+    {
+        (host.Input.Pointer, host.Input.IsPointerDown) = (point, true);
+        Step();
+        host.Input.IsPointerDown = false;
+        Step();
     }
 
     private void WaitUntil(Func<bool> condition, string what)
@@ -121,5 +130,5 @@ internal sealed class Player(HeadlessHost host, bool draws = false)
         }
     }
 
-    private void Step() => host.Step(draw: draws);
+    private void Step() => _step();
 }

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using GhoulDash.Desktop;
+
+namespace GhoulDash.Playtest;
+
+/// <summary>The probes that play in a window.</summary>
+internal static class DrawnProbes
+{
+    private const int EmptyFrames = 500;
+
+    /// <summary>How long the menu is looked at, before the run and after the level has changed.</summary>
+    private const int MenuFrames = 60;
+
+    /// <summary>Enough levels to meet every world in every mood, and every chunk several times.</summary>
+    private const int TouredLevels = 60;
+
+    /// <summary>The tour draws one frame in this many, which shows everything along the track in a fraction of the time.</summary>
+    private const int TourStride = 60;
+
+    private const double Megabyte = 1024 * 1024;
+
+    /// <summary>Times every frame from the level's menu, through the run, the win and the level change, to the next menu.</summary>
+    public static Readings MeasureFrames(EngineSetup setup, int level)
+    {
+        using var host = new DrawingHost(setup);
+        var empty = new FrameMeter(host.ShowEmptyFrame);
+        double emptyMs = empty.Record(() => Repeat(empty.Step, EmptyFrames)).Select(frame => frame.Milliseconds).Median();
+
+        var meter = new FrameMeter(host.ShowFrame);
+        var player = new Player(host, meter.Step);
+        player.StartAt(level);
+        Repeat(meter.Step, MenuFrames);
+        IReadOnlyList<FrameCost> frames = meter.Record(() =>
+        {
+            player.PlayLevels(level, level);
+            Repeat(meter.Step, MenuFrames);
+        });
+
+        double[] times = [.. frames.Select(frame => frame.Milliseconds)];
+        return new Readings
+        {
+            [Figure.BytesPerFrame] = frames.Where(frame => frame.IsInRun).Average(frame => frame.Bytes),
+            [Figure.DrawP99Ms] = times.Percentile(99),
+            [Figure.DrawOverEmpty] = times.Median() / emptyMs,
+            ["medianMs"] = times.Median(),
+            ["worstMs"] = times.Max(),
+            ["emptyMs"] = emptyMs,
+        };
+    }
+
+    public static Readings MeasureResident(EngineSetup setup)
+    {
+        using var host = new DrawingHost(setup);
+        int frame = 0;
+        new Player(host, Step).PlayLevels(1, TouredLevels);
+
+        using var self = Process.GetCurrentProcess();
+        return new Readings
+        {
+            [Figure.ResidentMB] = self.PeakWorkingSet64 / Megabyte,
+            ["liveHeapMB"] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte,
+        };
+
+        void Step()
+        {
+            if (frame++ % TourStride == 0)
+            {
+                host.ShowFrame();
+            }
+            else
+            {
+                host.Step();
+            }
+        }
+    }
+
+    private static void Repeat(Action step, int times)
+    {
+        for (int done = 0; done < times; done++)
+        {
+            step();
+        }
+    }
+}

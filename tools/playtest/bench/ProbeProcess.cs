@@ -1,0 +1,48 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace GhoulDash.Playtest;
+
+/// <summary>Both ends of a probe's run: the command "bench probe", which also suits a profiler, and the call of it.</summary>
+internal static class ProbeProcess
+{
+    public static Command CreateCommand()
+    {
+        var name = new Argument<string>("name");
+        name.AcceptOnlyFromAmong([.. Probe.All.Select(probe => probe.Name)]);
+        var level = new Option<int>("--level") { Description = "The level to take for the busiest.", DefaultValueFactory = _ => 1 };
+
+        var command = new Command("probe", "Runs one of the experiments once, in this process.") { name, level };
+        command.SetAction(line =>
+        {
+            Probe probe = Probe.All.Single(known => known.Name == line.GetValue(name));
+            using Display? display = probe.NeedsDisplay ? new Display() : null;
+            Report.Print(probe.RunHere(line.GetValue(level)));
+        });
+        return command;
+    }
+
+    public static async Task<Readings> RunAsync(Probe probe, int level)
+    {
+        string[] arguments = ["bench", "probe", probe.Name, "--level", level.ToString(CultureInfo.InvariantCulture)];
+        var start = new ProcessStartInfo(PathOf("GhoulDash.Playtest"), arguments)
+        {
+            RedirectStandardOutput = true,
+
+            // Mesa then leaves a graphics card alone, so that the figures are those of a machine without one.
+            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+        };
+        using Process child = Process.Start(start)!;
+        string output = await child.StandardOutput.ReadToEndAsync();
+        await child.WaitForExitAsync();
+        return child.ExitCode == 0
+            ? JsonSerializer.Deserialize<Readings>(output.TrimEnd().Split('\n')[^1])!
+            : throw new InvalidOperationException($"The probe '{probe.Name}' failed with exit code {child.ExitCode}.");
+    }
+
+    /// <summary>Where a program that is built along with this one lies.</summary>
+    public static string PathOf(string program) =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? $"{program}.exe" : program);
+}
