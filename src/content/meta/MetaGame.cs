@@ -2,8 +2,6 @@ using GhoulDash.Content.Characters;
 using GhoulDash.Content.Screens;
 using GhoulDash.Content.Sound;
 using Tarvex.Configuration;
-using Tarvex.Host.Particles;
-using Tarvex.Host.Rendering;
 using Vo;
 
 namespace GhoulDash.Content.Meta;
@@ -25,24 +23,6 @@ internal static class MetaGame
         managers.Add<GameItemManager>();
         managers.AddChild("Audio")
             .Add(new VOAudioManager { InitialPoolSize = AudioSources, success = Sounds.Success, lose = Sounds.Lose });
-    }
-
-    /// <summary>The scene behind the world tree's screen, switched off until that opens.</summary>
-    public static WorldTreeController AddWorldTree()
-    {
-        var stage = new SceneObject("World tree") { Layer = Layers.WorldTree };
-        stage.SetActive(false);
-        return stage.Add(new WorldTreeController
-        {
-            itemGold = stage.AddChild("Gold").Transform,
-            itemWood = stage.AddChild("Wood").Transform,
-            itemWater = stage.AddChild("Water").Transform,
-            itemFire = stage.AddChild("Fire").Transform,
-            itemSoil = stage.AddChild("Soil").Transform,
-            tree = stage.AddChild("Tree").Transform,
-            wtCamera = stage.AddChild("Camera").Add(new Camera { Layers = LayerMask.Of(Layers.WorldTree) }),
-            fx = stage.AddChild("Effect").Add(new ParticleSystem(new ParticleEffect())),
-        });
     }
 
     private static SkinItem[] CreateSkins() =>

@@ -1,6 +1,7 @@
 using GhoulDash.Content.Levels;
 using GhoulDash.Content.Meta;
 using GhoulDash.Content.Screens;
+using GhoulDash.Content.Tree;
 using GhoulDash.Content.Worlds;
 using Tarvex.GameFlow;
 using Tarvex.GameFlow.UI;
@@ -52,7 +53,7 @@ internal static class MainScene
         GameScreens.AddAll(new ScreenWiring(
             hud,
             new SceneObject(nameof(VOManager)).Add<VOManager>(),
-            MetaGame.AddWorldTree(),
+            Diorama.Add(),
             StartRun: () => GameFlow.Instance?.SetTrigger(GameFlowParameters.StartGame),
             LeaveLevel: () => new SetGameFlowParameter
             {

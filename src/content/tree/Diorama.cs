@@ -96,7 +96,8 @@ internal static class Diorama
 /// <summary>A model on the island, at a place relative to its plot, and the effect that plays on it.</summary>
 internal sealed record Decoration(Mesh Mesh, Vector3 Place, ParticleEffect? Effect = null, Vector3 EffectPlace = default)
 {
-    public Decoration(string name, float x, float z, Action<Modeller> model, ParticleEffect? effect = null, Vector3 effectPlace = default)
+    public Decoration(
+        string name, float x, float z, Action<Modeller> model, ParticleEffect? effect = null, Vector3 effectPlace = default)
         : this(Modeller.Mesh(name, model), new Vector3(x, 0f, z), effect, effectPlace)
     {
     }

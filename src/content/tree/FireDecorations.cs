@@ -27,7 +27,7 @@ internal static class FireDecorations
         new("Bonfire", -0.5f, -0.7f, Bonfire, Flames, Axes.Up),
         new("Braziers", -0.3f, -0.7f, Braziers),
         new("Volcano", 1.5f, 1.2f, Volcano, Flames, new Vector3(0f, 2.4f, 0f)),
-        new("Lanterns", 2.6f, -0.5f, Lanterns),
+        new("Lanterns", 1.8f, -0.5f, Lanterns),
     ];
 
     private static void Bonfire(Modeller m)
@@ -40,7 +40,8 @@ internal static class FireDecorations
     private static void Braziers(Modeller m) => m.Mirrored(() =>
     {
         using Modeller.Scope place = m.At(1.55f, 0f, 0f, yaw: 15f);
-        m.Lathe(Vector3.Zero, [new(0.34f, 0f), new(0.14f, 0.25f), new(0.14f, 0.9f), new(0.46f, 1.2f)], Palette.Rust.UpTo(Palette.Gold), 6);
+        m.Lathe(
+            Vector3.Zero, [new(0.34f, 0f), new(0.14f, 0.25f), new(0.14f, 0.9f), new(0.46f, 1.2f)], Palette.Rust.UpTo(Palette.Gold), 6);
         m.Flame(new(0f, 1.15f, 0f), 0.95f);
     });
 
@@ -53,9 +54,14 @@ internal static class FireDecorations
 
     private static void Lanterns(Modeller m)
     {
-        foreach (Vector3 place in (Vector3[])[new(0.6f, 1.9f, -1f), new(1.1f, 3.6f, 0f), new(-2.6f, 3.4f, 0f), new(-1.2f, 4.5f, 0.5f), new(0.5f, 5.4f, 1f)])
+        Vector3[] places = [new(0.6f, 1.9f, -1f), new(1.1f, 3.6f, 0f), new(-2.6f, 3.4f, 0f), new(0.5f, 5.4f, 1f)];
+        foreach (Vector3 place in places)
         {
-            m.Lathe(place, [new(0.18f, 0f), new(0.36f, 0.4f), new(0.3f, 0.68f), new(0f, 0.78f)], new Paint(Palette.Yellow, Palette.Red, Glow: 1f), 7);
+            m.Lathe(
+                place,
+                [new(0.18f, 0f), new(0.36f, 0.4f), new(0.3f, 0.68f), new(0f, 0.78f)],
+                new Paint(Palette.Yellow, Palette.Red, Glow: 1f),
+                7);
         }
     }
 }

@@ -39,9 +39,15 @@ internal static class Island
     private static void Rock(Modeller m)
     {
         var random = new RandomSource(5);
-        m.Loft([Ring(0.6f, -8f, 0.4f), Ring(4f, -5.4f, 0.9f), Ring(6.8f, -3.4f, 0.8f), Ring(8f, -1.9f, 0.3f)], Palette.Bedrock.Darker(0.3f).UpTo(Palette.Bedrock.Lighter()));
+        m.Loft(
+            [Ring(0.6f, -8f, 0.4f), Ring(4f, -5.4f, 0.9f), Ring(6.8f, -3.4f, 0.8f), Ring(8f, -1.9f, 0.3f)],
+            Palette.Bedrock.Darker(0.3f).UpTo(Palette.Bedrock.Lighter()));
         m.Loft([Ring(7.9f, -2.3f, 0.5f), Ring(8.7f, -1.3f, 0.3f), Ring(8.7f, -0.5f, 0.1f)], Palette.Loam.UpTo(Palette.Timber));
-        m.Lathe(Vector3.Zero, [new(8.6f, -0.7f), new(Radius + 0.15f, -0.4f), new(Radius, -0.08f), new(8.6f, 0f), new(0f, 0f)], Palette.Green.UpTo(Palette.Meadow), Corners);
+        m.Lathe(
+            Vector3.Zero,
+            [new(8.6f, -0.7f), new(Radius + 0.15f, -0.4f), new(Radius, -0.08f), new(8.6f, 0f), new(0f, 0f)],
+            Palette.Green.UpTo(Palette.Meadow),
+            Corners);
         m.Around(Corners, tuft => m.Blob(new(8.75f, -0.55f, 0f), new(0.45f, 0.4f + (tuft % 3 * 0.16f), 0.9f), Palette.Green.Darker(0.15f).UpTo(Palette.Green), tuft));
 
         Vector3[] Ring(float radius, float height, float roughness) =>

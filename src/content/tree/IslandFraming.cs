@@ -2,7 +2,7 @@ namespace GhoulDash.Content.Tree;
 
 /// <summary>
 /// Keeps the island in the part of the picture that the panel leaves free. As the camera rises and widens from stage to
-/// stage, the island rises and grows too, a little less; and it leans toward a low camera, so that its plots are seen.
+/// stage, the island grows too, a little less; and it leans toward a low camera, so that its plots are seen.
 /// </summary>
 internal sealed class IslandFraming(Transform camera) : Behaviour
 {
@@ -14,8 +14,8 @@ internal sealed class IslandFraming(Transform camera) : Behaviour
     {
         Vector3 eye = camera.LocalPosition;
         float stage = Scalar.Progress(LowestCamera, HighestCamera, eye.Y);
-        Transform.LocalPosition = new Vector3(eye.X + Distance, float.Lerp(4.2f, 7.5f, stage), eye.Z);
+        Transform.LocalPosition = new Vector3(eye.X + Distance, float.Lerp(3.7f, 3.4f, stage), eye.Z);
         Transform.LocalRotation = Rotations.FromEuler(float.Lerp(-11f, 1f, stage), 90f, 0f);
-        Transform.LocalScale = new Vector3(float.Lerp(0.98f, 1.95f, stage));
+        Transform.LocalScale = new Vector3(float.Lerp(1f, 1.92f, stage));
     }
 }

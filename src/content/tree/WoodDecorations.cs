@@ -20,7 +20,9 @@ internal static class WoodDecorations
         {
             using Modeller.Scope place = m.At(bush * 1.05f, 0.25f, MathF.Abs(bush) * 0.3f);
             m.Blob(Vector3.Zero, new(0.72f, 0.6f, 0.6f), Palette.Pine.UpTo(Palette.Green), bush + 2, sides: 8);
-            m.Around(5, bloom => m.Ball(new(0.5f, 0.3f + (bloom % 2 * 0.16f), 0f), 0.15f, bloom % 2 == 0 ? Palette.Pink : Palette.White, 6));
+            m.Around(
+                5,
+                bloom => m.Ball(new(0.5f, 0.3f + (bloom % 2 * 0.16f), 0f), 0.15f, bloom % 2 == 0 ? Palette.Pink : Palette.White, 6));
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class MoodManager : Behaviour
     /// <summary>The cycle that the stages go through: 0 is day, 1 sunset, 2 night and 3 rain.</summary>
     internal IReadOnlyList<int> moodCfg = [];
 
-    private int curMood = -1;
+    internal int curMood { get; private set; } = -1;
 
     public void SetMoodByInt(int stage)
     {

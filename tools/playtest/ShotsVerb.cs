@@ -1,0 +1,66 @@
+using System.CommandLine;
+using GhoulDash.Content;
+using GhoulDash.Desktop;
+using GhoulDash.Desktop.Windowing;
+using Tarvex.Configuration;
+
+namespace GhoulDash.Playtest;
+
+/// <summary>The verb "shots": saves a picture of every screen, and of a run in each world and mood.</summary>
+internal static class ShotsVerb
+{
+    private static readonly OrderedDictionary<string, Action<Photographer>> Tours = new()
+    {
+        ["screens"] = ScreenTour.Take,
+        ["tree"] = ScreenTour.TakeTree,
+        ["moments"] = RunTour.TakeMoments,
+        ["worlds"] = RunTour.TakeWorlds,
+        ["panels"] = ScreenTour.TakeHiddenPanels,
+    };
+
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
+        var width = new Option<ushort>("--width") { Description = "In pixels.", DefaultValueFactory = _ => 540 };
+        var height = new Option<ushort>("--height") { Description = "In pixels.", DefaultValueFactory = _ => 960 };
+        var only = new Option<string>("--only") { Description = "Takes this group of pictures only." };
+        only.AcceptOnlyFromAmong([.. Tours.Keys]);
+
+        var command = new Command("shots", "Saves a PNG of every screen, and of a run in each world and mood.")
+        {
+            folder, width, height, only,
+        };
+        command.SetAction(line => Run(
+            line.GetRequiredValue(folder),
+            new PixelSize(Math.Max((int)line.GetValue(width), 1), Math.Max((int)line.GetValue(height), 1)),
+            line.GetValue(only)));
+        return command;
+    }
+
+    private static int Run(DirectoryInfo folder, PixelSize size, string? only)
+    {
+        int exceptions = 0;
+        Log.Written += entry =>
+        {
+            if (entry.Exception is not null)
+            {
+                exceptions++;
+                Console.Error.WriteLine(entry.Exception);
+            }
+        };
+
+        folder.Create();
+        using var display = new Display();
+        using var data = new ScratchFolder();
+        var setup = new EngineSetup { DataFolder = data.Path, Seed = 1, ScreenSize = (size.Width, size.Height) };
+        using var host = new DrawingHost(GameContent.Install(setup, new LaunchSettings()));
+        var photographer = new Photographer(host, folder.FullName);
+        foreach (string tour in Tours.Keys.Where(name => name == (only ?? name)))
+        {
+            Tours[tour](photographer);
+        }
+
+        Report.Print(new { photographer.Files });
+        return exceptions == 0 ? 0 : 1;
+    }
+}
