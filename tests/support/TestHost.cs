@@ -94,6 +94,31 @@ public sealed class TestHost : HeadlessHost
         }
     }
 
+    /// <summary>Like <see cref="StepUntilDone"/>, but with the game paused and its clock still, so that no timer runs out.</summary>
+    public void Settle(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        bool TakeInAndLook()
+        {
+            Engine.RunFrame();
+            return condition();
+        }
+
+        Engine.SetPaused(true);
+        if (!SpinWait.SpinUntil(TakeInAndLook, BackgroundPatience))
+        {
+            throw new TimeoutException($"Never became true: {what}{Environment.NewLine}{string.Join(Environment.NewLine, Lines)}");
+        }
+
+        Engine.SetPaused(false);
+    }
+
+    /// <summary>Lets that much real time go by at once, as in a stall, and runs one frame.</summary>
+    public void Skip(double seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Engine.RunFrame(draw: false);
+    }
+
     private static InvalidOperationException Unclaimed(List<LogEntry> log, string outcome) =>
         new($"The engine logged {log.First(entry => entry.Exception is not null).Exception}{Environment.NewLine}{outcome}");
 

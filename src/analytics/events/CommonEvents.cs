@@ -5,7 +5,7 @@ using static Tarvex.Services.ExternalServices.Analytics.Registry;
 
 namespace Tarvex.Services.ExternalServices.Analytics;
 
-/// <summary>Stock events about menus and the session. The first menu event of a process also counts and reports the session.</summary>
+/// <summary>Stock events about menus and the session. The first menu event of a process also counts the session.</summary>
 public static class CommonEvents
 {
     public const string CACHE_KEY = "COMMON_EVENTS_CACHEKEY";

@@ -59,7 +59,7 @@ public static class HyperCasualGameEvents
     public static void EndGameFailed(string? deathItem, int completionRate, Dictionary<string, object?>? customParameters = null) =>
         EndGame(COMPLETION_STATUS.FAIL, NoScore, deathItem, completionRate, customParameters);
 
-    /// <exception cref="InvalidOperationException">No run was started: the end and the score are reported, but not counted.</exception>
+    /// <exception cref="InvalidOperationException">No run was started; its end is reported but not counted.</exception>
     public static void EndGame(
         COMPLETION_STATUS status, float score, string? deathItem, int completionRate = 1,
         Dictionary<string, object?>? customParameters = null)

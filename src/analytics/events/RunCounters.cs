@@ -4,7 +4,7 @@ using Tarvex.Tools.Extensions;
 
 namespace Tarvex.Services.ExternalServices.Analytics;
 
-/// <summary>For each mode: the highest level cleared, the attempts at a new one since, and the replays of each cleared one.</summary>
+/// <summary>For each mode: the highest level cleared, the attempts at a new one since, and the replays of each.</summary>
 internal sealed class RunCounters(JSONObject? saved)
 {
     private const string RetriesMember = "numberOfRetries";

@@ -13,14 +13,21 @@ public static class ShopEvents
 
     public static void Bought(string item) => Send("buy", new() { ["item"] = item });
 
-    public static void FailBuy(string item, string failReason) => Send("error buy", new() { ["item"] = item, ["reason"] = failReason });
+    public static void FailBuy(string item, string failReason) =>
+        Send("error buy", new() { ["item"] = item, ["reason"] = failReason });
 
     public static void UnlockSkin(string skinName) => Unlock("skin", skinName);
 
     public static void Unlock(string type, string name) => Send("unlock", new() { ["type"] = type, ["name"] = name });
 
-    private static void ResourcesEvents(string name, float amount, string itemType, string itemId, string transactionType) => Send(
-        "resources " + transactionType, new() { ["name"] = name, ["amount"] = amount, ["itemType"] = itemType, ["itemId"] = itemId });
+    private static void ResourcesEvents(string name, float amount, string itemType, string itemId, string transactionType) =>
+        Send("resources " + transactionType, new()
+        {
+            ["name"] = name,
+            ["amount"] = amount,
+            ["itemType"] = itemType,
+            ["itemId"] = itemId,
+        });
 
     private static void Send(string eventName, Dictionary<string, object?> parameters) =>
         Registry.Hub.SendGamePlayEvent(eventName, parameters: parameters);

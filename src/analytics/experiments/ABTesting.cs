@@ -92,7 +92,8 @@ public sealed class ABTesting : EngineSingleton<ABTesting>
         }
     }
 
-    private static void Store(ABTestingConfig test, string? group) => DataCache.CacheValue(GetABDataCacheKey(test.ABTestName), group);
+    private static void Store(ABTestingConfig test, string? group) =>
+        DataCache.CacheValue(GetABDataCacheKey(test.ABTestName), group);
 
     private static string? Join(ABTestingConfig test, string? group)
     {

@@ -16,7 +16,8 @@ public sealed partial class DeviceLocationManager
     private static string GET_LOCATION_URL => Settings.LookupUrl.TrimEnd('/') + "/json.gp?ip=";
 
     /// <summary>True when the answer told at least one thing. The address is asked for only while it is unknown.</summary>
-    public async Task<bool> FetchLocationDataForCurrentDevice() => await GetIp() is { } ip && await FetchLocationDataWithPublicIp(ip);
+    public async Task<bool> FetchLocationDataForCurrentDevice() =>
+        await GetIp() is { } ip && await FetchLocationDataWithPublicIp(ip);
 
     public async Task<string?> FetchPublicIPv4()
     {

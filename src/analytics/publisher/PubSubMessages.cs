@@ -10,7 +10,8 @@ internal static class PubSubMessages
     public static string OfEvents(IEnumerable<AnalyticsEvent> events) => JsonFormatter(events.Select(
         sent => GenerateMessage([new("name", sent.Name), new("value", sent.Value), .. sent.Parameters])));
 
-    public static string OfProperties(IReadOnlyDictionary<string, object?> properties) => JsonFormatter([GenerateMessage(properties)]);
+    public static string OfProperties(IReadOnlyDictionary<string, object?> properties) =>
+        JsonFormatter([GenerateMessage(properties)]);
 
     private static JSONObject GenerateMessage(IEnumerable<KeyValuePair<string, object?>> values)
     {

@@ -37,7 +37,7 @@ public sealed class PubSubWrapper
     /// <summary>Whether the settings name both servers. Without them nothing is read, sent or tried.</summary>
     public static bool IsEnabled => Settings is { ApiUrl.Length: > 0, PublishUrl.Length: > 0 };
 
-    /// <summary>Whether a token is held. If not, asking starts an attempt, unless one runs or it is too soon after the last.</summary>
+    /// <summary>Whether a token is held. If not, asking starts an attempt, unless one runs or none is due yet.</summary>
     public static bool IsReady
     {
         get

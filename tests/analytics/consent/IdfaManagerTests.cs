@@ -11,12 +11,16 @@ public sealed class IdfaManagerTests
     [InlineData("ad-1", true, "", "Authorized", 3)]
     [InlineData("", false, "", "Denied", 2)]
     [InlineData("", true, "no service", "NotDetermined", 0)]
-    public void The_device_is_asked_once_and_its_answer_stored_and_reported(string id, bool tracks, string error, string name, int number)
+    public void The_device_is_asked_once_and_its_answer_stored_and_reported(
+        string id, bool tracks, string error, string name, int number)
     {
         using var data = new TempFolder();
         TestHost.Run(
             data,
-            setup => setup with { Device = new() { FindAdvertisingId = () => Task.FromResult(new AdvertisingId(id, tracks, error)) } },
+            setup => setup with
+            {
+                Device = new() { FindAdvertisingId = () => Task.FromResult(new AdvertisingId(id, tracks, error)) },
+            },
             host =>
             {
                 Recorder recorder = Rig.Record();

@@ -111,7 +111,8 @@ public sealed class ABTestingTests
     [InlineData(-3, "A")]
     [InlineData(25, "Z")]
     [InlineData(26, "OTHER")]
-    public void A_group_is_named_by_its_letter(int index, string name) => Assert.Equal(name, ABTestingConfig.Group.GetGroupKey(index));
+    public void A_group_is_named_by_its_letter(int index, string name) =>
+        Assert.Equal(name, ABTestingConfig.Group.GetGroupKey(index));
 
     private static ABTestingConfig TwoGroups() => new() { groups = [new(0, 1), new(1, 1)] };
 

@@ -105,8 +105,9 @@ public sealed class AnalyticsCenterTests
 
         Assert.Equal(3, recorder.Properties["level"]);
         Assert.Equal(
-            ["[analytics]: UserProperty level:3 was set to an empty list of providers. It has been sent to gameplay providers by default."],
-            host.Warnings);
+            "[analytics]: UserProperty level:3 was set to an empty list of providers. "
+                + "It has been sent to gameplay providers by default.",
+            Assert.Single(host.Warnings));
     });
 
     [Fact]

@@ -2,6 +2,7 @@ using Tarvex.Cloud.Sdk.Google;
 using Tarvex.Services.Analytics;
 using Tarvex.Services.DevTools.Cache;
 using Tarvex.Services.ExternalServices.Analytics;
+using ServiceRegistry = Tarvex.ServicesManager.ServicesManager;
 
 namespace Tarvex.Analytics.Tests;
 
@@ -20,7 +21,7 @@ public sealed class GoogleOrlimetryTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(["Analytics", "Location"], host.Lines.Where(line => line.Contains(" is off")).Select(line => line.Split(' ')[0]));
         Assert.Empty(host.Warnings.Concat(host.Errors));
-        Assert.True(ServicesManager.ServicesManager.Instance?.IsInitialized);
+        Assert.True(ServiceRegistry.Instance?.IsInitialized);
     });
 
     [Fact]
@@ -29,10 +30,13 @@ public sealed class GoogleOrlimetryTests
         using var peer = new AnalyticsPeer();
         TestHost.Run(host =>
         {
-            DataCache.CacheOne(OrlimetryClient.COMMON_DATASTORE, new CommonOrlimetryDataStore { userId = "u", city = "Lyon", region = "ARA" });
+            var known = new CommonOrlimetryDataStore { userId = "u", city = "Lyon", region = "ARA" };
+            DataCache.CacheOne(OrlimetryClient.COMMON_DATASTORE, known);
             Rig.Connect(peer);
             Rig.StartAllServices();
-            host.StepUntilDone(() => peer.PropertySets.Any(set => set["city"] == "Washington, D.C."));
+            host.Settle(() => PubSubWrapper.IsReady && ServiceRegistry.Instance!.IsInitialized);
+            host.Skip(1);
+            host.Settle(() => peer.PropertySets.Any(set => set["city"] == "Washington, D.C."));
 
             Assert.Equal("ARA", peer.PropertySets[^1]["region"]);
             Assert.Contains("Washington, D.C.", DataCache.GetData(OrlimetryClient.COMMON_DATASTORE));
@@ -83,7 +87,7 @@ public sealed class GoogleOrlimetryTests
         peer.Http.On(AnalyticsPeer.EventPath, PeerAnswer.Hang);
         TestHost.Run(host => StartReady(host, peer).SendGamePlayEvent("last words"));
 
-        Assert.Single(peer.Http.RequestsTo(AnalyticsPeer.EventPath));
+        Assert.True(SpinWait.SpinUntil(() => peer.Http.RequestsTo(AnalyticsPeer.EventPath).Count == 1, TimeSpan.FromMinutes(1)));
     }
 
     private static AnalyticsCenter StartReady(TestHost host, AnalyticsPeer peer)

@@ -28,7 +28,8 @@ public sealed class OrlimetryClientTests
     public void Transaction_keys_belong_to_whole_purchases(string name, string keys, string sentName, string sentKeys) =>
         TestHost.Run(host =>
         {
-            AnalyticsEvent sent = RecordingClient.Start(host).Pass(name, keys.Split(' ').ToDictionary(key => key, object? (_) => "mine"));
+            Dictionary<string, object?> parameters = keys.Split(' ').ToDictionary(key => key, object? (_) => "mine");
+            AnalyticsEvent sent = RecordingClient.Start(host).Pass(name, parameters);
 
             Assert.Equal(sentName, sent.Name);
             Assert.Equal(
@@ -102,7 +103,8 @@ public sealed class OrlimetryClientTests
 
         AnalyticsEvent sent = client.Batches.Single().Events.Single();
         Assert.Equal(("purchase", 0f), (sent.Name, sent.Value));
-        Assert.Equal([99.0, 198.0, 198.0], [sent.Parameters["unit_price"], sent.Parameters["iap_total"], client.PropertySets[0]["ltv_iap"]]);
+        Assert.Equal([99.0, 198.0], [sent.Parameters["unit_price"], sent.Parameters["iap_total"]]);
+        Assert.Equal(198.0, client.PropertySets[0]["ltv_iap"]);
     });
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class PubSubWrapperTests
         Assert.Equal(
             [
                 """{"typ":"JWT","alg":"RS256"}""",
-                $$"""{"iss":"{{Issuer}}","scope":"{{url}}/auth/pubsub","aud":"{{url}}/oauth2/v4/token","iat":1767268800,"exp":1767272100}""",
+                $$"""{"iss":"{{Issuer}}","scope":"{{url}}/auth/pubsub","aud":"{{url}}/oauth2/v4/token","""
+                    + "\"iat\":1767268800,\"exp\":1767272100}",
             ],
             request.Form["assertion"].Split('.')[..2].Select(text => Encoding.UTF8.GetString(Base64Url.DecodeFromChars(text))));
     });

@@ -19,7 +19,8 @@ internal static class Rig
     /// <summary>Starts the registry with the hub and the given services.</summary>
     public static AnalyticsCenter StartHub(params Type[] others)
     {
-        new SceneObject("Services").Add(new ServiceRegistry { Settings = ServicesManagerSettings.Of([typeof(AnalyticsCenter), .. others]) });
+        var services = ServicesManagerSettings.Of([typeof(AnalyticsCenter), .. others]);
+        new SceneObject("Services").Add(new ServiceRegistry { Settings = services });
         return Registry.Hub;
     }
 
@@ -33,34 +34,13 @@ internal static class Rig
         return Recorder.Made[0];
     }
 
-    /// <summary>Waits for other threads while no game time passes.</summary>
-    public static void Settle(this TestHost host, Func<bool> condition)
-    {
-        Engine.SetPaused(true);
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                Engine.RunFrame();
-                return condition();
-            },
-            TimeSpan.FromMinutes(1)), string.Join('\n', host.Lines));
-        Engine.SetPaused(false);
-    }
-
     public static T Await<T>(this TestHost host, Task<T> task)
     {
         host.Settle(() => task.IsCompleted);
         return task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Lets that much time go by at once, and runs a frame.</summary>
-    public static void Skip(this TestHost host, double seconds)
-    {
-        host.Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Engine.RunFrame(draw: false);
-    }
-
     /// <summary>The entries as sorted "key=value" words, without those of the given keys.</summary>
-    public static string Words<T>(this IEnumerable<KeyValuePair<string, T>> entries, params string[] without) => string.Join(
-        ", ", entries.ExceptBy(without, entry => entry.Key).Select(entry => $"{entry.Key}={entry.Value}").Order(StringComparer.Ordinal));
+    public static string Words<T>(this IEnumerable<KeyValuePair<string, T>> entries, params string[] without) => string.Join(", ", entries
+        .ExceptBy(without, entry => entry.Key).Select(entry => $"{entry.Key}={entry.Value}").Order(StringComparer.Ordinal));
 }
