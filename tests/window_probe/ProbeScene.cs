@@ -17,6 +17,7 @@ internal static class ProbeScene
         var root = new SceneObject("Probe");
         SceneObject camera = root.AddChild("Camera", new Vector3(0f, 3f, -10f));
         camera.Add<Camera>();
+        camera.Add<EffectBench>();
         camera.Add(new Reporter(camera.Add(new Recolour { Enabled = false })));
 
         SceneObject sun = root.AddChild("Sun");

@@ -21,7 +21,7 @@ internal sealed class PartnerActivity(Action? closed) : Behaviour
         SceneObject root = Canvas.Create(name, SortOrder).SceneObject;
         root.KeepAcrossScenes();
         _front = root.Add(new PartnerActivity(closed));
-        Input.BackInterceptor = _front.Close;
+        Input.InterceptBack(_front.Close);
         return _front;
     }
 
@@ -33,7 +33,7 @@ internal sealed class PartnerActivity(Action? closed) : Behaviour
         }
 
         _front = null;
-        Input.BackInterceptor = null;
+        Input.ReleaseBack(Close);
         SceneObject.SetActive(false);
         SceneObject.Destroy();
         closed?.Invoke();

@@ -2,6 +2,7 @@ using GhoulDash.Content.Characters;
 using GhoulDash.Content.Partner;
 using GhoulDash.Content.Settings;
 using GhoulDash.Content.Sound;
+using GhoulDash.Content.Staff;
 using Tarvex.Configuration;
 using Tarvex.Services.CustomUserData;
 using Tarvex.Services.DevTools.Cache;
@@ -49,6 +50,7 @@ public static class GameContent
             DataSaveSync.OnGameStart,
             OnlineLogger.InstantiateOnGameStart,
             SharedDataVersionSaver.OnGameStart,
+            StaffTools.OnGameStart,
             StartServices.OnGameStart,
         ],
         Resources = new Dictionary<string, Func<object>>
@@ -57,6 +59,7 @@ public static class GameContent
             [ApplicationSettings.ResourcePath] = Applications.Create,
             [ConsoleTagEnablerObject.ResourcePath] = () => new ConsoleTagEnablerObject { TagsEnabled = [] },
             [IsTarvexerSettingsAsset.ResourcePath] = () => new IsTarvexerSettingsAsset { EnforceAndroid = false },
+            [TarvexerChecker.WarningPath] = () => StaffOverlay.Template,
             ["Audio/bgm"] = () => Sounds.Music,
         },
     };

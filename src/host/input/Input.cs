@@ -3,6 +3,8 @@ namespace Tarvex.Host;
 /// <summary>The pointer, the back key and typed text, as they stand for the whole of this frame.</summary>
 public static class Input
 {
+    private static readonly List<Action> BackInterceptors = [];
+
     private static InputState _now;
     private static bool _wasDown;
 
@@ -18,20 +20,22 @@ public static class Input
 
     public static bool BackPressed => _now.BackPressed;
 
-    /// <summary>While there is one, the back key goes to it and not to the game, as it would to an activity in front.</summary>
-    public static Action? BackInterceptor { get; set; }
-
     /// <inheritdoc cref="InputState.Scroll"/>
     public static float Scroll => _now.Scroll;
 
     /// <inheritdoc cref="InputState.Text"/>
     public static string Text => _now.Text ?? "";
 
+    /// <summary>Until it is released, the back key goes to the newest interceptor and not to the game behind it.</summary>
+    public static void InterceptBack(Action interceptor) => BackInterceptors.Add(interceptor);
+
+    public static void ReleaseBack(Action interceptor) => BackInterceptors.Remove(interceptor);
+
     internal static void Advance(InputState state)
     {
         _wasDown = _now.IsPointerDown;
         _now = state;
-        if (state.BackPressed && BackInterceptor is { } intercept)
+        if (state.BackPressed && BackInterceptors is [.., var intercept])
         {
             _now = state with { BackPressed = false };
             Guard.Run(intercept);

@@ -20,6 +20,9 @@ public static class Engine
 
     private static EngineSetup? _setup;
 
+    /// <summary>Counts the frames that were drawn, and not those that only caught up.</summary>
+    public static long DrawnFrames { get; private set; }
+
     internal static EngineSetup Setup => _setup ?? throw new InvalidOperationException("The engine has not been started.");
 
     /// <summary>Opens the preferences and runs the start-of-game hooks. Scene 0 is loaded by the first frame.</summary>
@@ -150,6 +153,7 @@ public static class Engine
         if (draw)
         {
             Guard.Run(Setup.Renderer, static renderer => renderer?.Draw());
+            DrawnFrames++;
         }
 
         Routine.ResumeAll(atEndOfFrame: true);

@@ -2,6 +2,7 @@ using Tarvex.Generated;
 using Tarvex.Host.UI;
 using static GhoulDash.Game.Tests.UI.ScreenRig;
 using static Tarvex.Configuration.LaunchSettings;
+using UIGraphic = Tarvex.Host.UI.Graphic;
 
 namespace GhoulDash.Game.Tests.UI;
 
@@ -83,7 +84,7 @@ public sealed class RestlessPlayerTests
         Rect[] controls =
         [
             .. Scenes.FindAll<Canvas>()
-                .SelectMany(canvas => canvas.SceneObject.GetAllBelow<Graphic>())
+                .SelectMany(canvas => canvas.SceneObject.GetAllBelow<UIGraphic>())
                 .Where(graphic => graphic is { IsRunning: true, BlocksRays: true })
                 .Select(graphic => graphic.UIRect.WorldRect)
                 .Where(rect => rect.Height < Screen.Height / 4f),

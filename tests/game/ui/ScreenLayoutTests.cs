@@ -1,5 +1,6 @@
 using Tarvex.Host.UI;
 using Vo;
+using UIGraphic = Tarvex.Host.UI.Graphic;
 
 namespace GhoulDash.Game.Tests.UI;
 
@@ -42,8 +43,8 @@ public sealed class ScreenLayoutTests
     private static void Check(GameRig rig, SceneObject screen)
     {
         rig.Settle();
-        Graphic[] shown = [.. screen.GetAllBelow<Graphic>().Where(graphic => graphic.IsRunning)];
-        Graphic[] buttons = [.. shown.Where(graphic => graphic.Get<Button>() is not null)];
+        UIGraphic[] shown = [.. screen.GetAllBelow<UIGraphic>().Where(graphic => graphic.IsRunning)];
+        UIGraphic[] buttons = [.. shown.Where(graphic => graphic.Get<Button>() is not null)];
         Text[] words = [.. shown.OfType<Text>().Where(text => text.Value != "" && text.Name != "Letter")];
 
         Assert.All(buttons, button => Assert.True(button.SceneObject.GetAllBelow<Image>().Count(image => image.IsRunning) > 1));
@@ -51,12 +52,12 @@ public sealed class ScreenLayoutTests
         AssertWholeAndApart([.. words.Select(text => (text, InkOf(text)))]);
     }
 
-    private static void AssertWholeAndApart((Graphic Graphic, Rect Area)[] elements)
+    private static void AssertWholeAndApart((UIGraphic Graphic, Rect Area)[] elements)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
         for (int i = 0; i < elements.Length; i++)
         {
-            (Graphic graphic, Rect area) = elements[i];
+            (UIGraphic graphic, Rect area) = elements[i];
             bool scrolls = graphic.SceneObject.GetAbove<ScrollList>() is not null;
             Assert.True(scrolls || (screen.Contains(area.Min) && screen.Contains(area.Max)), $"{graphic} is cut off at {area}.");
             Assert.DoesNotContain(elements[..i], other => Overlap(area, other.Area));
