@@ -15,6 +15,7 @@ public sealed class LocalizedTextBehaviour : Behaviour
     public string TextMeshSortingLayer = "";
 
     private string? _endedValue;
+    private bool isText = true;
     private Text? text;
     private TextMesh? textMesh;
 
@@ -34,10 +35,18 @@ public sealed class LocalizedTextBehaviour : Behaviour
     /// <summary>Without a translation table the text stays as the scene gave it.</summary>
     public void UpdateText()
     {
-        if (LocalizedTranslate.IsInitialized())
+        if (!LocalizedTranslate.IsInitialized())
         {
-            string shown = InCase(WithValue(LocalizedTranslate.GetLocalized(LocalizedKey)));
+            return;
+        }
+
+        string shown = InCase(WithValue(LocalizedTranslate.GetLocalized(LocalizedKey)));
+        if (isText)
+        {
             text?.Value = shown;
+        }
+        else
+        {
             textMesh?.Value = shown;
         }
     }
@@ -45,7 +54,8 @@ public sealed class LocalizedTextBehaviour : Behaviour
     protected override void OnStart()
     {
         text = Get<Text>();
-        if (text is null)
+        isText = text is not null;
+        if (!isText)
         {
             textMesh = Get<TextMesh>() ?? throw new InvalidOperationException("LocalizedText need a Text or TextMesh component !");
             if (TextMeshSortingLayer != "")

@@ -13,10 +13,11 @@ public sealed class LocalizedTranslate
     private static LocalizedTranslate? _instance;
 
     private readonly Dictionary<string, WordTranslation> _translates = [];
+    private readonly string? _routeToBack;
 
     private LocalizedTranslate(string? route, string? path)
     {
-        RouteToBack = route;
+        _routeToBack = route;
         try
         {
             FillDictionary(TholmStaticData.Instance.GetJSON(path) as JSONObject ?? throw new FormatException("Invalid Content."));
@@ -28,7 +29,7 @@ public sealed class LocalizedTranslate
     }
 
     /// <summary>The back-end route given at creation. No request is made with it.</summary>
-    public string? RouteToBack { get; }
+    public string? RouteToBack => _routeToBack;
 
     /// <summary>
     /// Creates the table unless it exists or both arguments are null. A fault in the file is logged, and the words before it stay.

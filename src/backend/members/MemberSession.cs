@@ -1,14 +1,29 @@
 using Tarvex.Libs.JSON;
+using Tarvex.Services.UI.DevConsole;
 
 namespace Tarvex.Services.Nimbrel;
 
-/// <summary>A member's login to one environment. It starts closed, and lives in memory only.</summary>
-public sealed class MemberSession(WorkspaceSettings.ENVIRONMENT environment) : JSONBasedClass
+/// <summary>A member's login to one environment. It lives in memory only.</summary>
+public sealed class MemberSession : JSONBasedClass
 {
     internal const string TokenMember = "token";
     internal const string DeviceIdMember = "deviceId";
 
-    public WorkspaceSettings.ENVIRONMENT Environment { get; } = environment;
+    /// <param name="storedText">The JSON form of a session to go on with. Without a readable one it starts closed.</param>
+    public MemberSession(WorkspaceSettings.ENVIRONMENT environment, string storedText = "")
+    {
+        Environment = environment;
+        try
+        {
+            Init(JSON.Parse(storedText) as JSONObject);
+        }
+        catch (FormatException failure)
+        {
+            TholmLog.LogError("MemberSession fetch error: " + failure.Message);
+        }
+    }
+
+    public WorkspaceSettings.ENVIRONMENT Environment { get; }
 
     public string DeviceId { get; private set; } = OwnDeviceId;
 

@@ -12,6 +12,9 @@ public static class SmurfController
 {
     private const string ListPath = "/tarvex/org-admin/smurves/get/all";
 
+    private static List<Smurf> _smurves = [];
+    private static bool _isInitialized;
+    private static bool _isInitializing;
     private static Promise? _initPromise;
 
     /// <summary>
@@ -20,20 +23,21 @@ public static class SmurfController
     public static string BASE_URL =>
         LaunchSettings.Current.Backend.PublisherUrl is { Length: > 0 } url ? url.TrimEnd('/') : "https://";
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized => _isInitialized;
 
     /// <summary>The accounts as last received.</summary>
-    public static List<Smurf> Smurves { get; private set; } = [];
+    public static List<Smurf> Smurves => _smurves;
 
     /// <summary>Fetches the list once. Every later call gets the same outcome, a failure too.</summary>
     public static Promise Init()
     {
         if (_initPromise is null)
         {
+            _isInitializing = true;
             Promise init = _initPromise = new();
             Refresh().Then(_ =>
             {
-                IsInitialized = true;
+                (_isInitializing, _isInitialized) = (false, true);
                 init.Resolve();
             }).Catch(init.Reject);
         }
@@ -44,14 +48,14 @@ public static class SmurfController
     /// <summary>The organisation's accounts; once initialised, from memory unless forced.</summary>
     public static Promise<List<Smurf>> GetAll(bool force = false)
     {
-        if (_initPromise is null)
+        if (!_isInitialized && !_isInitializing)
         {
             return Init().Then(() => GetAll(force));
         }
 
-        return IsInitialized && !force
-            ? Promise.Resolved(Smurves)
-            : Post(ListPath, []).Map(reply => Smurves = reply.Data.ConvertInto<GetAllSmurvesData>().Smurves);
+        return _isInitialized && !force
+            ? Promise.Resolved(_smurves)
+            : Post(ListPath, []).Map(reply => _smurves = reply.Data.ConvertInto<GetAllSmurvesData>().Smurves);
     }
 
     public static Promise<List<Smurf>> Refresh() => GetAll(force: true);

@@ -88,18 +88,22 @@ public static class RequestHandler
         MemberSession session = MemberController.SESSIONS[environment ?? GetEnvironment()];
         parameters.Add("device", "editor");
         parameters.Add(MemberSession.DeviceIdMember, session.DeviceId);
+
+        // An object that has been sent before still holds the token of that call, which may be of another session.
+        parameters.Remove(MemberSession.TokenMember);
         parameters.Add(MemberSession.TokenMember, session.Token);
         return parameters;
     }
 
-    /// <summary>The reply when it is a success; anything else is thrown, which rejects the call.</summary>
-    internal static APIResponse ResolvePromise(string url, JSONNode? node, bool isAdmin = false)
+    /// <summary>The outcome of a call: the reply when it is a success, and otherwise its first error.</summary>
+    /// <exception cref="FormatException">The reply is not of the back end's form.</exception>
+    internal static Promise<APIResponse> ResolvePromise(string url, JSONNode? node, bool isAdmin = false)
     {
         var response = new APIResponse(
             node as JSONObject ?? throw new FormatException($"The reply of {url} is not a JSON object."));
         if (response.IsSuccess)
         {
-            return response;
+            return Promise.Resolved(response);
         }
 
         TarvexError error = response.Errors.FirstOrDefault()
@@ -109,12 +113,12 @@ public static class RequestHandler
             MemberController.LogOut();
         }
 
-        throw error;
+        return Promise.Rejected<APIResponse>(error);
     }
 
     private static Promise<APIResponse> Send(string route, RequestData data, JSONObject parameters, FormFile? file, bool isAdmin)
     {
         string url = GetURL(route, data.ProdServerURL, data.OrgSlug, data.AppSlug);
-        return WebRequest.PostRequest(url, parameters, data.RequestTimeout, file).Map(node => ResolvePromise(url, node, isAdmin));
+        return WebRequest.PostRequest(url, parameters, data.RequestTimeout, file).Then(node => ResolvePromise(url, node, isAdmin));
     }
 }

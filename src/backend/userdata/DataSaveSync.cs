@@ -11,9 +11,6 @@ namespace Tarvex.Services.CustomUserData;
 /// <summary>Gives <see cref="DataSave"/>, which knows nothing of the back end, its push and its pull.</summary>
 public static class DataSaveSync
 {
-    public const string PULL_URL = "/custom_user_data/get";
-    public const string PUSH_URL = "/custom_user_data/send";
-
     private const string DataMember = "custom_user_data";
 
     extension(DataSave)
@@ -25,7 +22,7 @@ public static class DataSaveSync
         public static Promise<APIResponse> Pull()
         {
             var body = new JSONObject { { "containers_id", DataCache.GetJSONArray(DataSave.CACHE_KEY) } };
-            return RequestHandler.Post(PULL_URL, body).Then(StorePulled);
+            return RequestHandler.Post(DataSave.PULL_URL, body).Then(StorePulled);
         }
     }
 
@@ -33,7 +30,7 @@ public static class DataSaveSync
     public static void OnGameStart() => DataSave.Pusher = new Pusher();
 
     private static Promise<APIResponse?> Send(IReadOnlyDictionary<string, string?> values) => DataLoader.GetOne<APIResponse>(
-        PUSH_URL, dataKey: null, parameters: new JSONObject { { DataMember, values.ConvertToJSON() } });
+        DataSave.PUSH_URL, dataKey: null, parameters: new JSONObject { { DataMember, values.ConvertToJSON() } });
 
     private static void StorePulled(APIResponse reply)
     {

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tarvex.Host.Web;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed class WebTransfer
     public const string Unreachable = "Cannot resolve destination host";
     public const string TimedOut = "Request timeout";
 
+    // Long enough to reuse a connection, short enough to follow a change of address.
+    private static readonly TimeSpan ConnectionLifetime = TimeSpan.FromMinutes(5);
+
     private readonly Task _exchange = Task.CompletedTask;
 
     private WebTransfer(string url, WebForm? form, int timeoutSeconds)
@@ -22,7 +27,7 @@ public sealed class WebTransfer
             return;
         }
 
-        HttpClient client = WebClients.For(address);
+        HttpClient client = Client;
         TimeSpan timeout = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan;
         var deadline = new CancellationTokenSource(timeout, GameTime.Clock);
         _exchange = Task.Run(() => ExchangeAsync(client, address, form, deadline));
@@ -36,11 +41,28 @@ public sealed class WebTransfer
     /// <summary>Once done: the body of the answer.</summary>
     public string Text { get; private set; } = "";
 
+    /// <summary>The connections of all transfers: set up at the first, on the main thread, and closed at the exit.</summary>
+    private static HttpClient Client => field ??= CreateClient();
+
     public static WebTransfer Get(string url) => new(url, form: null, timeoutSeconds: 0);
 
     /// <param name="form">Must not change any more.</param>
     /// <param name="timeoutSeconds">For the whole exchange; 0 sets no limit.</param>
     public static WebTransfer Post(string url, WebForm form, int timeoutSeconds) => new(url, form, timeoutSeconds);
+
+    private static HttpClient CreateClient()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            Proxy = new SystemProxy(),
+            UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.All,
+            PooledConnectionLifetime = ConnectionLifetime,
+        };
+        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        Application.Exiting += client.Dispose;
+        return client;
+    }
 
     private async Task ExchangeAsync(HttpClient client, Uri address, WebForm? form, CancellationTokenSource deadline)
     {
@@ -50,7 +72,7 @@ public sealed class WebTransfer
             request.Content = form?.Encode();
             using HttpResponseMessage response = await client.SendAsync(request, deadline.Token);
             Text = await response.Content.ReadAsStringAsync(deadline.Token);
-            if (response.StatusCode >= System.Net.HttpStatusCode.BadRequest)
+            if (response.StatusCode >= HttpStatusCode.BadRequest)
             {
                 Error = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
             }

@@ -3,6 +3,9 @@ namespace Tarvex.Services.CustomUserData;
 // When to push: after so many writes, or at the first write so long after the last push. There is no timer.
 public sealed partial class DataSave
 {
+    public const string PULL_URL = "/custom_user_data/get";
+    public const string PUSH_URL = "/custom_user_data/send";
+
     /// <summary>In seconds.</summary>
     public const int DEFAULT_MAX_TIME_PUSH = 30;
     public const int DEFAULT_MAX_SET_PUSH = 10;

@@ -23,6 +23,19 @@ public sealed class MemberControllerTests
         Assert.Null(MemberController.Login("m", Password).Now());
     });
 
+    [Theory]
+    [InlineData("", false, 0)]
+    [InlineData("""{"token":"secret"}""", true, 0)]
+    [InlineData("""{"token":"secret""", false, 1)]
+    public void A_session_goes_on_from_a_readable_text_only(string text, bool isOpen, int errors) => TestHost.Run(host =>
+    {
+        var session = new MemberSession(WorkspaceSettings.ENVIRONMENT.LOCAL, text);
+
+        Assert.Equal((isOpen, "ADMIN_headless"), (session.IsOpen, session.DeviceId));
+        Assert.Equal(errors, host.Errors.Count(line => line.Contains("MemberSession fetch error: ")));
+        Assert.DoesNotContain(host.Lines, line => line.Contains("secret"));
+    });
+
     [Fact]
     public void The_live_applications_of_the_profile_are_stored_but_not_selected() => Run((host, peer) =>
     {

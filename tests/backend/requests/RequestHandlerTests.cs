@@ -50,6 +50,19 @@ public sealed class RequestHandlerTests
     });
 
     [Fact]
+    public void Parameters_that_are_sent_again_do_not_carry_the_token_of_a_closed_session() => Run((host, peer) =>
+    {
+        host.LogIn(peer.On("/o.a/x", Success));
+        var reused = Json("{}");
+        host.Await(RequestHandler.PostAsAdmin("/x", parameters: reused));
+
+        MemberController.LogOut();
+        host.Await(RequestHandler.PostAsAdmin("/x", parameters: reused, noCredentials: true));
+
+        Assert.Equal([true, false], peer.RequestsTo("/o.a/x").Select(request => request.Form.ContainsKey("token")));
+    });
+
+    [Fact]
     public void A_wrong_token_ends_the_session_on_an_admin_call_only() => Run((host, peer) =>
     {
         host.LogIn(peer.On("/o.a/x", Refusal(601)));
