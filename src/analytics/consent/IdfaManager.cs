@@ -14,9 +14,11 @@ public sealed class IdfaManager : IServiceAsync
     private readonly IdfaInternalManager _instanceIdfaManager =
         IdfaInternalManager.Instance ?? throw new InvalidOperationException("No service can be created while quitting.");
 
+    private AnalyticsCenter? _analyticsCenter;
+
     public event Action<IServiceAsync, ServiceStatus>? OnInitialized;
 
-    private AnalyticsCenter Hub => field ??= Registry.Hub;
+    private AnalyticsCenter Hub => _analyticsCenter ??= Registry.Hub;
 
     public ServiceStatus Init()
     {

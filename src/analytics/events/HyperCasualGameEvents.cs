@@ -1,7 +1,6 @@
 using Tarvex.Services.DevTools.Cache;
 using Tarvex.Tools.Engine;
 using Tarvex.Tools.Extensions;
-using static Tarvex.Services.ExternalServices.Analytics.Registry;
 
 namespace Tarvex.Services.ExternalServices.Analytics;
 
@@ -25,7 +24,9 @@ public static class HyperCasualGameEvents
 
     private static float _timeGameStarted;
 
-    private static RunCounters Counters => field ??= new RunCounters(DataCache.GetJSONObject(CACHE_KEY));
+    private static AnalyticsCenter analyticsCenter => field ??= Registry.Hub;
+
+    private static RunCounters Counters => field ??= Init();
 
     private static List<string> AllButAmplitude => AnalyticsCenter.GetGamePlayProviders(ProvidersNaming.AMPLITUDE);
 
@@ -37,12 +38,12 @@ public static class HyperCasualGameEvents
     {
         ArgumentNullException.ThrowIfNull(modeName);
         _timeGameStarted = GameTimer.GetTime();
-        (Hub.lastModeNameStarted, Hub.lastLevelStarted) = (modeName, level);
+        (analyticsCenter.lastModeNameStarted, analyticsCenter.lastLevelStarted) = (modeName, level);
         Counters.CountStart(modeName, level);
 
         if (skinName is not null)
         {
-            Hub.SendEvent(PLAY_SKIN, AllButAmplitude, parameters: new() { ["name"] = skinName });
+            analyticsCenter.SendEvent(PLAY_SKIN, AllButAmplitude, parameters: new() { ["name"] = skinName });
         }
 
         SendWith(customParameters, GAME_STARTED, new()
@@ -73,34 +74,39 @@ public static class HyperCasualGameEvents
             ["completion"] = completionRate,
             ["time"] = seconds,
         });
-        Hub.SendEvent(GAME_SCORE, AllButAmplitude, parameters: new() { ["score"] = score });
+        analyticsCenter.SendEvent(GAME_SCORE, AllButAmplitude, parameters: new() { ["score"] = score });
 
-        string mode = Hub.lastModeNameStarted ?? throw new InvalidOperationException("A run has ended that was never started.");
-        CountEnd(mode, Hub.lastLevelStarted, status);
-        DataCache.CacheJSONObject(CACHE_KEY, Counters.ToJSON());
-        Hub.SendEvent(GAME_TIME, AllButAmplitude, seconds);
+        string mode = analyticsCenter.lastModeNameStarted
+            ?? throw new InvalidOperationException("A run has ended that was never started.");
+        CountEnd(mode, analyticsCenter.lastLevelStarted, status);
+        Save();
+        analyticsCenter.SendEvent(GAME_TIME, AllButAmplitude, seconds);
     }
+
+    private static RunCounters Init() => new(DataCache.GetJSONObject(CACHE_KEY));
+
+    private static void Save() => DataCache.CacheJSONObject(CACHE_KEY, Counters.ToJSON());
 
     private static void CountEnd(string mode, int level, COMPLETION_STATUS status)
     {
         if (!Counters.IsNew(mode, level))
         {
-            Hub.SendEvent(GAME_RETRY, AllButAmplitude);
+            analyticsCenter.SendEvent(GAME_RETRY, AllButAmplitude);
             return;
         }
 
-        Hub.SendEvent(GAME_ATTEMPT, AllButAmplitude, Counters.Attempts(mode));
+        analyticsCenter.SendEvent(GAME_ATTEMPT, AllButAmplitude, Counters.Attempts(mode));
         if (status == COMPLETION_STATUS.COMPLETE)
         {
-            Hub.SendEvent(GAME_REACHED, AllButAmplitude);
+            analyticsCenter.SendEvent(GAME_REACHED, AllButAmplitude);
             Counters.CountClear(mode, level);
-            Hub.SetUserProperty(GAME_REACHED, level, AllButAmplitude).Forget();
+            analyticsCenter.SetUserProperty(GAME_REACHED, level, AllButAmplitude).Forget();
         }
     }
 
     private static void SendWith(Dictionary<string, object?>? custom, string eventName, Dictionary<string, object?> parameters)
     {
         parameters.Add(custom ?? [], replace: false);
-        Hub.SendGamePlayEvent(eventName, parameters: parameters);
+        analyticsCenter.SendGamePlayEvent(eventName, parameters: parameters);
     }
 }

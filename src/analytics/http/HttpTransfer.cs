@@ -1,4 +1,5 @@
 using System.Text;
+using Tarvex.Host.Web;
 
 namespace Tarvex.HTTPClient.Manager;
 
@@ -9,8 +10,11 @@ internal static class HttpTransfer
 
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(100);
 
-    public static HttpClient CreateClient(HttpMessageHandler handler) =>
-        new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
+    public static HttpClient CreateClient(SocketsHttpHandler handler)
+    {
+        handler.Proxy = new SystemProxy();
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
+    }
 
     /// <summary>Sends the request and disposes of it.</summary>
     /// <exception cref="HttpRequestException">No whole reply came. The message never quotes what did.</exception>

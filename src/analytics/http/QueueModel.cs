@@ -5,6 +5,11 @@ internal sealed class QueueModel(HttpRequestMessage requestMessage)
 {
     private readonly TaskCompletionSource<HttpReply> _reply = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    public HttpRequestMessage RequestMessage => requestMessage;
+
+    /// <summary>Null until it has arrived.</summary>
+    public HttpReply? ResponseMessage { get; private set; }
+
     public Task<HttpReply> Task => _reply.Task;
 
     /// <summary>Never fails: a failure goes to <see cref="Task"/>, as the reply does.</summary>
@@ -12,7 +17,8 @@ internal sealed class QueueModel(HttpRequestMessage requestMessage)
     {
         try
         {
-            _reply.SetResult(await HttpTransfer.Send(client, requestMessage));
+            ResponseMessage = await HttpTransfer.Send(client, RequestMessage);
+            _reply.SetResult(ResponseMessage);
         }
         catch (Exception failure)
         {

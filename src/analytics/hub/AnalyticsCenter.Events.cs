@@ -65,6 +65,13 @@ public sealed partial class AnalyticsCenter
         return count;
     }
 
+    private static async Task SendEventForOneProvider(
+        string key, float value, Dictionary<string, object?> parameters, IAnalyticsProvider provider)
+    {
+        await WaitFor(provider);
+        provider.SendEvent(key, value, new Dictionary<string, object?>(parameters));
+    }
+
     private void NormalizeEvent(ref string eventName, Dictionary<string, object?> parameters)
     {
         foreach (string key in KeysOf(eventName, parameters))
@@ -110,6 +117,6 @@ public sealed partial class AnalyticsCenter
         }
 
         parameters[ID] = Stamps.NewTimedId();
-        Route(providers, to => to.SendEvent(key, value, new Dictionary<string, object?>(parameters)));
+        Route(providers, provider => SendEventForOneProvider(key, value, parameters, provider));
     }
 }

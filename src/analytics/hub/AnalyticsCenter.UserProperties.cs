@@ -29,9 +29,15 @@ public sealed partial class AnalyticsCenter
         return GetGamePlayProviders();
     }
 
+    private static async Task SetUserPropertyOneProvider(Action<IAnalyticsProvider> set, IAnalyticsProvider provider)
+    {
+        await WaitFor(provider);
+        set(provider);
+    }
+
     private async Task RouteUserProperty(IReadOnlyList<string> providers, Action<IAnalyticsProvider> set)
     {
         await WaitForInitialization();
-        Route(providers, set);
+        Route(providers, provider => SetUserPropertyOneProvider(set, provider));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarvex.Services.UI.DevConsole;
 using Tarvex.ServicesManager;
 using static Tarvex.Services.ExternalServices.TarvexerChecker.TarvexerChecker;
@@ -37,9 +38,7 @@ public sealed partial class AnalyticsCenter : IService
 
     public ServiceStatus Init()
     {
-        // Names pair in any case, and traffic is addressed by the configuration's name, so it must be found in any case too.
-        _providers = ProviderCatalog.CreateProviders().ToDictionary(provider => provider.Name, StringComparer.OrdinalIgnoreCase);
-        SetUserProperty("is Tarvexer", IsTarvexer(), GetGamePlayProviders()).Forget();
+        DefineProviders();
         InitProviders(_providers.Values);
         _isInit = true;
 
@@ -83,15 +82,27 @@ public sealed partial class AnalyticsCenter : IService
         string productId, string currencyCode, int quantity, double unitPrice,
         string? transactionId = null, string? receipt = null, string? signature = null, string? otherInfos = null)
     {
-        List<string> providers = NamesOf(_ => true);
+        List<string> providers = GetAllProviders();
         await WaitForInitialization();
 
         string id = string.IsNullOrEmpty(transactionId) ? Stamps.NewTimedId() : transactionId;
-        Route(providers, to => to.SendTransaction(productId, currencyCode, quantity, unitPrice, id, receipt, signature, otherInfos));
+        Route(providers, SendTransactionForOneProvider);
+
+        async Task SendTransactionForOneProvider(IAnalyticsProvider provider)
+        {
+            await WaitFor(provider);
+            provider.SendTransaction(productId, currencyCode, quantity, unitPrice, id, receipt, signature, otherInfos);
+        }
     }
+
+    private static List<string> GetAllProviders() => NamesOf(_ => true);
 
     private static List<string> NamesOf(Func<AnalyticsConfigTemplate, bool> isWanted) =>
         [.. Configurations.Where(isWanted).Select(config => config.Name)];
+
+    // Names pair in any case, and traffic is addressed by the configuration's name, so it must be found in any case too.
+    private static Dictionary<string, IAnalyticsProvider> GetProvidersInstances() =>
+        ProviderCatalog.CreateProviders().ToDictionary(provider => provider.Name, StringComparer.OrdinalIgnoreCase);
 
     private static void InitProviders(IEnumerable<IAnalyticsProvider> providers)
     {
@@ -105,22 +116,25 @@ public sealed partial class AnalyticsCenter : IService
         }
     }
 
-    private static async Task SendWhenReady(IAnalyticsProvider provider, Action<IAnalyticsProvider> send)
-    {
-        await provider.Readiness.UntilTrue();
-        send(provider);
-    }
+    private static Task WaitFor(IAnalyticsProvider provider) => provider.Readiness.UntilTrue();
 
     private Task WaitForInitialization() => _initialization.UntilTrue();
 
+    [MemberNotNull(nameof(_providers))]
+    private void DefineProviders()
+    {
+        _providers = GetProvidersInstances();
+        SetUserProperty("is Tarvexer", IsTarvexer(), GetGamePlayProviders()).Forget();
+    }
+
     /// <summary>Starts one send for each provider that is named, so that none holds up another, by waiting or by failing.</summary>
-    private void Route(IReadOnlyList<string> names, Action<IAnalyticsProvider> send)
+    private void Route(IReadOnlyList<string> names, Func<IAnalyticsProvider, Task> send)
     {
         foreach (string name in names)
         {
             if (_providers?.GetValueOrDefault(name) is { IsEnabled: true } provider)
             {
-                SendWhenReady(provider, send).Forget();
+                send(provider).Forget();
             }
         }
     }

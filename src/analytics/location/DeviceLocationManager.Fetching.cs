@@ -29,7 +29,7 @@ public sealed partial class DeviceLocationManager
         try
         {
             string answer = (await Get(GET_IP_ADDRESS_URL)).Trim();
-            return Ip = IsAddress(answer) ? answer : throw new FormatException("The reply is not an IP address.");
+            return _ip = IsAddress(answer) ? answer : throw new FormatException("The reply is not an IP address.");
         }
         catch (Exception failure)
         {
@@ -60,36 +60,49 @@ public sealed partial class DeviceLocationManager
     /// <summary>Takes in the texts of a geolocation answer that are not empty; true when there was one.</summary>
     public bool FillInformationWithResponse(string response)
     {
+        Dictionary<string, string?> told = TextsOf(response);
+        bool didSet = DidSetPropertyWithValue(ref _approxCity, told.GetValueOrDefault(CITY))
+            | DidSetPropertyWithValue(ref _region, told.GetValueOrDefault(REGION))
+            | DidSetPropertyWithValue(ref _countryCode, told.GetValueOrDefault(COUNTRY_CODE))
+            | DidSetPropertyWithValue(ref _countryName, told.GetValueOrDefault(COUNTRY_NAME))
+            | DidSetPropertyWithValue(ref _continentCode, told.GetValueOrDefault(CONTINENT_CODE))
+            | DidSetPropertyWithValue(ref _continentName, told.GetValueOrDefault(CONTINENT_NAME))
+            | DidSetPropertyWithValue(ref _timezone, told.GetValueOrDefault(TIMEZONE))
+            | DidSetPropertyWithValue(ref _currencyCode, told.GetValueOrDefault(CURRENCY_CODE));
+        _isDataAlreadyAvailable |= didSet;
+        return didSet;
+    }
+
+    /// <summary>Stores the value unless it is empty.</summary>
+    public static bool DidSetPropertyWithValue(ref string? field, string? value)
+    {
+        if (string.IsNullOrEmpty(value))
+        {
+            return false;
+        }
+
+        field = value;
+        return true;
+    }
+
+    /// <summary>The members that are texts, trimmed. An answer that cannot be read is logged and has none.</summary>
+    private static Dictionary<string, string?> TextsOf(string response)
+    {
         try
         {
-            Dictionary<string, string> told = TextsOf(JsonElement.Parse(response));
-            foreach ((string key, string text) in told)
+            Dictionary<string, string?> texts = [];
+            foreach (JsonProperty member in JsonElement.Parse(response).EnumerateObject())
             {
-                _known[key] = text;
+                texts[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()?.Trim() : null;
             }
 
-            return told.Count > 0;
+            return texts;
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             TholmLog.LogError(LookupFailure + "The reply is not a JSON object.");
-            return false;
+            return [];
         }
-    }
-
-    private static Dictionary<string, string> TextsOf(JsonElement answer)
-    {
-        Dictionary<string, string> texts = [];
-        foreach (string key in AnswerKeys)
-        {
-            if (answer.TryGetProperty(key, out JsonElement member) && member.ValueKind == JsonValueKind.String
-                && member.GetString()?.Trim() is { Length: > 0 } text)
-            {
-                texts[key] = text;
-            }
-        }
-
-        return texts;
     }
 
     // The parser alone would also take "404", and any text at all as the zone of an IPv6 address.

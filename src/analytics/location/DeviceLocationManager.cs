@@ -18,35 +18,41 @@ public sealed partial class DeviceLocationManager : IServiceAsync
     private const string TIMEZONE = "geoplugin_timezone";
     private const string CURRENCY_CODE = "geoplugin_currencyCode";
 
-    private static readonly string[] AnswerKeys =
-        [CITY, REGION, COUNTRY_CODE, COUNTRY_NAME, CONTINENT_CODE, CONTINENT_NAME, TIMEZONE, CURRENCY_CODE];
-
-    private readonly Dictionary<string, string> _known = [];
+    private bool _isDataAlreadyAvailable;
+    private string? _ip;
+    private string? _approxCity;
+    private string? _region;
+    private string? _countryCode;
+    private string? _countryName;
+    private string? _continentCode;
+    private string? _continentName;
+    private string? _timezone;
+    private string? _currencyCode;
 
     public event Action<IServiceAsync, ServiceStatus>? OnInitialized;
 
     /// <summary>Whether the settings name both services. Without them no look-up is tried.</summary>
     public static bool IsEnabled => Settings is { EchoUrl.Length: > 0, LookupUrl.Length: > 0 };
 
-    public bool IsDataAlreadyAvailable => _known.Count > 0;
+    public bool IsDataAlreadyAvailable => _isDataAlreadyAvailable;
 
-    public string? Ip { get; private set; }
+    public string? Ip => _ip;
 
-    public string? ApproxCity => _known.GetValueOrDefault(CITY);
+    public string? ApproxCity => _approxCity;
 
-    public string? Region => _known.GetValueOrDefault(REGION);
+    public string? Region => _region;
 
-    public string? CountryCode => _known.GetValueOrDefault(COUNTRY_CODE);
+    public string? CountryCode => _countryCode;
 
-    public string? CountryName => _known.GetValueOrDefault(COUNTRY_NAME);
+    public string? CountryName => _countryName;
 
-    public string? ContinentCode => _known.GetValueOrDefault(CONTINENT_CODE);
+    public string? ContinentCode => _continentCode;
 
-    public string? ContinentName => _known.GetValueOrDefault(CONTINENT_NAME);
+    public string? ContinentName => _continentName;
 
-    public string? Timezone => _known.GetValueOrDefault(TIMEZONE);
+    public string? Timezone => _timezone;
 
-    public string? CurrencyCode => _known.GetValueOrDefault(CURRENCY_CODE);
+    public string? CurrencyCode => _currencyCode;
 
     private static LaunchSettings.LocationSection Settings => LaunchSettings.Current.Location;
 
@@ -65,36 +71,37 @@ public sealed partial class DeviceLocationManager : IServiceAsync
 
     public void Reset()
     {
-        Ip = null;
-        _known.Clear();
+        _isDataAlreadyAvailable = false;
+        _ip = _approxCity = _region = _countryCode = _countryName = null;
+        _continentCode = _continentName = _timezone = _currencyCode = null;
     }
 
-    public async Task<string?> GetIp() => Ip ?? await FetchPublicIPv4();
+    public async Task<string?> GetIp() => _ip ?? await FetchPublicIPv4();
 
-    public Task<string?> GetApproxCity() => GetOrFetch(CITY);
+    public Task<string?> GetApproxCity() => GetOrFetch(() => _approxCity);
 
-    public Task<string?> GetRegionName() => GetOrFetch(REGION);
+    public Task<string?> GetRegionName() => GetOrFetch(() => _region);
 
-    public Task<string?> GetCountryCode() => GetOrFetch(COUNTRY_CODE);
+    public Task<string?> GetCountryCode() => GetOrFetch(() => _countryCode);
 
-    public Task<string?> GetCountryName() => GetOrFetch(COUNTRY_NAME);
+    public Task<string?> GetCountryName() => GetOrFetch(() => _countryName);
 
-    public Task<string?> GetContinentCode() => GetOrFetch(CONTINENT_CODE);
+    public Task<string?> GetContinentCode() => GetOrFetch(() => _continentCode);
 
-    public Task<string?> GetContinentName() => GetOrFetch(CONTINENT_NAME);
+    public Task<string?> GetContinentName() => GetOrFetch(() => _continentName);
 
-    public Task<string?> GetTimezone() => GetOrFetch(TIMEZONE);
+    public Task<string?> GetTimezone() => GetOrFetch(() => _timezone);
 
-    public Task<string?> GetCurrencyCode() => GetOrFetch(CURRENCY_CODE);
+    public Task<string?> GetCurrencyCode() => GetOrFetch(() => _currencyCode);
 
-    private async Task<string?> GetOrFetch(string key)
+    private async Task<string?> GetOrFetch(Func<string?> known)
     {
-        if (!_known.ContainsKey(key))
+        if (known() is null)
         {
             await FetchLocationDataForCurrentDevice();
         }
 
-        return _known.GetValueOrDefault(key);
+        return known();
     }
 
     private async Task RetrieveIpAndLocationData()

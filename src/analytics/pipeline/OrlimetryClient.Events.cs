@@ -10,6 +10,7 @@ public abstract partial class OrlimetryClient
     private static readonly TimeSpan BatchWindow = TimeSpan.FromSeconds(5);
 
     private List<AnalyticsEvent> _eventsList = [];
+    private bool _isBatching;
 
     public override void SendEvent(string key, float value, Dictionary<string, object?>? parameters)
     {
@@ -18,7 +19,7 @@ public abstract partial class OrlimetryClient
         UpdateEventPayloadWithMandatoryParameters(name, parameters);
 
         _eventsList.Add(new AnalyticsEvent(name, value, WithoutNulls(parameters)));
-        if (_eventsList.Count == 1)
+        if (!_isBatching)
         {
             BatchEvents().Forget();
         }
@@ -27,7 +28,7 @@ public abstract partial class OrlimetryClient
     /// <summary>Publishes the open batch at once, and the user properties with it. Without one it does nothing.</summary>
     public void FlushBatching()
     {
-        if (_eventsList.Count > 0)
+        if (_isBatching)
         {
             LogIfDebugging($"{Name} - FlushBatching: sending {_eventsList.Count} events");
             SendFinalEvents(TakeBatch(), flushing: true);
@@ -47,13 +48,13 @@ public abstract partial class OrlimetryClient
     {
         ReformatKeysWithUnderscore(parameters);
         EventParametersKeys.RenameForbiddenKeys(name, parameters, Keys.eventReservedKeys);
-        if (CompleteTransactionPayload(parameters))
+        bool isFalsePurchase = name == Keys.TRANSAC_EVENT_NAME && !CompleteTransactionPayload(parameters);
+        if (SomeKeysAreReservedToTransac(parameters))
         {
-            return name;
+            EventParametersKeys.RenameForbiddenKeys(name, parameters, Keys.transacReservedKeys);
         }
 
-        EventParametersKeys.RenameForbiddenKeys(name, parameters, Keys.transacReservedKeys);
-        return name == Keys.TRANSAC_EVENT_NAME ? EventParametersKeys.CustomPrefix + name : name;
+        return isFalsePurchase ? EventParametersKeys.CustomPrefix + name : name;
     }
 
     private static void ReformatKeysWithUnderscore(Dictionary<string, object?> parameters)
@@ -66,6 +67,10 @@ public abstract partial class OrlimetryClient
 
     private static bool CompleteTransactionPayload(Dictionary<string, object?> parameters) =>
         Keys.transacReservedKeys.All(parameters.ContainsKey);
+
+    /// <summary>Only an event that has all the keys of a purchase may keep any of them.</summary>
+    private static bool SomeKeysAreReservedToTransac(Dictionary<string, object?> parameters) =>
+        !CompleteTransactionPayload(parameters);
 
     private static void SetupNameAndGroupAbTest(string name)
     {
@@ -80,7 +85,7 @@ public abstract partial class OrlimetryClient
         SetupNameAndGroupAbTest(name);
         parameters[Keys.AB_TEST_NAME] = Common.abTestName;
         parameters[Keys.AB_GROUP_NAME] = Common.abGroupName;
-        parameters[Keys.DATE] = Stamps.UtcDateTime;
+        parameters[Keys.DATE] = Stamps.GetCurrentUtcDateTime();
         parameters[Keys.APP_SLUG] = Common.appSlug;
         parameters[Keys.PLATFORM] = Platform;
         parameters[Keys.USER_ID] = Common.userId;
@@ -95,6 +100,7 @@ public abstract partial class OrlimetryClient
 
     private async Task BatchEvents()
     {
+        _isBatching = true;
         await Task.Delay(BatchWindow, GameTime.Clock);
 
         // A flush may have taken the events meanwhile.
@@ -107,7 +113,8 @@ public abstract partial class OrlimetryClient
 
     private List<AnalyticsEvent> TakeBatch()
     {
-        (List<AnalyticsEvent> batch, _eventsList) = (_eventsList, []);
+        List<AnalyticsEvent> batch = _eventsList;
+        (_eventsList, _isBatching) = ([], false);
         return batch;
     }
 }

@@ -22,7 +22,7 @@ public abstract partial class OrlimetryClient
         CommonOrlimetryDataStore store = _commonDataStore =
             DataCache.GetOne<CommonOrlimetryDataStore>(COMMON_DATASTORE) is { userId.Length: > 0 } saved ? saved : NewInstall();
         store.nb_sessions++;
-        (store.lastSessionDate, store.currentSessionDate) = (store.currentSessionDate, Stamps.UtcDateTime);
+        (store.lastSessionDate, store.currentSessionDate) = (store.currentSessionDate, Stamps.GetCurrentUtcDateTime());
         store.abTestName = store.abTestName is "" ? null : store.abTestName;
         store.abGroupName = store.abGroupName is "" ? null : store.abGroupName;
         SaveCommonDataStore();
@@ -33,7 +33,7 @@ public abstract partial class OrlimetryClient
 
     private static CommonOrlimetryDataStore NewInstall()
     {
-        string now = Stamps.UtcDateTime;
+        string now = Stamps.GetCurrentUtcDateTime();
         return new CommonOrlimetryDataStore
         {
             userId = Stamps.NewId(),

@@ -27,14 +27,16 @@ public abstract partial class OrlimetryClient
         return renamed;
     }
 
-    private void StoreAndPush(string name, object? value)
+    private void StoreAndPush(string name, object? value) => SendAllUserProperties(AddUserPropToGenericPayload(name, value));
+
+    private Dictionary<string, object?> AddUserPropToGenericPayload(string name, object? value)
     {
         if (value is not null && !string.IsNullOrEmpty(name))
         {
             dataStore.userProperties[RenameUserPropForbiddenKey(name)] = ValueText.Of(value);
         }
 
-        PushUserProperties();
+        return GenerateUserPropPayload();
     }
 
     private void PushUserProperties() => SendAllUserProperties(GenerateUserPropPayload());
@@ -61,7 +63,7 @@ public abstract partial class OrlimetryClient
             [Keys.INSTALL_DATE] = Common.installDate,
             [Keys.APP_VERSION] = Application.Manifest.Version,
             [Keys.INSTALL_VERSION] = Common.installVersion,
-            [Keys.CLIENT_TMSTP] = Stamps.UnixSeconds,
+            [Keys.CLIENT_TMSTP] = Stamps.GetCurrentUtcTimestampInSeconds(),
             [Keys.DEVICE_MODEL] = Common.deviceModel,
         };
         foreach ((string key, string text) in dataStore.userProperties)

@@ -87,9 +87,9 @@ public abstract partial class OrlimetryClient : IAnalyticsProvider
         if (!focusIsOn)
         {
             FlushBatching();
-            _lostFocusTsInSeconds = Stamps.UnixSeconds;
+            _lostFocusTsInSeconds = Stamps.GetCurrentUtcTimestampInSeconds();
         }
-        else if (Stamps.UnixSeconds - _lostFocusTsInSeconds >= SessionTimeoutSeconds)
+        else if (Stamps.GetCurrentUtcTimestampInSeconds() - _lostFocusTsInSeconds >= SessionTimeoutSeconds)
         {
             LogIfDebugging("Updating the Orlimetry session_id because the app was on background for more than 10 min.");
             _sessionId = Stamps.NewId();

@@ -7,11 +7,13 @@ namespace Tarvex.Cloud.Sdk.Google;
 /// <summary>The bodies of publishes. A message has text attributes only, and no data.</summary>
 internal static class PubSubMessages
 {
-    public static string OfEvents(IEnumerable<AnalyticsEvent> events) => JsonFormatter(events.Select(
-        sent => GenerateMessage([new("name", sent.Name), new("value", sent.Value), .. sent.Parameters])));
+    public static string OfEvents(IEnumerable<AnalyticsEvent> events) => JsonFormatter(GenerateMessages(events));
 
     public static string OfProperties(IReadOnlyDictionary<string, object?> properties) =>
         JsonFormatter([GenerateMessage(properties)]);
+
+    private static IEnumerable<JSONObject> GenerateMessages(IEnumerable<AnalyticsEvent> events) =>
+        events.Select(sent => GenerateMessage([new("name", sent.Name), new("value", sent.Value), .. sent.Parameters]));
 
     private static JSONObject GenerateMessage(IEnumerable<KeyValuePair<string, object?>> values)
     {

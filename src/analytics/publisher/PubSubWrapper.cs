@@ -53,6 +53,8 @@ public sealed class PubSubWrapper
 
     private static LaunchSettings.PubSubSection Settings => LaunchSettings.Current.PubSub;
 
+    private bool _isInitializing => !_attempt.IsCompleted;
+
     public static void Init()
     {
         if (_instance is not null)
@@ -86,7 +88,7 @@ public sealed class PubSubWrapper
     }
 
     /// <summary>The attempt under way, or a new one if one is due.</summary>
-    private Task Setup() => IsEnabled && _attempt.IsCompleted && _pacer.IsDue ? _attempt = GetAccessToken() : _attempt;
+    private Task Setup() => IsEnabled && !_isInitializing && _pacer.IsDue ? _attempt = GetAccessToken() : _attempt;
 
     private async Task GetAccessToken()
     {
@@ -125,7 +127,7 @@ public sealed class PubSubWrapper
         }
 
         // A batch may fall due just after a refusal; sending it with the refused token would lose it too.
-        if (!_isReady || Stamps.UnixSeconds + RenewalMarginSeconds >= _tokenExpiracy)
+        if (!_isReady || Stamps.GetCurrentUtcTimestampInSeconds() + RenewalMarginSeconds >= _tokenExpiracy)
         {
             await Setup();
         }

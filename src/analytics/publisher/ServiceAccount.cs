@@ -19,7 +19,7 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
 
     private readonly string _apiUrl = settings.ApiUrl.TrimEnd('/');
 
-    private RSA? _privateKey;
+    private X509Certificate2? certificate;
 
     private string TokenEndpoint => _apiUrl + "/oauth2/v4/token";
 
@@ -30,9 +30,8 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
     /// <exception cref="FileNotFoundException">The key file cannot be read.</exception>
     public async Task<(string Token, long Expiry)> RequestToken()
     {
-        RSA key = _privateKey ??= await Task.Run(LoadKey);
-        long issued = Stamps.UnixSeconds;
-        long expiry = issued + AssertionSeconds;
+        X509Certificate2 key = certificate ??= await Task.Run(LoadKey);
+        (long expiry, long issued) = GetExpiryAndIssueDate();
         string assertion = await Task.Run(() => GetJwt(key, issued, expiry));
 
         var form = new FormUrlEncodedContent([new("grant_type", JwtBearerGrant), new("assertion", assertion)]);
@@ -40,9 +39,15 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
         return (AccessTokenResponse.TokenOf(reply.EnsureSuccess().Body), expiry);
     }
 
+    private static (long Expiry, long Issued) GetExpiryAndIssueDate()
+    {
+        long now = Stamps.GetCurrentUtcTimestampInSeconds();
+        return (now + AssertionSeconds, now);
+    }
+
     private static string Base64UrlEncode(JSONObject json) => Base64Url.EncodeToString(Encoding.UTF8.GetBytes(json.ToString()));
 
-    private string GetJwt(RSA key, long issued, long expiry)
+    private string GetJwt(X509Certificate2 key, long issued, long expiry)
     {
         var header = new JSONObject { ["typ"] = "JWT", ["alg"] = "RS256" };
         var claims = new JSONObject
@@ -54,16 +59,25 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
             ["exp"] = expiry,
         };
         string signed = $"{Base64UrlEncode(header)}.{Base64UrlEncode(claims)}";
-        byte[] signature = key.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using RSA rsa = key.GetRSAPrivateKey()!;
+        byte[] signature = rsa.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         return $"{signed}.{Base64Url.EncodeToString(signature)}";
     }
 
-    private RSA LoadKey()
+    /// <summary>Gives only a certificate that has a private RSA key.</summary>
+    private X509Certificate2 LoadKey()
     {
         // The key stays out of the system's key store, except on macOS, which cannot open one without.
         X509KeyStorageFlags storage = OperatingSystem.IsMacOS() ? default : X509KeyStorageFlags.EphemeralKeySet;
-        X509Certificate2 certificate = X509CertificateLoader.LoadPkcs12(ReadKeyFile(), settings.KeyPassword, storage);
-        return certificate.GetRSAPrivateKey() ?? throw new CryptographicException("The key file holds no private RSA key.");
+        X509Certificate2 opened = X509CertificateLoader.LoadPkcs12(ReadKeyFile(), settings.KeyPassword, storage);
+        using RSA? rsa = opened.GetRSAPrivateKey();
+        if (rsa is null)
+        {
+            opened.Dispose();
+            throw new CryptographicException("The key file holds no private RSA key.");
+        }
+
+        return opened;
     }
 
     private byte[] ReadKeyFile()

@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Globalization;
+using System.Net;
 using System.Text;
 using Tarvex.Cloud.Sdk.Google;
 using static Tarvex.Testing.AnalyticsPeer;
@@ -182,6 +183,26 @@ public sealed class PubSubWrapperTests
         Assert.Equal(["PushMessage failed : The server answered with status 401."], host.Errors);
         Assert.Equal(flushing ? [] : ["PubSubWrapper: Sending lost"], host.Lines.Where(line => line.Contains("lost")));
         Assert.Equal([TokenPath, EventPath, TokenPath, EventPath], peer.Http.Requests.Select(request => request.Path));
+    });
+
+    [Fact]
+    public void What_is_meant_for_this_machine_never_goes_to_the_system_proxy() => Run((host, peer) =>
+    {
+        using var proxy = new HttpPeer();
+        IWebProxy before = HttpClient.DefaultProxy;
+        HttpClient.DefaultProxy = new WebProxy(proxy.Url);
+        try
+        {
+            PubSubWrapper.Init();
+            host.Settle(() => PubSubWrapper.IsReady || host.Errors.Any());
+        }
+        finally
+        {
+            HttpClient.DefaultProxy = before;
+        }
+
+        Assert.Empty(proxy.Requests);
+        Assert.Single(peer.Tokens);
     });
 
     private static void Start(TestHost host)
