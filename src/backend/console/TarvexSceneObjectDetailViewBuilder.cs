@@ -54,7 +54,8 @@ public sealed partial class TarvexSceneObjectDetailViewBuilder : SceneObjectDeta
         parent.AddText(WrapInUniqueColor($"<size=110%>{level.Name}<size=85%>\n"));
         foreach (FieldSnapshot variable in level.Fields)
         {
-            NodeView row = (IsWritable(owner, variable) ? AddEditor(parent, owner, variable) : null) ?? parent.AddText(Describe(variable));
+            NodeView row = (IsWritable(owner, variable) ? AddEditor(parent, owner, variable) : null)
+                ?? parent.AddText(Describe(variable));
             row.Refresh = shown => Refresh(shown, variable);
         }
     }

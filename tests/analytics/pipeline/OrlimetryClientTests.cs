@@ -81,7 +81,7 @@ public sealed class OrlimetryClientTests
     [Theory]
     [InlineData(599, true)]
     [InlineData(600, false)]
-    public void Ten_minutes_in_the_background_begin_a_new_session_and_are_no_play_time(int seconds, bool isSame) => TestHost.Run(host =>
+    public void Ten_minutes_away_begin_a_new_session_and_are_no_play_time(int seconds, bool isSame) => TestHost.Run(host =>
     {
         RecordingClient client = RecordingClient.Start(host);
         AnalyticsEvent before = client.Pass("jump");
@@ -121,7 +121,8 @@ public sealed class OrlimetryClientTests
 
             Assert.Equal(3, client.PropertySets.Count);
             Assert.DoesNotContain("adid", client.PropertySets[^1].Keys);
-            Assert.Equal(["The key 'country' can't be used for an user property, it will be renamed 'custom_country'."], host.Warnings);
+            Assert.Equal(
+                ["The key 'country' can't be used for an user property, it will be renamed 'custom_country'."], host.Warnings);
             Assert.DoesNotContain("ab_test_name", client.Pass("ab difficulty").Parameters.Keys);
             user = OrlimetryClient.GetUserId();
         });
@@ -137,8 +138,8 @@ public sealed class OrlimetryClientTests
 
             Assert.Equal("difficulty", client.Pass("jump").Parameters["ab_test_name"]);
             Assert.Equal(
-                "adid=, app_slug=, app_version=2.0.0, best time=1.5, city=, client_ts=1767268926, continent=, country=, country_code=, "
-                    + "custom_country=Utopia, device_model=Headless, gender=, idfa=, install_date=2026-01-01T12:00:00Z, "
+                "adid=, app_slug=, app_version=2.0.0, best time=1.5, city=, client_ts=1767268926, continent=, country=, "
+                    + "country_code=, custom_country=Utopia, device_model=Headless, gender=, idfa=, install_date=2026-01-01T12:00:00Z, "
                     + "install_version=1.0.0, is Tarvexer=False, last_session_date=2026-01-01T12:01:00Z, ltv_iap=0, nb_sessions=3, "
                     + $"platform=android, region=, total_play_time=18, user_id={user}",
                 client.PropertySets[^1].Words());

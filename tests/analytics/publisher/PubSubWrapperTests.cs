@@ -47,7 +47,8 @@ public sealed class PubSubWrapperTests
 
         Assert.Equal(
             [
-                """{"messages":[{"attributes":{"name":"end_game","value":"0.5","i":"-12","f":"1.234568E+07","d":"0.3","b":"True","e":""}},"""
+                """{"messages":[{"attributes":{"name":"end_game","value":"0.5","i":"-12","f":"1.234568E+07","""
+                    + "\"d\":\"0.3\",\"b\":\"True\",\"e\":\"\"}},"
                     + """{"attributes":{"name":"é/僵🧟\"\\\n","value":"1"}}]}""",
                 """{"messages":[]}""",
                 """{"messages":[{"attributes":{"ltv":"1.5"}}]}""",

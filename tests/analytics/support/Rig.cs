@@ -41,6 +41,9 @@ internal static class Rig
     }
 
     /// <summary>The entries as sorted "key=value" words, without those of the given keys.</summary>
-    public static string Words<T>(this IEnumerable<KeyValuePair<string, T>> entries, params string[] without) => string.Join(", ", entries
-        .ExceptBy(without, entry => entry.Key).Select(entry => $"{entry.Key}={entry.Value}").Order(StringComparer.Ordinal));
+    public static string Words<T>(this IEnumerable<KeyValuePair<string, T>> entries, params string[] without) =>
+        string.Join(", ", entries
+            .ExceptBy(without, entry => entry.Key)
+            .Select(entry => $"{entry.Key}={entry.Value}")
+            .Order(StringComparer.Ordinal));
 }
