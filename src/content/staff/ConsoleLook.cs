@@ -16,8 +16,10 @@ internal sealed class ConsoleLook : IConsoleLook
     private const float Padding = 14f;
     private const float MarkWidth = 56f;
 
-    private static readonly Sprite Slab = Artwork.Surface(easel => easel.Fill(Surfaces.Inset(easel, 0.5f, 10f), Color.White), new Vector2(14f));
-    private static readonly Color Backdrop = Color.Hex(0x150F2E, 0.97f);
+    private static readonly Sprite Slab =
+        Artwork.Surface(easel => easel.Fill(Surfaces.Inset(easel, 0.5f, 10f), Color.White), new Vector2(14f));
+
+    private static readonly Color Backdrop = Color.Hex(0x150F2E);
     private static readonly Color Faint = Color.White with { A = 0.07f };
 
     public float Indent => 18f;
@@ -42,10 +44,10 @@ internal sealed class ConsoleLook : IConsoleLook
             latest);
     }
 
-    public ConsoleRow AddRow(SceneObject row, NodeView node)
+    public ConsoleRow AddRow(SceneObject row, NodeView node, int depth)
     {
         row.UIRect.SizeDelta = new Vector2(0f, node.Kind == NodeKind.Text ? TextRowHeight : RowHeight);
-        row.Add(new Image { Sprite = Slab, Color = BackgroundOf(node.Kind) });
+        row.Add(new Image { Sprite = Slab, Color = BackgroundOf(node, depth) });
         ConsoleRow parts = node.Kind switch
         {
             NodeKind.Category => new(AddCaption(row, left: MarkWidth)) { ShowState = AddFoldMark(row) },
@@ -59,9 +61,10 @@ internal sealed class ConsoleLook : IConsoleLook
         return parts;
     }
 
-    private static Color BackgroundOf(NodeKind kind) => kind switch
+    private static Color BackgroundOf(NodeView node, int depth) => node.Kind switch
     {
-        NodeKind.Category => Tone.Night.Main,
+        NodeKind.Category when depth == 0 && node.Severity == LogType.Log => Tone.Purple.Deep,
+        NodeKind.Category => Tone.Night.Deep,
         NodeKind.Button => Tone.Blue.Deep,
         _ => Faint,
     };
@@ -77,7 +80,7 @@ internal sealed class ConsoleLook : IConsoleLook
     private static Place Band(bool top, float distance, float height)
     {
         (float anchor, float y) = (top ? 1f : 0f, distance + (height / 2f));
-        return new Place(new Vector2(0f, anchor), new Vector2(1f, anchor), new Vector2(0f, top ? -y : y), new Vector2(-2f * Margin, height));
+        return Place.At(0f, anchor, 0f, top ? -y : y, -2f * Margin, height) with { AnchorMax = new Vector2(1f, anchor) };
     }
 
     private static SceneObject AddSlab(SceneObject parent, string name, Color color, Place place) =>
@@ -98,7 +101,7 @@ internal sealed class ConsoleLook : IConsoleLook
 
     private static ConsoleTab AddTab(SceneObject tabs, string name, float from)
     {
-        var half = new Place(new Vector2(from, 0f), new Vector2(from + 0.5f, 1f), new Vector2(from > 0f ? 2f : -2f, 0f), new Vector2(-4f, 0f));
+        Place half = Place.At(from, 0f, from > 0f ? 2f : -2f, 0f, -4f, 0f) with { AnchorMax = new Vector2(from + 0.5f, 1f) };
         SceneObject tab = AddSlab(tabs, name, Faint, half);
         Image highlight = tab.AddImage("Highlight", Slab, Place.Fill());
         highlight.Color = Tone.Purple.Main;

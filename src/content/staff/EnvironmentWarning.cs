@@ -51,9 +51,11 @@ internal static class EnvironmentWarning
     {
         var appear = new AnimationClip("Appear", FadeSeconds) { Drive = (_, phase) => pose(Scalar.Smooth(phase)) };
         var vanish = new AnimationClip("Vanish", FadeSeconds) { Drive = (_, phase) => pose(Scalar.Smooth(1f - phase)) };
+        var show = Condition.Triggered(EnvironmentCheckerBehaviour.ShowTrigger);
+        var close = Condition.Triggered(EnvironmentCheckerBehaviour.CloseTrigger);
         return new AnimatorController(
-            new AnimatorState("Hidden", null, new Transition("Shown", 0f, Condition.Triggered(EnvironmentCheckerBehaviour.ShowTrigger))),
-            new AnimatorState("Shown", appear, new Transition("Closed", 0f, Condition.Triggered(EnvironmentCheckerBehaviour.CloseTrigger))),
+            new AnimatorState("Hidden", null, new Transition("Shown", 0f, show)),
+            new AnimatorState("Shown", appear, new Transition("Closed", 0f, close)),
             new AnimatorState("Closed", vanish));
     }
 }

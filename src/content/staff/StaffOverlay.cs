@@ -12,7 +12,7 @@ internal static class StaffOverlay
 
     private static void Build(SceneObject root)
     {
-        root.Add(new Canvas { SortOrder = StaffTools.SortOrder - 1 });
+        root.Add(new Canvas { SortOrder = StaffTools.SortOrder });
         var foot = new Place(Vector2.Zero, Vector2.UnitX, new Vector2(0f, Height / 2f), new Vector2(0f, Height));
         Image strip = root.AddImage("Strip", null, foot);
         strip.Color = Tone.Red.Main;

@@ -13,7 +13,8 @@ public interface IConsoleLook
     ConsoleFrame AddFrame(SceneObject window);
 
     /// <summary>Builds on an element that is as wide as the row. The height it is given is the least that the row will have.</summary>
-    ConsoleRow AddRow(SceneObject row, NodeView node);
+    /// <param name="depth">How many rows it lies below; 0 at the top level.</param>
+    ConsoleRow AddRow(SceneObject row, NodeView node, int depth);
 }
 
 /// <summary>What surrounds the pages of the console.</summary>

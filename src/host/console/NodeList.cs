@@ -61,7 +61,7 @@ internal sealed class NodeList(ScrollList list, IConsoleLook look) : Behaviour
         float y = 0f;
         foreach ((NodeView node, int depth) in Unfolded(view.Root, 0))
         {
-            Row row = _rows.GetValueOrDefault(node) ?? (_rows[node] = CreateRow(node));
+            Row row = _rows.GetValueOrDefault(node) ?? (_rows[node] = CreateRow(node, depth));
             Fill(row, node);
             y += Place(row, Math.Min(depth, DeepestIndent) * look.Indent, y) + look.RowGap;
             _shown.Add(row);
@@ -85,11 +85,11 @@ internal sealed class NodeList(ScrollList list, IConsoleLook look) : Behaviour
         return height;
     }
 
-    private Row CreateRow(NodeView node)
+    private Row CreateRow(NodeView node, int depth)
     {
         SceneObject element = list.Content.SceneObject.AddUIChild(node.Kind.ToString());
         element.UIRect.AnchorMin = element.UIRect.Pivot = Vector2.UnitY;
-        ConsoleRow parts = look.AddRow(element, node);
+        ConsoleRow parts = look.AddRow(element, node, depth);
         parts.Fold?.Clicked.AddListener(() => Use(node, static folded => folded.ToggleExpanded()));
         if (parts.Input is { } input)
         {

@@ -58,13 +58,15 @@ public sealed class NodeView(NodeKind kind, string label)
 
     public NodeView AddText(string text) => Add(new NodeView(NodeKind.Text, text));
 
-    public NodeView AddCategory(string name) => Add(new NodeView(NodeKind.Category, name) { Used = static row => row.ToggleExpanded() });
+    public NodeView AddCategory(string name) =>
+        Add(new NodeView(NodeKind.Category, name) { Used = static row => row.ToggleExpanded() });
 
-    public NodeView AddButton(string caption, Action onPress) => Add(new NodeView(NodeKind.Button, caption) { Used = _ => onPress() });
+    public NodeView AddButton(string caption, Action onPress) =>
+        Add(new NodeView(NodeKind.Button, caption) { Used = _ => onPress() });
 
     public NodeView AddCheckbox(string name, bool isOn, Action<bool> onToggle) =>
         Add(new NodeView(NodeKind.Checkbox, name) { IsOn = isOn, Used = row => onToggle(row.IsOn = !row.IsOn) });
 
     public NodeView AddInput(string name, string value, Action<string> onSubmit, bool isNumeric = false) =>
-        Add(new NodeView(isNumeric ? NodeKind.NumericInput : NodeKind.Input, name) { Value = value, Used = row => onSubmit(row.Value) });
+        Add(new(isNumeric ? NodeKind.NumericInput : NodeKind.Input, name) { Value = value, Used = row => onSubmit(row.Value) });
 }

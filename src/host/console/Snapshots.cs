@@ -14,7 +14,11 @@ public sealed record TypeSnapshot(string Name, Type Type, IReadOnlyList<FieldSna
     public static TypeSnapshot Take(Type type, object owner) => new(
         type.Name,
         type,
-        [.. type.GetFields(AnyField | BindingFlags.DeclaredOnly).Where(info => !info.IsLiteral).Select(info => new FieldSnapshot(info, owner))]);
+        [
+            .. type.GetFields(AnyField | BindingFlags.DeclaredOnly)
+                .Where(info => !info.IsLiteral)
+                .Select(info => new FieldSnapshot(info, owner)),
+        ]);
 }
 
 /// <summary>One field of one object, with its value as text.</summary>

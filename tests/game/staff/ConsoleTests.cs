@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using GhoulDash.Content;
 using GhoulDash.Game.Tests.UI;
 using Tarvex.Configuration;
@@ -18,7 +19,8 @@ public sealed class ConsoleTests
     [InlineData(InstallMode.Store, false, false)]
     [InlineData(InstallMode.AdHoc, true, false)]
     [InlineData(InstallMode.Editor, true, true)]
-    public void Staff_get_the_console_and_only_the_editor_the_frame_rate_and_wire_spheres(InstallMode mode, bool isStaff, bool isEditor) =>
+    public void Staff_get_the_console_and_only_the_editor_the_frame_rate_and_wire_spheres(
+        InstallMode mode, bool isStaff, bool isEditor) =>
         RunAs(mode, rig =>
         {
             rig.Host.Step(70, draw: true);
@@ -80,14 +82,16 @@ public sealed class ConsoleTests
         rig.GoOn();
         rig.Settle();
         Reach(rig, moment);
-        (GameManager oldGame, string stored) = (rig.Game, Progress());
+        (GameManager oldGame, HashSet<string> stored) = (rig.Game, StoredValues());
 
         rig.Tap("OpenConsole");
         rig.TapRows("Reset Data");
         rig.Host.StepUntil(() => oldGame.IsDestroyed, seconds: 0.1);
         rig.Host.StepSeconds(4);
 
-        Assert.Equal(stored, Progress());
+        // A win counts once its screen has been left; until then, any start sets the days survived back to the saved stage.
+        Assert.Equal(moment == "video" ? ["HONORLIVEPROGRESS=2"] : [], stored.Except(StoredValues()));
+        Assert.Equal(2, LevelManager.Instance.GetCurrentStage());
         Assert.Equal((GameStates.MainMenu, 1f, GameTime.DefaultPhysicsStep), (rig.State, GameTime.Scale, GameTime.PhysicsStep));
         Assert.Single(Scenes.FindAll<ConsoleWindow>());
         Assert.True(IsMusicAudible);
@@ -97,14 +101,13 @@ public sealed class ConsoleTests
         rig.Runner.Transform.Position = rig.Runner.Transform.Position with { Z = rig.Level.EndLinePosZ - 1f };
         rig.Host.StepUntil(() => rig.State == GameStates.WinMenu);
         Assert.Empty(rig.Host.Errors);
-
-        static string Progress() => $"{LevelManager.Instance.GetCurrentStage()} {Preferences.GetInt("MONEYKEY")} {Preferences.GetInt("ENERGYKEY")}";
     });
 
     [Theory]
     [InlineData(InstallMode.AdHoc, WorkspaceSettings.ENVIRONMENT.PRODUCTION)]
     [InlineData(InstallMode.Store, WorkspaceSettings.ENVIRONMENT.LOCAL)]
-    public void There_is_no_environment_warning_in_production_or_for_a_player(InstallMode mode, WorkspaceSettings.ENVIRONMENT environment) =>
+    public void There_is_no_environment_warning_in_production_or_for_a_player(
+        InstallMode mode, WorkspaceSettings.ENVIRONMENT environment) =>
         GameRig.Run(() => Install(mode, environment), _ => Assert.Null(EnvironmentChecker.environmentCheckerBehaviour));
 
     [Fact]
@@ -145,6 +148,19 @@ public sealed class ConsoleTests
     {
         WorkspaceSettings.Instance = new WorkspaceSettings { Environment = environment };
         return new LaunchSettings { InstallMode = mode };
+    }
+
+    /// <summary>All but the uploader's copy of the log, which grows with every line.</summary>
+    private static HashSet<string> StoredValues()
+    {
+        Preferences.Flush();
+        JsonNode saved = JsonNode.Parse(File.ReadAllText(Path.Combine(Tarvex.Host.Application.DataFolder, "preferences.json")))!;
+        return
+        [
+            .. saved.AsObject().SelectMany(kind => kind.Value!.AsObject())
+                .Where(pair => !pair.Key.StartsWith("OnlineLogger_", StringComparison.Ordinal))
+                .Select(pair => $"{pair.Key}={pair.Value}"),
+        ];
     }
 
     private static void Reach(GameRig rig, string moment)
