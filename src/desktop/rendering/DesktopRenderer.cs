@@ -14,7 +14,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly bool _hasGraphicsCard = !SoftwareDrivers.Any(Gl.Renderer.Contains);
-    private readonly MeshLibrary _meshes = new();
+    private readonly MeshLibrary _meshes;
     private readonly ScreenTriangle _screen = new();
     private readonly UIPainter _ui = new();
     private readonly EffectPainter _effects = new();
@@ -24,6 +24,8 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private SceneImage? _image;
     private SidePainter? _sides;
     private bool _hasDrawn;
+
+    public DesktopRenderer() => _meshes = new MeshLibrary(siftsFaces: !_hasGraphicsCard);
 
     /// <summary>The size of what is drawn on, and where the picture lies on it.</summary>
     public PictureFrame Frame { get; set; }

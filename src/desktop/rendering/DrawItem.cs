@@ -1,3 +1,4 @@
+using System.Buffers;
 using GhoulDash.Desktop.Rendering.Gpu;
 using Tarvex.Host.Rendering;
 
@@ -8,12 +9,16 @@ namespace GhoulDash.Desktop.Rendering;
 /// <param name="Distance">From the camera to the nearest point of the box.</param>
 internal readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 Matrix, Bounds Box, float Distance)
 {
+    private static readonly Matrix4x4[] OneStillBone = [Matrix4x4.Identity];
+
     public bool IsSkinned => Renderer is SkinnedMeshRenderer;
+
+    private ReadOnlySpan<Matrix4x4> Bones => Renderer is SkinnedMeshRenderer skinned ? skinned.Bones.GetBoneMatrices() : OneStillBone;
 
     /// <summary>Gives the program its <c>placements</c>, and tells the driver which way round the fronts of the faces are.</summary>
     public void Place(ShaderProgram program)
     {
-        ReadOnlySpan<Matrix4x4> bones = Renderer is SkinnedMeshRenderer skinned ? skinned.Bones.GetBoneMatrices() : [Matrix4x4.Identity];
+        ReadOnlySpan<Matrix4x4> bones = Bones;
         Span<Vector4> columns = stackalloc Vector4[3 * bones.Length];
         for (int bone = 0; bone < bones.Length; bone++)
         {
@@ -23,5 +28,28 @@ internal readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, Ma
 
         program.Set("placements", columns);
         Gl.FrontFace(clockwise: Matrix.GetDeterminant() >= 0f);
+    }
+
+    /// <summary>Draws the faces that can show, and returns how many triangles went to the driver.</summary>
+    public int Draw(in View view)
+    {
+        if (Mesh.Sieve is not { } sieve)
+        {
+            Mesh.Draw();
+            return Mesh.TriangleCount;
+        }
+
+        ReadOnlySpan<Matrix4x4> bones = Bones;
+        Span<Viewpoint> viewpoints = stackalloc Viewpoint[bones.Length];
+        for (int bone = 0; bone < bones.Length; bone++)
+        {
+            viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, view);
+        }
+
+        ushort[] kept = ArrayPool<ushort>.Shared.Rent(sieve.Room);
+        int count = sieve.Sift(viewpoints, kept);
+        Mesh.Draw(kept.AsSpan(0, count));
+        ArrayPool<ushort>.Shared.Return(kept);
+        return count / 3;
     }
 }

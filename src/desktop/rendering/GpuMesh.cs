@@ -13,19 +13,27 @@ internal sealed class GpuMesh : IDisposable
     private readonly Lazy<VertexArray> _surface;
     private readonly Lazy<VertexArray> _shadow;
 
-    public GpuMesh(Geometry geometry)
+    /// <param name="isSifted">Whether it is given a <see cref="Sieve"/>.</param>
+    public GpuMesh(Geometry geometry, bool isSifted = false)
     {
         Geometry refined = MeshRefiner.Refine(geometry);
         (Bounds, TriangleCount) = (refined.Bounds, refined.TriangleCount);
         _surface = Surface(refined);
         _shadow = Shadow(geometry);
+        Sieve = isSifted ? new FaceSieve(refined) : null;
     }
 
     public Bounds Bounds { get; }
 
     public int TriangleCount { get; }
 
+    /// <summary>Null where a graphics card draws, which is quicker at it.</summary>
+    public FaceSieve? Sieve { get; }
+
     public void Draw() => _surface.Value.DrawTriangles();
+
+    /// <summary>Draws what has passed the <see cref="Sieve"/>. The mesh's own indices are overwritten for it.</summary>
+    public void Draw(ReadOnlySpan<ushort> sifted) => _surface.Value.DrawTriangles(sifted);
 
     public void DrawShadow() => _shadow.Value.DrawTriangles();
 

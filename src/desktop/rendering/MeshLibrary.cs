@@ -10,11 +10,17 @@ namespace GhoulDash.Desktop.Rendering;
 internal sealed class MeshLibrary : IDisposable
 {
     private readonly ConcurrentDictionary<Mesh, Lazy<GpuMesh>> _meshes = new();
+    private readonly Func<Mesh, Lazy<GpuMesh>> _order;
 
-    public MeshLibrary() => Mesh.Declared += BuildAhead;
+    /// <param name="siftsFaces">Whether the meshes get a <see cref="FaceSieve"/>.</param>
+    public MeshLibrary(bool siftsFaces)
+    {
+        _order = mesh => new Lazy<GpuMesh>(() => Build(mesh, siftsFaces));
+        Mesh.Declared += BuildAhead;
+    }
 
     /// <summary>Builds the mesh on the spot, or waits for it, if no worker has finished it yet.</summary>
-    public GpuMesh this[Mesh mesh] => _meshes.GetOrAdd(mesh, static key => new Lazy<GpuMesh>(() => Build(key))).Value;
+    public GpuMesh this[Mesh mesh] => _meshes.GetOrAdd(mesh, _order).Value;
 
     public void Dispose()
     {
@@ -25,11 +31,11 @@ internal sealed class MeshLibrary : IDisposable
         }
     }
 
-    private static GpuMesh Build(Mesh mesh)
+    private static GpuMesh Build(Mesh mesh, bool siftsFaces)
     {
         try
         {
-            return new GpuMesh(mesh.Geometry);
+            return new GpuMesh(mesh.Geometry, siftsFaces);
         }
         catch (Exception failure)
         {

@@ -9,7 +9,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
     private const float BubbleCover = 0.6f;
 
     /// <summary>A software driver fills triangles on its other threads only once it is flushed; this keeps them at work.</summary>
-    private const int FlushTriangles = 12_000;
+    private const int FlushTriangles = 5_000;
 
     private readonly MeshPrograms _plain = new("lit");
     private readonly ShaderProgram _shadowed = LoadLit(softShadows, "SHADOWS");
@@ -38,8 +38,8 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
             }
 
             program.Set("rim", item.Renderer.Material.Surface == Surface.Character ? 1f : 0f);
-            Draw(program, item);
-            if ((unflushed += item.Mesh.TriangleCount) > FlushTriangles)
+            unflushed += Draw(program, item, view);
+            if (unflushed > FlushTriangles)
             {
                 unflushed = 0;
                 Gl.Flush();
@@ -64,7 +64,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
             program.Set("cover", surface switch { Surface.Additive => 0f, Surface.Bubble => BubbleCover, _ => 1f });
             program.Set("fogging", surface == Surface.Horizon ? 0f : 1f);
             program.Set("bubble", surface == Surface.Bubble ? 1f : 0f);
-            Draw(program, item);
+            Draw(program, item, view);
         }
     }
 
@@ -117,10 +117,10 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         Lighting.SetAir(program, view);
     }
 
-    private static void Draw(ShaderProgram program, in DrawItem item)
+    private static int Draw(ShaderProgram program, in DrawItem item, in View view)
     {
         program.Set("tint", item.Renderer.Material.Color.ToVector());
         item.Place(program);
-        item.Mesh.Draw();
+        return item.Draw(view);
     }
 }

@@ -67,6 +67,18 @@ internal sealed unsafe class VertexArray : IDisposable
         Rlgl.DrawVertexArrayElements(0, indexCount, null);
     }
 
+    /// <summary>Overwrites the first indices, and draws those.</summary>
+    public void DrawTriangles(ReadOnlySpan<ushort> indices)
+    {
+        Rlgl.EnableVertexArray(_id);
+        fixed (ushort* first = indices)
+        {
+            Rlgl.UpdateVertexBufferElements(_indices, first, indices.Length * sizeof(ushort), 0);
+        }
+
+        Rlgl.DrawVertexArrayElements(0, indices.Length, null);
+    }
+
     /// <summary>Joins the first vertices in pairs, without the indices.</summary>
     public void DrawLines(int vertexCount)
     {

@@ -1,0 +1,33 @@
+namespace GhoulDash.Desktop.Rendering;
+
+/// <summary>The camera as one mesh, or one bone of a mesh, sees it: its eye and the picture's four sides, in that space.</summary>
+internal readonly struct Viewpoint
+{
+    private readonly Vector4 _eye;
+
+    // One side to a lane, so that all four are tested at once. Distances grow toward the inside.
+    private readonly Vector4 _sidesX;
+    private readonly Vector4 _sidesY;
+    private readonly Vector4 _sidesZ;
+    private readonly Vector4 _sidesOffset;
+
+    /// <param name="placement">From that space to the world.</param>
+    public Viewpoint(in Matrix4x4 placement, in View view)
+    {
+        // What is squashed flat has no inverse. The eye is then not a number, and no plane counts as turned away.
+        Matrix4x4.Invert(placement, out Matrix4x4 fromWorld);
+        _eye = Vector4.Transform(view.Eye, fromWorld);
+
+        var screen = Matrix4x4.Transpose(placement * view.ToScreen);
+        var sides = Matrix4x4.Transpose(Matrix4x4.Create(
+            Side(screen.W + screen.X), Side(screen.W - screen.X), Side(screen.W + screen.Y), Side(screen.W - screen.Y)));
+        (_sidesX, _sidesY, _sidesZ, _sidesOffset) = (sides.X, sides.Y, sides.Z, sides.W);
+
+        static Vector4 Side(Vector4 plane) => plane / plane.AsVector3().Length();
+    }
+
+    public bool IsBehind(Plane plane) => Plane.Dot(plane, _eye) < 0f;
+
+    public bool Misses(Vector3 center, float radius) => Vector4.LessThanAny(
+        (_sidesX * center.X) + (_sidesY * center.Y) + (_sidesZ * center.Z) + _sidesOffset, new Vector4(-radius));
+}
