@@ -9,7 +9,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
     private const float BubbleCover = 0.6f;
 
     /// <summary>A software driver fills triangles on its other threads only once it is flushed; this keeps them at work.</summary>
-    private const int FlushTriangles = 5_000;
+    private const int FlushTriangles = 3_500;
 
     private readonly MeshPrograms _plain = new("lit");
     private readonly ShaderProgram _shadowed = LoadLit(softShadows, "SHADOWS");

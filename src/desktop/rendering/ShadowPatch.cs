@@ -11,6 +11,7 @@ internal readonly record struct ShadowPatch(Vector2 Center, Vector2 Extent, Vect
 {
     private const float Bottom = -20f;
     private const float Top = 80f;
+    private const float SameSlant = 0.001f;
 
     /// <summary>From the world to the map, which runs from -1 to 1 in all three directions.</summary>
     public Matrix4x4 ToMap
@@ -25,6 +26,10 @@ internal readonly record struct ShadowPatch(Vector2 Center, Vector2 Extent, Vect
                 -scale.X * Center.X, -scale.Y * Center.Y, (Top + Bottom) / (Top - Bottom), 1f);
         }
     }
+
+    /// <summary>Whether the other is this patch under the same sun, moved by less than a share of its length.</summary>
+    public bool IsNear(in ShadowPatch other, float share) => Extent == other.Extent
+        && Vector2.Distance(Slant, other.Slant) < SameSlant && Vector2.Distance(Center, other.Center) < Extent.Y * share;
 
     /// <summary>Where the box's shadow falls, as shares of the patch from its lower-left corner.</summary>
     public Rect ShadowOf(in Bounds box)

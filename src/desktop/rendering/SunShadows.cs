@@ -1,6 +1,6 @@
+using System.Runtime.InteropServices;
 using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.Windowing;
-using Raylib_cs;
 
 namespace GhoulDash.Desktop.Rendering;
 
@@ -19,6 +19,11 @@ internal sealed class SunShadows : IDisposable
     /// <summary>How far the camera may move before the map follows, as a share of the patch's length.</summary>
     private const float Slack = 0.1f;
 
+    /// <summary>From this far on, the next map is drawn a share at a time, so that no one frame has to pay for it.</summary>
+    private const float HeadStart = 0.7f * Slack;
+
+    private const float SharePerFrame = 1f / 6f;
+
     /// <summary>The longest that a shadow gets, in heights of its caster.</summary>
     private const float LongestSlant = 4f;
 
@@ -30,158 +35,133 @@ internal sealed class SunShadows : IDisposable
     private static readonly PixelSize MapSize = new(1152, 1984);
     private static readonly Rect WholeMap = new(0f, 0f, 1f, 1f);
 
-    private readonly MeshPrograms _programs = new("shadow");
-    private readonly RenderTarget _still = new(MapSize, color: null, GpuTexture.ForShadows(MapSize));
+    private readonly CasterPainter _painter = new();
     private readonly RenderTarget _all = new(MapSize, color: null, GpuTexture.ForShadows(MapSize));
     private readonly MotionTracker _motion = new();
-    private readonly List<int> _stillCasters = [];
-    private readonly List<int> _movingCasters = [];
-    private ShadowPatch _patch;
-    private (ShadowPatch Patch, int Fingerprint) _stillContent;
+    private readonly List<DrawItem> _scenery = [];
+    private readonly List<DrawItem> _movers = [];
+    private StillShadowMap _still = new(MapSize);
+    private StillShadowMap _next = new(MapSize);
+    private bool _isNextBegun;
 
     /// <summary>The part of the copy that differs from the still map, in shares of it.</summary>
     private Rect? _stale;
 
     /// <summary>The distance from the camera at which shadows have faded out, a little short of the patch's end.</summary>
-    public float Reach => _patch.Extent.Y * (1f - (2f * Slack));
+    public float Reach => _still.Patch.Extent.Y * (1f - (2f * Slack));
 
     public void Draw(ReadOnlySpan<DrawItem> items, in View view)
     {
-        _patch = PatchFor(view);
-        int fingerprint = SortCasters(items, view);
-
-        Gl.Enable(Gl.DepthClamp, true);
-        Gl.Enable(Gl.PolygonOffsetFill, true);
-        Gl.PolygonOffset(1f, 1f);
-        if (_stillContent != (_patch, fingerprint))
-        {
-            _stillContent = (_patch, fingerprint);
-            DrawStill(items);
-        }
-
-        DrawMoving(items);
-        Gl.Enable(Gl.PolygonOffsetFill, false);
-        Gl.Enable(Gl.DepthClamp, false);
-        Gl.Flush();
+        ShadowPatch wanted = PatchFor(view);
+        SortCasters(items, wanted, view);
+        ReadOnlySpan<DrawItem> scenery = CollectionsMarshal.AsSpan(_scenery);
+        KeepStillMapTrue(wanted, scenery);
+        DrawMovers();
+        PrepareNextMap(wanted, scenery);
     }
 
     /// <summary>Lets a program of <c>lit.vert</c> read the maps.</summary>
     public void Provide(ShaderProgram program)
     {
-        _still.Depth?.Bind(1);
+        _still.Target.Depth?.Bind(1);
         _all.Depth?.Bind(2);
         program.Set("stillShadows", 1);
         program.Set("shadows", 2);
-        program.Set("toShadowMap", _patch.ToMap);
+        program.Set("toShadowMap", _still.Patch.ToMap);
         program.Set("shadowReach", Reach);
     }
 
     public void Dispose()
     {
-        _programs.Dispose();
+        _painter.Dispose();
         _still.Dispose();
+        _next.Dispose();
         _all.Dispose();
     }
 
-    private ShadowPatch PatchFor(in View view)
+    private static ShadowPatch PatchFor(in View view)
     {
         Vector3 light = Lighting.SunDirection;
         var level = new Vector2(light.X, light.Z);
         Vector2 slant = level / MathF.Max(-light.Y, level.Length() / LongestSlant);
 
         Vector2 extent = view.Eye.Y < CloseUpHeight ? CloseUpExtent : WideExtent;
-        float slack = extent.Y * Slack;
+        Vector2 lead = (extent / 2f) - new Vector2(extent.Y * Slack);
         Vector3 heading = (view.Forward with { Y = 0f }).Normalized();
-        Vector2 wanted = new Vector2(view.Eye.X, view.Eye.Z) + (new Vector2(heading.X, heading.Z) * ((extent / 2f) - new Vector2(slack)));
-        if (extent == _patch.Extent && Vector2.Distance(wanted, _patch.Center) < slack && Vector2.Distance(slant, _patch.Slant) < 0.001f)
-        {
-            return _patch;
-        }
+        Vector2 center = new Vector2(view.Eye.X, view.Eye.Z) + (new Vector2(heading.X, heading.Z) * lead);
 
         // Moving by whole texels keeps the shadows' edges from jumping.
         Vector2 texel = extent / MapSize.ToVector();
-        return new ShadowPatch(Vector2.Round(wanted / texel) * texel, extent, slant);
+        return new ShadowPatch(Vector2.Round(center / texel) * texel, extent, slant);
     }
 
-    /// <summary>Shares the casters out between the maps, and returns a number that changes when the still ones do.</summary>
-    private int SortCasters(ReadOnlySpan<DrawItem> items, in View view)
+    private void SortCasters(ReadOnlySpan<DrawItem> items, in ShadowPatch patch, in View view)
     {
-        _stillCasters.Clear();
-        _movingCasters.Clear();
+        _scenery.Clear();
+        _movers.Clear();
         _motion.BeginFrame();
-        int fingerprint = 0;
-        for (int index = 0; index < items.Length; index++)
+        foreach (ref readonly DrawItem item in items)
         {
-            ref readonly DrawItem item = ref items[index];
             if (!item.Renderer.CastsShadow || !DrawLists.IsOpaque(item.Renderer.Material) || item.Box.Max.Y < LowestCaster)
             {
                 continue;
             }
 
-            bool moves = item.IsSkinned || _motion.HasMoved(item.Renderer, item.Matrix);
-            if (moves && item.Distance < MoverReach && view.Sees(_patch.WithShadow(item.Box)))
+            if (!item.IsSkinned && !_motion.HasMoved(item.Renderer, item.Matrix))
             {
-                _movingCasters.Add(index);
+                _scenery.Add(item);
             }
-            else if (!moves && _patch.Catches(item.Box))
+            else if (item.Distance < MoverReach && view.Sees(patch.WithShadow(item.Box)))
             {
-                _stillCasters.Add(index);
-                fingerprint += HashCode.Combine(item.Mesh, item.Matrix);
+                _movers.Add(item);
             }
         }
-
-        return fingerprint;
     }
 
-    private void DrawStill(ReadOnlySpan<DrawItem> items)
+    private void KeepStillMapTrue(in ShadowPatch wanted, ReadOnlySpan<DrawItem> scenery)
     {
-        _still.Bind();
-        Gl.Clear(Gl.DepthBit);
+        if (_isNextBegun && _next.IsComplete)
+        {
+            TakeNextMap();
+        }
 
-        // Scenery is often open at the back, where the sun may be.
-        Rlgl.DisableBackfaceCulling();
-        DrawCasters(items, _stillCasters);
-        Rlgl.EnableBackfaceCulling();
-        _stale = WholeMap;
+        if (!_still.Patch.IsNear(wanted, Slack) || !_still.Matches(scenery))
+        {
+            _next.Begin(wanted, scenery);
+            _next.Draw(_painter, share: 1f);
+            TakeNextMap();
+        }
     }
 
-    private void DrawMoving(ReadOnlySpan<DrawItem> items)
+    private void PrepareNextMap(in ShadowPatch wanted, ReadOnlySpan<DrawItem> scenery)
+    {
+        if (_isNextBegun)
+        {
+            _next.Draw(_painter, SharePerFrame);
+        }
+        else if (!_still.Patch.IsNear(wanted, HeadStart))
+        {
+            _next.Begin(wanted, scenery);
+            _isNextBegun = true;
+        }
+    }
+
+    private void TakeNextMap() => (_still, _next, _isNextBegun, _stale) = (_next, _still, false, WholeMap);
+
+    private void DrawMovers()
     {
         if (_stale is { } part)
         {
-            _still.CopyTo(_all, Gl.DepthBit, new Rect(part.Min * MapSize.ToVector(), part.Size * MapSize.ToVector()));
+            _still.Target.CopyTo(_all, Gl.DepthBit, new Rect(part.Min * MapSize.ToVector(), part.Size * MapSize.ToVector()));
         }
 
-        _all.Bind();
-        DrawCasters(items, _movingCasters);
+        _painter.Draw(CollectionsMarshal.AsSpan(_movers), _still.Patch, _all);
         _stale = null;
-        foreach (int index in _movingCasters)
+        foreach (DrawItem mover in _movers)
         {
-            Rect shadow = _patch.ShadowOf(items[index].Box);
+            Rect shadow = _still.Patch.ShadowOf(mover.Box);
             var low = Vector2.Min(shadow.Min, (_stale ?? shadow).Min);
             _stale = new Rect(low, Vector2.Max(shadow.Max, (_stale ?? shadow).Max) - low);
         }
-    }
-
-    private void DrawCasters(ReadOnlySpan<DrawItem> items, List<int> casters)
-    {
-        // The outermost texels stay clear, since they answer for everything beyond the patch.
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(1, 1, MapSize.Width - 2, MapSize.Height - 2);
-        foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[_programs.Rigid, _programs.Skinned])
-        {
-            program.Use();
-            program.Set("toMap", _patch.ToMap);
-            foreach (int index in casters)
-            {
-                if (_programs.For(items[index]) == program)
-                {
-                    items[index].Place(program);
-                    items[index].Mesh.DrawShadow();
-                }
-            }
-        }
-
-        Rlgl.DisableScissorTest();
     }
 }

@@ -1,0 +1,45 @@
+using GhoulDash.Desktop.Rendering.Gpu;
+using Raylib_cs;
+
+namespace GhoulDash.Desktop.Rendering;
+
+/// <summary>Draws meshes into a shadow map.</summary>
+internal sealed class CasterPainter : IDisposable
+{
+    private readonly MeshPrograms _programs = new("shadow");
+
+    public void Draw(ReadOnlySpan<DrawItem> casters, in ShadowPatch patch, RenderTarget map)
+    {
+        map.Bind();
+        Gl.Enable(Gl.DepthClamp, true);
+        Gl.Enable(Gl.PolygonOffsetFill, true);
+        Gl.PolygonOffset(1f, 1f);
+
+        // The outermost texels stay clear, since they answer for everything beyond the patch.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(1, 1, map.Size.Width - 2, map.Size.Height - 2);
+        DrawWith(_programs.Rigid, casters, patch);
+        DrawWith(_programs.Skinned, casters, patch);
+
+        Rlgl.DisableScissorTest();
+        Gl.Enable(Gl.PolygonOffsetFill, false);
+        Gl.Enable(Gl.DepthClamp, false);
+        Gl.Flush();
+    }
+
+    public void Dispose() => _programs.Dispose();
+
+    private void DrawWith(ShaderProgram program, ReadOnlySpan<DrawItem> casters, in ShadowPatch patch)
+    {
+        program.Use();
+        program.Set("toMap", patch.ToMap);
+        foreach (ref readonly DrawItem caster in casters)
+        {
+            if (_programs.For(caster) == program)
+            {
+                caster.Place(program);
+                caster.Mesh.DrawShadow();
+            }
+        }
+    }
+}
