@@ -27,6 +27,9 @@ internal static class RunScreen
         hud.leftMeter.OutlineWidth = 4.5f;
         hud.leftMeter.ShadowDepth = 3f;
 
+        // A text that is there from the start has its characters made before the run needs them.
+        hud.UpdateMeter(0);
+
         game.itemRoot = screen.AddBox("PowerUp", Place.Bottom(0f, 118f, 440f, 116f));
         game.cg = game.itemRoot.Add<CanvasGroup>();
         game.shoesRoot = AddBanner(game.itemRoot, "Shoes", Icons.Shoe, Tone.Orange, "疾风跑鞋", "速度大幅提升");

@@ -35,7 +35,7 @@ internal sealed class MeshLibrary : IDisposable
     {
         try
         {
-            return new GpuMesh(mesh.Geometry, siftsFaces);
+            return new GpuMesh(mesh.BuildOnce(), siftsFaces);
         }
         catch (Exception failure)
         {

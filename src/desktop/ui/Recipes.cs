@@ -19,7 +19,7 @@ internal readonly record struct GlyphRecipe(char Character, int LineHeight, floa
 
     public Bitmap Make()
     {
-        Mask mask = Typeface.Game.Rasterise(Character, LineHeight).Mask;
+        Mask mask = Typeface.Game.Rasterise(Character, LineHeight);
         return (Spread > 0f || Depth > 0 ? mask.Spread(Spread, Depth) : mask).ToBitmap();
     }
 }

@@ -7,12 +7,17 @@ internal sealed class TextPainter(Atlas atlas)
 {
     private readonly StampCache<GlyphRecipe> _stamps = new(atlas);
 
+    /// <summary>A number is bound to change, so one digit orders all ten.</summary>
     public void Order(Text text, float scale, Workshop workshop)
     {
-        foreach (ref readonly Glyph glyph in text.Glyphs)
+        foreach (Glyph glyph in text.Glyphs)
         {
-            _stamps.Order(Face(glyph, scale), workshop);
-            _stamps.Order(Backing(glyph, text, scale), workshop);
+            ReadOnlySpan<char> characters = char.IsAsciiDigit(glyph.Character) ? "0123456789" : [glyph.Character];
+            foreach (char character in characters)
+            {
+                _stamps.Order(Face(glyph with { Character = character }, scale), workshop);
+                _stamps.Order(Backing(glyph with { Character = character }, text, scale), workshop);
+            }
         }
     }
 

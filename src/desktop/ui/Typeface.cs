@@ -30,22 +30,16 @@ internal sealed unsafe class Typeface : ITextMeasure
 
         if (!_advances.TryGetValue(character, out float advance))
         {
-            _advances[character] = advance = Rasterise(character, LineHeightOf(MeasuringSize)).Advance / MeasuringSize;
+            _advances[character] = advance = Measure(character);
         }
 
         return advance;
     }
 
     /// <summary>A character that the font lacks comes out as a question mark.</summary>
-    public (Mask Mask, int Advance) Rasterise(char character, int lineHeight)
+    public Mask Rasterise(char character, int lineHeight)
     {
-        int codePoint = character;
-        GlyphInfo* glyph;
-        fixed (byte* file = _file)
-        {
-            glyph = Raylib.LoadFontData(file, _file.Length, lineHeight, &codePoint, 1, FontType.Default);
-        }
-
+        GlyphInfo* glyph = Load(character, lineHeight);
         (int width, int height) = glyph->Image.Data is null ? (0, 0) : (glyph->Image.Width, glyph->Image.Height);
         int ascent = (int)(lineHeight * GameFont.Ascent / GameFont.LineHeight);
         var mask = new Mask(width, height, glyph->OffsetX, ascent - glyph->OffsetY - height);
@@ -54,8 +48,33 @@ internal sealed unsafe class Typeface : ITextMeasure
             new ReadOnlySpan<byte>((byte*)glyph->Image.Data + (y * width), width).CopyTo(mask.Row(height - 1 - y));
         }
 
+        Raylib.UnloadFontData(glyph, 1);
+        return mask;
+    }
+
+    private float Measure(char character)
+    {
+        GlyphInfo* glyph = Load(character, LineHeightOf(MeasuringSize));
         int advance = glyph->AdvanceX;
         Raylib.UnloadFontData(glyph, 1);
-        return advance == 0 && character != '?' ? Rasterise('?', lineHeight) : (mask, advance);
+        return advance / MeasuringSize;
+    }
+
+    /// <summary>The caller unloads the glyph.</summary>
+    private GlyphInfo* Load(int codePoint, int lineHeight)
+    {
+        GlyphInfo* glyph;
+        fixed (byte* file = _file)
+        {
+            glyph = Raylib.LoadFontData(file, _file.Length, lineHeight, &codePoint, 1, FontType.Default);
+        }
+
+        if (glyph->AdvanceX != 0 || codePoint == '?')
+        {
+            return glyph;
+        }
+
+        Raylib.UnloadFontData(glyph, 1);
+        return Load('?', lineHeight);
     }
 }

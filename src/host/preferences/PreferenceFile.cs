@@ -105,7 +105,7 @@ internal sealed class PreferenceFile(string folder)
     private static void Replace(string path, byte[] content)
     {
         string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

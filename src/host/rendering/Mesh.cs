@@ -6,11 +6,13 @@ namespace Tarvex.Host.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    private readonly Func<Geometry> _build;
     private readonly Lazy<Geometry> _geometry;
 
     public Mesh(string name, Func<Geometry> build)
     {
         Name = name;
+        _build = build;
         _geometry = new Lazy<Geometry>(build);
         Declared?.Invoke(this);
     }
@@ -23,6 +25,9 @@ public sealed class Mesh
     public Geometry Geometry => _geometry.Value;
 
     public bool IsBuilt => _geometry.IsValueCreated;
+
+    /// <summary>Builds a geometry that the mesh does not keep, for a renderer that has no use for it once it is uploaded.</summary>
+    public Geometry BuildOnce() => IsBuilt ? Geometry : _build();
 
     public override string ToString() => Name;
 }

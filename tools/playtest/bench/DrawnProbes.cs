@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using GhoulDash.Content.Sound;
 using GhoulDash.Desktop;
 
 namespace GhoulDash.Playtest;
@@ -51,6 +52,9 @@ internal static class DrawnProbes
     public static Readings MeasureResident(EngineSetup setup)
     {
         using var host = new DrawingHost(setup);
+
+        // This host is mute, and would never pay for the music as a player's game does.
+        _ = Sounds.Music.LoadSamples();
         int frame = 0;
         new Player(host, Step).PlayLevels(1, TouredLevels);
 
