@@ -1,4 +1,6 @@
+using GhoulDash.Content.Levels;
 using Tarvex.Host.Cameras;
+using Tarvex.Host.Physics;
 using Tarvex.Host.Rendering;
 
 namespace GhoulDash.Content;
@@ -6,11 +8,21 @@ namespace GhoulDash.Content;
 /// <summary>The main camera and its five shots of the runner.</summary>
 internal sealed class CameraShots
 {
+    private const float SideClearance = 1.6f;
+
+    // The camera makes sure of seeing this low, so that it is already rising when a drop would hide the head.
+    private static readonly Vector3 Ankles = new(0f, -0.5f, 0f);
+
     public CameraShots(SceneObject parent, Transform runner)
     {
         SceneObject main = parent.AddChild("Main Camera");
         Main = main.Add(new Camera { Layers = ~LayerMask.Of(Layers.WorldTree) });
-        main.Add(new CameraRig { Subject = runner });
+        main.Add(new CameraRig
+        {
+            Subject = runner,
+            HalfWidth = Track.HalfWidth - SideClearance,
+            IsBlocked = static (subject, eye) => IsBlocked(subject + Ankles, eye),
+        });
 
         // From the front, with the pack waiting down the street behind the runner.
         Start = parent.AddChild("Start").Add(new VirtualCamera
@@ -62,4 +74,8 @@ internal sealed class CameraShots
     public VirtualCamera Lose { get; }
 
     public VirtualCamera Shop { get; }
+
+    /// <summary>Whether anything of the track stands between two points.</summary>
+    public static bool IsBlocked(Vector3 from, Vector3 to) => PhysicsWorld.Raycast(
+        new Ray(from, (to - from).Normalized()), Vector3.Distance(from, to), Layers.Footing | LayerMask.Of(Layers.Obstacle));
 }

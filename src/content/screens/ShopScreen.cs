@@ -61,9 +61,13 @@ internal static class ShopScreen
     private static Text AddOffer(SceneObject key, Sprite icon, string caption, string sum)
     {
         key.AddImage("Icon", icon, Place.Left(60f, KeyRise, 78f, 78f));
-        key.AddLabel("Caption", caption, 32f, Place.Right(-110f, 29f, 180f, 42f));
-        SceneObject tag = key.AddPlate("Sum", Surfaces.Tag, Place.Right(-104f, -16f, 156f, 42f));
+        key.AddLabel("Caption", caption, 32f, Place.Right(-110f, 31f, 180f, 42f));
+        SceneObject tag = key.AddPlate("Sum", Surfaces.Tag, Place.Right(-104f, -16f, 160f, 48f));
         tag.AddImage("Coin", Icons.Coin, Place.Left(10f, 0f, 46f, 46f));
-        return tag.AddLabel("Text", sum, 29f, Place.Fill(36f, 0f, 12f, 2f));
+
+        // A thin contour, which leaves room for the red of a price that is too high.
+        Text label = tag.AddLabel("Text", sum, 33f, Place.Fill(34f, 0f, 8f, 3f));
+        (label.OutlineWidth, label.ShadowDepth) = (1.7f, 0f);
+        return label;
     }
 }

@@ -49,7 +49,11 @@ internal static class FireDecorations
     {
         m.Lathe(new(0f, -0.1f, 0f), [new(1.8f, 0f), new(1.1f, 1.1f), new(0.62f, 2.4f)], Palette.Basalt.UpTo(Palette.Rust), 9);
         m.Dome(new(0f, 2.25f, 0f), new(0.6f, 0.25f, 0.6f), Lava, 9);
-        m.Around(5, flow => m.Tube([new(0.52f, 2.3f, 0f), new(1.05f, 1.05f, 0.12f), new(1.35f + (flow % 2 * 0.3f), 0.6f - (flow % 2 * 0.5f), -0.1f)], 0.18f, Lava, 5, 0.1f));
+        m.Around(5, flow =>
+        {
+            Vector3 end = flow % 2 == 0 ? new(1.35f, 0.6f, -0.1f) : new(1.65f, 0.1f, -0.1f);
+            m.Tube([new(0.52f, 2.3f, 0f), new(1.05f, 1.05f, 0.12f), end], 0.18f, Lava, 5, 0.1f);
+        });
     }
 
     private static void Lanterns(Modeller m)

@@ -48,7 +48,8 @@ internal static class Island
             [new(8.6f, -0.7f), new(Radius + 0.15f, -0.4f), new(Radius, -0.08f), new(8.6f, 0f), new(0f, 0f)],
             Palette.Green.UpTo(Palette.Meadow),
             Corners);
-        m.Around(Corners, tuft => m.Blob(new(8.75f, -0.55f, 0f), new(0.45f, 0.4f + (tuft % 3 * 0.16f), 0.9f), Palette.Green.Darker(0.15f).UpTo(Palette.Green), tuft));
+        Paint moss = Palette.Green.Darker(0.15f).UpTo(Palette.Green);
+        m.Around(Corners, tuft => m.Blob(new(8.75f, -0.55f, 0f), new(0.45f, 0.4f + (tuft % 3 * 0.16f), 0.9f), moss, tuft));
 
         Vector3[] Ring(float radius, float height, float roughness) =>
         [

@@ -67,11 +67,11 @@ internal static class WaterDecorations
     private static void Rainbow(Modeller m)
     {
         Color[] bands = [Palette.Coral, Palette.Yellow, Palette.Lime, Palette.Cyan, Palette.Purple];
+        Vector3[] arch = [.. Enumerable.Range(0, 15).Select(i => new Vector3(float.CosPi(i / 14f), 1.2f * float.SinPi(i / 14f), 0f))];
         for (int band = 0; band < bands.Length; band++)
         {
             float radius = 2.7f - (band * 0.2f);
-            Vector3[] arch = [.. Enumerable.Range(0, 15).Select(step => new Vector3(float.CosPi(step / 14f), 1.2f * float.SinPi(step / 14f), 0f) * radius)];
-            m.Tube(arch, 0.14f, bands[band].Glowing(0.8f), 4);
+            m.Tube(Array.ConvertAll(arch, point => point * radius), 0.14f, bands[band].Glowing(0.8f), 4);
         }
 
         m.Mirrored(() => m.Blob(new(2.3f, 0.3f, 0f), new(0.75f, 0.5f, 0.55f), Palette.White.Glowing(0.5f), sides: 8));

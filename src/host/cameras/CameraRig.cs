@@ -13,9 +13,12 @@ public sealed class CameraRig : Behaviour
     // A subject that moves farther in one frame has been put elsewhere; the camera goes along at once.
     private const float TeleportDistance = 4f;
 
+    // A swing of more than this is about as long either way round.
+    private const float WideTurn = 135f;
+
     private const float SteepestPitch = 84f;
     private const float LiftStep = 3f;
-    private const float RiseTime = 0.07f;
+    private const float RiseTime = 0.05f;
     private const float SinkTime = 0.45f;
 
     private Camera _camera = null!;
@@ -23,6 +26,7 @@ public sealed class CameraRig : Behaviour
     private Shot _blendStart;
     private Shot _shown;
     private float _blend = 1f;
+    private float _turn;
     private Vector3 _lastSubject;
     private Vector3 _followed;
     private Vector3 _followVelocity;
@@ -33,6 +37,9 @@ public sealed class CameraRig : Behaviour
 
     /// <summary>Whether something stands between two points; without it the rig never rises.</summary>
     public Func<Vector3, Vector3, bool>? IsBlocked { get; init; }
+
+    /// <summary>The camera keeps within this of X = 0, out of whatever lines the way.</summary>
+    public float HalfWidth { get; init; } = float.PositiveInfinity;
 
     protected override void OnWake() => _camera = Require<Camera>();
 
@@ -49,12 +56,13 @@ public sealed class CameraRig : Behaviour
         if (live != _live)
         {
             (_live, _blendStart, _blend) = (live, _shown, cut ? 1f : 0f);
+            _turn = ChooseTurn(_blendStart.Yaw, live.Shot.Yaw, subject.X);
         }
 
         _blend = live.BlendTime > 0f ? MathF.Min(_blend + (GameTime.UnscaledDelta / live.BlendTime), 1f) : 1f;
         Shot goal = live.Shot with { Aim = live.Shot.Aim + Follow(live, subject, cut) - subject };
-        _shown = Shot.Mix(_blendStart, goal, Scalar.Smooth(_blend));
-        Place(Lifted(_shown, subject, cut), subject, live.Get<CameraNoise>()?.Angles ?? Vector3.Zero);
+        _shown = Shot.Mix(_blendStart, goal, _turn, Scalar.Smooth(_blend));
+        Place(Lifted(Confined(_shown, subject), subject, cut), subject, live.Get<CameraNoise>()?.Angles ?? Vector3.Zero);
     }
 
     private static VirtualCamera? HighestPriority()
@@ -69,6 +77,21 @@ public sealed class CameraRig : Behaviour
         }
 
         return best;
+    }
+
+    /// <summary>The shorter way round; for a wide swing, the way that leads over X = 0, where there is room.</summary>
+    private static float ChooseTurn(float fromYaw, float toYaw, float subjectX)
+    {
+        float turn = Scalar.Wrap(toYaw - fromYaw + 180f, 360f) - 180f;
+        bool leadsOutward = -float.SinPi((fromYaw + (turn / 2f)) / 180f) * subjectX > 1f;
+        return MathF.Abs(turn) > WideTurn && leadsOutward ? turn - MathF.CopySign(360f, turn) : turn;
+    }
+
+    private Shot Confined(Shot shot, Vector3 subject)
+    {
+        Vector3 eye = shot.Eye;
+        float x = Math.Clamp(eye.X, -HalfWidth - subject.X, HalfWidth - subject.X);
+        return x == eye.X ? shot : shot.From(eye with { X = x });
     }
 
     private Vector3 Follow(VirtualCamera live, Vector3 subject, bool cut)

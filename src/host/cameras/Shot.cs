@@ -17,13 +17,19 @@ public readonly record struct Shot(Vector3 Aim, float Yaw, float Pitch, float Di
     public Vector3 Eye => Aim + (Vector3.Transform(Axes.Back, Rotations.FromEuler(Pitch, Yaw, 0f)) * Distance);
 
     /// <summary>The farther the camera swings round, the higher it arcs on the way, clear of what stands at the sides.</summary>
-    public static Shot Mix(in Shot from, in Shot to, float share) => new(
+    /// <param name="turn">The change of yaw from the one shot to the other, which says which way round.</param>
+    public static Shot Mix(in Shot from, in Shot to, float turn, float share) => new(
         Vector3.Lerp(from.Aim, to.Aim, share),
-        from.Yaw + (Turn(from, to) * share),
-        float.Lerp(from.Pitch, to.Pitch, share) + (MathF.Abs(Turn(from, to)) * ArcPerTurn * float.SinPi(share)),
+        from.Yaw + (turn * share),
+        float.Lerp(from.Pitch, to.Pitch, share) + (MathF.Abs(turn) * ArcPerTurn * float.SinPi(share)),
         float.Lerp(from.Distance, to.Distance, share),
         float.Lerp(from.FieldOfView, to.FieldOfView, share),
         float.Lerp(from.Framing, to.Framing, share));
 
-    private static float Turn(in Shot from, in Shot to) => Scalar.Wrap(to.Yaw - from.Yaw + 180f, 360f) - 180f;
+    /// <summary>The same aim, seen from another offset from the subject.</summary>
+    public Shot From(Vector3 eye)
+    {
+        Vector3 angles = Rotations.Facing(Aim - eye).ToEuler();
+        return this with { Yaw = angles.Y, Pitch = Scalar.Wrap(angles.X + 180f, 360f) - 180f, Distance = Vector3.Distance(Aim, eye) };
+    }
 }
