@@ -9,7 +9,7 @@ namespace GhoulDash.Content.Partner;
 /// Stands in for the partner's Java class, so its methods bear the Java names. It shows no advertising and uses no network:
 /// a video is a labelled card, the legal pages are our own, and all else is written to the log.
 /// </summary>
-internal sealed class PartnerSdk
+internal sealed partial class PartnerSdk
 {
     private static readonly string[] VideoPositions = [VoVideoStr.gold_mfzs, VoVideoStr.skin_mfzs, VoVideoStr.dj_mfzs];
 

@@ -45,6 +45,7 @@ public static class GameContent
         ],
         StartHooks =
         [
+            VOManager.StartCrashReporter,
             DataCache.OnGameStart,
             TarvexerChecker.OnGameStartStatic,
             DataSaveSync.OnGameStart,

@@ -51,8 +51,16 @@ public static class FeedbackHapticHandler
     }
 
     /// <summary>Android's vibrator needs no generator, so there is only the line in the log.</summary>
-    public static void InstantiateFeedbackGenerator(int id) =>
+    public static void InstantiateFeedbackGenerator(int id)
+    {
         Trace($"Instantiate iOS feedback generator {(FeedbackHapticType)id}");
+        instantiateFeedbackGenerator(id);
+    }
+
+    /// <summary>The platform's part of the set-up. Android's vibrator needs none.</summary>
+    public static void instantiateFeedbackGenerator(int id)
+    {
+    }
 
     public static void TriggerFeedbackGenerator(int id, bool advanced)
     {

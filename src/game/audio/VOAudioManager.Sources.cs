@@ -14,6 +14,13 @@ public sealed partial class VOAudioManager
     private readonly List<AudioSource> loopingSources = [];
     private readonly HashSet<AudioSource> pausedStateList = [];
 
+    /// <summary>What a source is taken for. The music, too, is taken as an effect, so that stopping all reaches it.</summary>
+    public enum SourceType
+    {
+        Music,
+        SFX,
+    }
+
     private IEnumerable<AudioSource> SourcesInUse => playingSources.Concat(loopingSources);
 
     private void Init()
@@ -24,11 +31,14 @@ public sealed partial class VOAudioManager
         }
     }
 
-    private AudioSource GetSource(AudioClip? clip, bool isLoop)
+    private AudioSource GetSource(SourceType type, bool isLoop)
     {
         AudioSource source = audioSourcePool.Count > 0 ? audioSourcePool.Pop() : SceneObject.Add<AudioSource>();
-        (isLoop ? loopingSources : playingSources).Add(source);
-        source.Clip = clip;
+        if (type == SourceType.SFX)
+        {
+            (isLoop ? loopingSources : playingSources).Add(source);
+        }
+
         source.Loop = isLoop;
         source.Volume = 1f;
         return source;

@@ -16,6 +16,7 @@ public sealed partial class VOAudioManager : Behaviour
     private readonly Dictionary<string, AudioClip?> soundCache = [];
     private bool? openSound;
     private bool isPlayingMusic;
+    private bool isBusyStoppingAudioSources;
 
     public static VOAudioManager instance => SceneInstance<VOAudioManager>.Required;
 
@@ -33,7 +34,8 @@ public sealed partial class VOAudioManager : Behaviour
             return null;
         }
 
-        AudioSource source = GetSource(clip, isLoop);
+        AudioSource source = GetSource(SourceType.SFX, isLoop);
+        source.Clip = clip;
         source.Pitch = pitch;
         source.Volume = isFadeIn ? 1f : volume;
         StartRoutine(PlayAndWatch(source, delay));
@@ -75,7 +77,12 @@ public sealed partial class VOAudioManager : Behaviour
     }
 
     /// <summary>A source that is set up but not started; see <see cref="PlayAudioSource"/>.</summary>
-    public AudioSource GetNewAudioSourceWithClip(string clipName, bool isLoop) => GetSource(LoadClip(clipName), isLoop);
+    public AudioSource GetNewAudioSourceWithClip(string clipName, bool isLoop)
+    {
+        AudioSource source = GetSource(SourceType.SFX, isLoop);
+        source.Clip = LoadClip(clipName);
+        return source;
+    }
 
     public void PlayAudioSource(AudioSource? s)
     {
@@ -97,10 +104,16 @@ public sealed partial class VOAudioManager : Behaviour
 
     public void StopAllAudio(Action? callback = null)
     {
-        isPlayingMusic = false;
-        foreach (AudioSource source in SourcesInUse)
+        if (!isBusyStoppingAudioSources)
         {
-            StopAudioSource(source);
+            isBusyStoppingAudioSources = true;
+            isPlayingMusic = false;
+            foreach (AudioSource source in SourcesInUse)
+            {
+                StopAudioSource(source);
+            }
+
+            isBusyStoppingAudioSources = false;
         }
 
         callback?.Invoke();

@@ -14,7 +14,8 @@ public sealed class VOChannel : Behaviour
     private static readonly Channel[] NamedChannels =
         [Channel.oppo, Channel.vivo, Channel.huawei, Channel.common, Channel.sucai, Channel.opposd];
 
-    private Channel? _channel;
+    private bool setChannel;
+    private Channel _channel;
 
     /// <summary>The stores that the game tells apart, spelt as the SDK reports them.</summary>
     public enum Channel
@@ -31,7 +32,19 @@ public sealed class VOChannel : Behaviour
     public static VOChannel Instance => SceneInstance<VOChannel>.Required;
 
     /// <summary>Asked of the SDK once.</summary>
-    public Channel channel => _channel ??= CheckChannel();
+    public Channel channel
+    {
+        get
+        {
+            if (!setChannel)
+            {
+                _channel = CheckChannel();
+                setChannel = true;
+            }
+
+            return _channel;
+        }
+    }
 
     public Channel CheckChannel() =>
         NamedChannels.FirstOrDefault(named => CoreManager.Instance?.GetChannel() == named.ToString(), Channel.normal);

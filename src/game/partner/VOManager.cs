@@ -22,6 +22,14 @@ public sealed partial class VOManager : Behaviour
 
     public static VOManager Instance => SceneInstance<VOManager>.Required;
 
+    /// <summary>May be called again, and before any scene exists, so that a fault at boot is reported too.</summary>
+    public static void StartCrashReporter()
+    {
+        CrashReporter.DebugMode = false;
+        CrashReporter.Initialise(LaunchSettings.Current.CrashReporter.AppId);
+        CrashReporter.EnableExceptionHandler();
+    }
+
     public void ShowFloatText(string txt, Sprite? img = null) => floatText.ShowFloatTxt(txt, img);
 
     /// <summary>Opens the privacy page.</summary>
@@ -114,13 +122,6 @@ public sealed partial class VOManager : Behaviour
         {
             ShowQuit();
         }
-    }
-
-    private static void StartCrashReporter()
-    {
-        CrashReporter.DebugMode = false;
-        CrashReporter.Initialise(LaunchSettings.Current.CrashReporter.AppId);
-        CrashReporter.EnableExceptionHandler();
     }
 
     /// <summary>Makes way for the manager of a scene that was loaded again, to which that scene's buttons are bound.</summary>

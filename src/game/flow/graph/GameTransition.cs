@@ -7,17 +7,19 @@ namespace Tarvex.GameFlow;
 /// <summary>An edge between two states, taken when all its conditions hold. One without any can only be forced.</summary>
 public sealed class GameTransition(params IReadOnlyList<GameTransitionCondition> conditions) : GameFlowNode
 {
+    private readonly GameTransitionCondition[] _conditions = [.. conditions];
+
     public GameState? Target => output.ConnectedNode as GameState;
 
     /// <summary>Whether the transition fires. When it does, the triggers that it tested are cleared.</summary>
     public bool ShouldTrigger(IReadOnlyDictionary<int, GameFlowParameter> parameters)
     {
-        if (conditions.Count == 0 || !conditions.All(condition => IsMet(condition, parameters)))
+        if (_conditions.Length == 0 || !_conditions.All(condition => IsMet(condition, parameters)))
         {
             return false;
         }
 
-        foreach (GameTransitionCondition condition in conditions)
+        foreach (GameTransitionCondition condition in _conditions)
         {
             if (parameters.GetValueOrDefault(condition.ParameterId) is { Type: GameFlowParameterType.Trigger } trigger)
             {

@@ -36,6 +36,7 @@ public sealed partial class ZombieMotor : Motor
     internal SceneObject cantMoveObj = null!;
 
     private Vector3 _initPos;
+    private Vector3 _moveDirection;
     private float _currentSpeed;
     private float _runSpeed;
     private float _patrolSpeed;
@@ -92,6 +93,7 @@ public sealed partial class ZombieMotor : Motor
         if (IsMoving)
         {
             RotateTowardPlayer(player);
+            _moveDirection = Transform.Forward;
             if (_isGoingForward)
             {
                 MoveForward();
@@ -102,10 +104,11 @@ public sealed partial class ZombieMotor : Motor
     public void Patroling()
     {
         Turn(_patrolDirection, TurnPerStep);
+        _moveDirection = Transform.Forward;
         MoveForward();
     }
 
-    public void MoveForward() => _rigidbody.Velocity = (Transform.Forward * _currentSpeed) with { Y = _rigidbody.Velocity.Y };
+    public void MoveForward() => _rigidbody.Velocity = (_moveDirection * _currentSpeed) with { Y = _rigidbody.Velocity.Y };
 
     public void StopMoving()
     {
