@@ -1,43 +1,63 @@
-using Tarvex.Host.Audio;
-
 namespace GhoulDash.Content.Sound.Synth;
 
-/// <summary>Plays a score into stereo samples.</summary>
-internal static class Mixdown
+/// <summary>Plays a score into stereo samples, a block at a time.</summary>
+internal sealed class Mixdown
 {
     private const float ConcertPitch = 440f;
     private const float EchoBeats = 1f;
+    private const int BlockFrames = 4096;
 
     /// <summary>Far below hearing. It keeps a dying tail out of the subnormal numbers, on which a processor crawls.</summary>
     private const float Hum = 1e-12f;
 
+    // Four buses side by side: left, right, the echo's send and the reverb's send.
+    private readonly Vector4[] _buses = new Vector4[BlockFrames];
+    private readonly Stroke[] _strokes;
+    private readonly Room _room;
+    private readonly int _frameCount;
+
+    private Mixdown(Score score)
+    {
+        (_frameCount, _room) = (score.FrameCount, new Room(score.FrameAt(EchoBeats)));
+        Stroke[] strokes = [.. StrokesOf(score)];
+        IEnumerable<Stroke> overhanging = strokes.Where(stroke => score.Loops && stroke.End > _frameCount);
+        _strokes = [.. strokes, .. overhanging.Select(stroke => stroke with { Start = stroke.Start - _frameCount })];
+    }
+
     public static short[] Render(Score score)
     {
-        // Four buses side by side: left, right, the echo's send and the reverb's send.
-        var buses = new Vector4[score.FrameCount];
-        AddNotes(score, buses);
-        AddRoom(score, buses);
-        if (!score.Loops)
+        var mixdown = new Mixdown(score);
+        int frameCount = score.FrameCount;
+        if (score.Loops)
         {
-            FadeOut(buses.AsSpan(^Signal.Frames(Score.RingOut)));
-        }
-
-        return Master(buses, Signal.Decibels(score.Peak));
-    }
-
-    private static void AddNotes(Score score, Vector4[] buses)
-    {
-        // Music repeats itself: each different note is synthesised once and laid in wherever it is played.
-        var sounds = score.Notes().GroupBy(played => SoundOf(score, played.Track, played.Note)).ToArray()
-            .AsParallel().AsOrdered().Select(same => (same.Key.Instrument(same.Key.Hertz, same.Key.Seconds), same));
-        foreach ((float[] samples, var same) in sounds)
-        {
-            foreach ((Track track, Note note) in same)
+            // The room hears the end of the loop first, so that its tail carries across the seam.
+            for (int start = Math.Max(0, frameCount - Signal.Frames(Room.Memory)); start < frameCount; start += BlockFrames)
             {
-                Lay(samples, Gains(track) * note.Strength, buses, score.FrameAt(note.Start), score.Loops);
+                mixdown.MixBlock(start);
             }
         }
+
+        var master = new Master(frameCount);
+        for (int start = 0; start < frameCount; start += BlockFrames)
+        {
+            Span<Vector4> block = mixdown.MixBlock(start);
+            if (!score.Loops)
+            {
+                FadeOut(block, framesLeft: frameCount - start);
+            }
+
+            master.Add(block);
+        }
+
+        return master.Finish(Signal.Decibels(score.Peak));
     }
+
+    /// <summary>Music repeats itself: each different note is synthesised once and laid in wherever it is played.</summary>
+    private static IEnumerable<Stroke> StrokesOf(Score score) =>
+        from same in score.Notes().GroupBy(played => SoundOf(score, played.Track, played.Note)).ToArray().AsParallel().AsOrdered()
+        let samples = same.Key.Instrument(same.Key.Hertz, same.Key.Seconds)
+        from played in same
+        select new Stroke(samples, score.FrameAt(played.Note.Start), Gains(played.Track) * played.Note.Strength);
 
     private static (Instrument Instrument, float Hertz, float Seconds) SoundOf(Score score, Track track, Note note) => (
         track.Instrument,
@@ -50,67 +70,40 @@ internal static class Mixdown
         return new Vector4(left, right, track.Echo, track.Reverb) * Signal.Decibels(track.Level);
     }
 
-    private static void Lay(ReadOnlySpan<float> samples, Vector4 gains, Vector4[] buses, int start, bool wraps)
+    private static void FadeOut(Span<Vector4> block, int framesLeft)
     {
-        int fitting = Math.Min(samples.Length, buses.Length - start);
-        for (int i = 0; i < fitting; i++)
+        float length = Signal.Frames(Score.RingOut);
+        for (int i = 0; i < block.Length; i++)
         {
-            buses[start + i] += gains * samples[i];
-        }
-
-        if (wraps && fitting < samples.Length)
-        {
-            Lay(samples[fitting..], gains, buses, 0, wraps);
+            block[i] *= Scalar.Smooth((framesLeft - i) / length);
         }
     }
 
-    private static void AddRoom(Score score, Vector4[] buses)
+    /// <summary>Left in X and right in Y, valid until the next call. The room remembers the blocks before.</summary>
+    private Span<Vector4> MixBlock(int start)
     {
-        var room = new Room(score.FrameAt(EchoBeats));
-        if (score.Loops)
+        Span<Vector4> block = _buses.AsSpan(0, Math.Min(BlockFrames, _frameCount - start));
+        block.Clear();
+        foreach (Stroke stroke in _strokes)
         {
-            // The room hears the end of the loop first, so that its tail carries across the seam.
-            foreach (Vector4 frame in buses.AsSpan(^Math.Min(buses.Length, Signal.Frames(Room.Memory))))
+            int end = Math.Min(stroke.End, start + block.Length);
+            for (int frame = Math.Max(stroke.Start, start); frame < end; frame++)
             {
-                room.Next(Sends(frame));
+                block[frame - start] += stroke.Gains * stroke.Samples[frame - stroke.Start];
             }
         }
 
-        foreach (ref Vector4 frame in buses.AsSpan())
+        foreach (ref Vector4 frame in block)
         {
-            frame = new Vector4(frame.AsVector2() + room.Next(Sends(frame)), 0f, 0f);
+            frame = new Vector4(frame.AsVector2() + _room.Next(new Vector2(frame.Z + Hum, frame.W + Hum)), 0f, 0f);
         }
 
-        static Vector2 Sends(Vector4 frame) => new(frame.Z + Hum, frame.W + Hum);
+        return block;
     }
 
-    private static void FadeOut(Span<Vector4> tail)
+    /// <summary>A note as it sounds, from a frame of the piece on, and how strongly it feeds each bus.</summary>
+    private readonly record struct Stroke(float[] Samples, int Start, Vector4 Gains)
     {
-        for (int i = 0; i < tail.Length; i++)
-        {
-            tail[i] *= 1f - Scalar.Smooth(i / (float)tail.Length);
-        }
-    }
-
-    /// <summary>Brings the loudest sample to the peak along a curve that rounds off the tallest strokes, as tape does.</summary>
-    private static short[] Master(Vector4[] buses, float peak)
-    {
-        Vector4 loudest = Vector4.Zero;
-        foreach (Vector4 frame in buses)
-        {
-            loudest = Vector4.MaxNative(loudest, Vector4.Abs(frame));
-        }
-
-        float scale = 1f / MathF.Max(loudest.X, loudest.Y);
-        short[] samples = new short[buses.Length * AudioClip.Channels];
-        for (int i = 0; i < buses.Length; i++)
-        {
-            Vector4 level = buses[i] * scale;
-            Vector4 rounded = ((level * 3f) - (level * level * level)) * (peak * short.MaxValue / 2f);
-            samples[2 * i] = (short)rounded.X;
-            samples[(2 * i) + 1] = (short)rounded.Y;
-        }
-
-        return samples;
+        public int End => Start + Samples.Length;
     }
 }
