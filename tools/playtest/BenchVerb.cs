@@ -42,7 +42,8 @@ internal static class BenchVerb
         Report.Print(figures.ToDictionary(figure => figure.Name, figure => all[figure.Name]));
     }
 
-    private static async Task<int> FindBusiestLevelAsync() => (int)(await MeasureAsync(Probe.Survey, 1))[HeadlessProbes.BusiestLevel];
+    private static async Task<int> FindBusiestLevelAsync() =>
+        (int)(await MeasureAsync(Probe.Survey, 1))[HeadlessProbes.BusiestLevel];
 
     /// <summary>The median of each reading over the probe's runs.</summary>
     private static async Task<Readings> MeasureAsync(Probe probe, int level)

@@ -13,7 +13,8 @@ internal readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, Ma
 
     public bool IsSkinned => Renderer is SkinnedMeshRenderer;
 
-    private ReadOnlySpan<Matrix4x4> Bones => Renderer is SkinnedMeshRenderer skinned ? skinned.Bones.GetBoneMatrices() : OneStillBone;
+    private ReadOnlySpan<Matrix4x4> Bones =>
+        Renderer is SkinnedMeshRenderer skinned ? skinned.Bones.GetBoneMatrices() : OneStillBone;
 
     /// <summary>Gives the program its <c>placements</c>, and tells the driver which way round the fronts of the faces are.</summary>
     public void Place(ShaderProgram program)

@@ -1,6 +1,6 @@
 namespace GhoulDash.Desktop.Rendering;
 
-/// <summary>The camera as one mesh, or one bone of a mesh, sees it: its eye and the picture's four sides, in that space.</summary>
+/// <summary>The camera as a mesh, or one of its bones, sees it: its eye and the picture's four sides, in that space.</summary>
 internal readonly struct Viewpoint
 {
     private readonly Vector4 _eye;

@@ -24,8 +24,10 @@ public sealed class FaceSieveTests
         Vector3[] Passing(Vector3 position, Vector3 scale)
         {
             ushort[] kept = new ushort[sieve.Room];
-            int count = sieve.Sift([new Viewpoint(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(position), view)], kept);
-            return [.. kept[..count].Select(index => cube.Vertices[index].Normal).Distinct().OrderByDescending(normal => normal.Z)];
+            Matrix4x4 placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(position);
+            int count = sieve.Sift([new Viewpoint(placement, view)], kept);
+            IEnumerable<Vector3> normals = kept[..count].Select(index => cube.Vertices[index].Normal);
+            return [.. normals.Distinct().OrderByDescending(normal => normal.Z)];
         }
     });
 }

@@ -37,7 +37,8 @@ internal static class CrowdProbe
             player.SkipTo(1);
             ReplaceLevel(TrackWith(zombies));
             player.WaitForMenu();
-            return meter.Record(() => player.Run(new DodgeDriver())).Where(frame => frame.IsInRun).Average(frame => frame.Milliseconds);
+            IReadOnlyList<FrameCost> frames = meter.Record(() => player.Run(new DodgeDriver()));
+            return frames.Where(frame => frame.IsInRun).Average(frame => frame.Milliseconds);
         }
     }
 
@@ -45,7 +46,8 @@ internal static class CrowdProbe
     {
         IEnumerable<Piece> crowd =
             from index in Enumerable.Range(0, zombies)
-            select Pieces.Zombies(((index * GoldenShare % 1f) - 0.5f) * CrowdWidth, FirstZombieZ + (CrowdLength * index / zombies));
+            let x = ((index * GoldenShare % 1f) - 0.5f) * CrowdWidth
+            select Pieces.Zombies(x, FirstZombieZ + (CrowdLength * index / zombies));
         return new LevelPlan("Crowd", [new ChunkPlan("Crowd", FirstZombieZ + CrowdLength, [.. crowd]), EndChunks.SafeZone]);
     }
 

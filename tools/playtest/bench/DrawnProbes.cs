@@ -15,12 +15,12 @@ internal static class DrawnProbes
     /// <summary>Enough levels to meet every world in every mood, and every chunk several times.</summary>
     private const int TouredLevels = 60;
 
-    /// <summary>The tour draws one frame in this many, which shows everything along the track in a fraction of the time.</summary>
+    /// <summary>The tour draws one frame in this many, which shows all along the track in a fraction of the time.</summary>
     private const int TourStride = 60;
 
     private const double Megabyte = 1024 * 1024;
 
-    /// <summary>Times every frame from the level's menu, through the run, the win and the level change, to the next menu.</summary>
+    /// <summary>Times every frame from the level's menu, through the run and the level change, to the next menu.</summary>
     public static Readings MeasureFrames(EngineSetup setup, int level)
     {
         using var host = new DrawingHost(setup);

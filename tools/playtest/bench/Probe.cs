@@ -9,7 +9,8 @@ internal sealed record Probe(string Name, int Runs, Func<EngineSetup, int, Readi
 {
     public static Probe Survey { get; } = new("survey", 1, (setup, _) => HeadlessProbes.FindBusiestLevel(setup));
 
-    public static Probe Speed { get; } = new("speed", 3, HeadlessProbes.MeasureSpeed) { IsTimed = true, PlaysBusiestLevel = true };
+    public static Probe Speed { get; } =
+        new("speed", 3, HeadlessProbes.MeasureSpeed) { IsTimed = true, PlaysBusiestLevel = true };
 
     public static Probe Crowds { get; } = new("crowds", 1, (setup, _) => CrowdProbe.Measure(setup)) { IsTimed = true };
 
@@ -21,7 +22,8 @@ internal sealed record Probe(string Name, int Runs, Func<EngineSetup, int, Readi
     public static Probe Start { get; } =
         new("start", 5, (setup, _) => StartProbe.Measure(setup.DataFolder)) { IsTimed = true, NeedsDisplay = true };
 
-    public static Probe Resident { get; } = new("resident", 1, (setup, _) => DrawnProbes.MeasureResident(setup)) { NeedsDisplay = true };
+    public static Probe Resident { get; } =
+        new("resident", 1, (setup, _) => DrawnProbes.MeasureResident(setup)) { NeedsDisplay = true };
 
     public static IReadOnlyList<Probe> All { get; } = [Survey, Speed, Crowds, Heap, Drawing, Start, Resident];
 

@@ -12,7 +12,7 @@ internal static class ProbeProcess
     {
         var name = new Argument<string>("name");
         name.AcceptOnlyFromAmong([.. Probe.All.Select(probe => probe.Name)]);
-        var level = new Option<int>("--level") { Description = "The level to take for the busiest.", DefaultValueFactory = _ => 1 };
+        var level = new Option<int>("--level") { Description = "Stands for the busiest level.", DefaultValueFactory = _ => 1 };
 
         var command = new Command("probe", "Runs one of the experiments once, in this process.") { name, level };
         command.SetAction(line =>
