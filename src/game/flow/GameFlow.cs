@@ -17,14 +17,18 @@ public sealed partial class GameFlow : EngineSingleton<GameFlow>
     private Dictionary<int, GameState> _stateIdToState = [];
     private Dictionary<int, GameFlowParameter> _parameterIdToState = [];
     private bool _shouldCheckSetState;
+    private GameFlowGraph? _graph;
+    private GameState? _entryState;
+    private GameState? _currentState;
+    private GameState? _previousState;
 
-    public GameFlowGraph? Graph { get; private set; }
+    public GameFlowGraph? Graph { get => _graph; private set => _graph = value; }
 
-    public GameState? EntryState { get; set; }
+    public GameState? EntryState { get => _entryState; set => _entryState = value; }
 
-    public GameState? CurrentState { get; private set; }
+    public GameState? CurrentState { get => _currentState; private set => _currentState = value; }
 
-    public GameState? PreviousState { get; private set; }
+    public GameState? PreviousState { get => _previousState; private set => _previousState = value; }
 
     /// <inheritdoc cref="SetState(int)"/>
     public bool SetState(GameState? state) => state is null ? Refuse("provided state is null!") : SetState(state.Id);

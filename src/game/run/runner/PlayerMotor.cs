@@ -22,6 +22,7 @@ public sealed partial class PlayerMotor : Motor
     private GameItemManager? _items;
     private Vector3 _initPos;
     private bool _isGoingForward;
+    private bool _hasShield;
     private float _recoverTimer;
 
     public event Action<PlayerState>? OnSetPlayerState;
@@ -36,10 +37,10 @@ public sealed partial class PlayerMotor : Motor
 
     public bool HasShield
     {
-        get;
+        get => _hasShield;
         set
         {
-            field = value;
+            _hasShield = value;
             shieldObj.SetActive(value);
         }
     }

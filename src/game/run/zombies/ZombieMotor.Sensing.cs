@@ -21,6 +21,9 @@ public sealed partial class ZombieMotor
 
     /// <summary>Whether the zombie is behind the runner.</summary>
     private bool _isChasing;
+    private bool _isMoving;
+    private bool _isPatroling;
+    private bool _cantMove;
 
     /// <summary>The seconds spent stunned. Only <see cref="Init"/> clears it, so a zombie is stunned once a level.</summary>
     private float cantMoveTimer;
@@ -30,17 +33,17 @@ public sealed partial class ZombieMotor
     private Vector3 _patrolDirection;
 
     /// <summary>Whether the zombie is after the runner, from ahead or from behind.</summary>
-    public bool IsMoving { get; set; }
+    public bool IsMoving { get => _isMoving; set => _isMoving = value; }
 
-    public bool IsPatroling { get; private set; }
+    public bool IsPatroling { get => _isPatroling; private set => _isPatroling = value; }
 
     /// <summary>Whether the horn has stunned the zombie.</summary>
     public bool CantMove
     {
-        get;
+        get => _cantMove;
         set
         {
-            field = value;
+            _cantMove = value;
             cantMoveObj.SetActive(value);
         }
     }
