@@ -1,6 +1,7 @@
 using System.CommandLine;
 using GhoulDash.Content;
 using GhoulDash.Desktop;
+using GhoulDash.Desktop.Launch;
 using GhoulDash.Desktop.Windowing;
 using Tarvex.Configuration;
 
@@ -21,19 +22,21 @@ internal static class ShotsVerb
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
-        var width = new Option<ushort>("--width") { Description = "In pixels.", DefaultValueFactory = _ => 540 };
-        var height = new Option<ushort>("--height") { Description = "In pixels.", DefaultValueFactory = _ => 960 };
+        var size = new Option<PixelSize?>("--size")
+        {
+            Description = "The size of the pictures (default: 540x960).",
+            HelpName = "WxH",
+            CustomParser = CommandLine.ParseSize,
+        };
         var only = new Option<string>("--only") { Description = "Takes this group of pictures only." };
         only.AcceptOnlyFromAmong([.. Tours.Keys]);
 
         var command = new Command("shots", "Saves a PNG of every screen, and of a run in each world and mood.")
         {
-            folder, width, height, only,
+            folder, size, only,
         };
-        command.SetAction(line => Run(
-            line.GetRequiredValue(folder),
-            new PixelSize(Math.Max((int)line.GetValue(width), 1), Math.Max((int)line.GetValue(height), 1)),
-            line.GetValue(only)));
+        command.SetAction(line =>
+            Run(line.GetRequiredValue(folder), line.GetValue(size) ?? new PixelSize(540, 960), line.GetValue(only)));
         return command;
     }
 

@@ -67,7 +67,7 @@ internal static class ShopScreen
 
         // A thin contour, which leaves room for the red of a price that is too high.
         Text label = tag.AddLabel("Text", sum, 33f, Place.Fill(34f, 0f, 8f, 3f));
-        (label.OutlineWidth, label.ShadowDepth) = (1.7f, 0f);
+        (label.OutlineWidth, label.ShadowDepth) = (2.1f, 0f);
         return label;
     }
 }

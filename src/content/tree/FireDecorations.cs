@@ -26,7 +26,7 @@ internal static class FireDecorations
     [
         new("Bonfire", -0.5f, -0.7f, Bonfire, Flames, Axes.Up),
         new("Braziers", -0.3f, -0.7f, Braziers),
-        new("Volcano", 1.5f, 1.2f, Volcano, Flames, new Vector3(0f, 2.4f, 0f)),
+        new("Volcano", 1.7f, 0.9f, Volcano, Flames, new Vector3(0f, 2.4f, 0f)),
         new("Lanterns", 1.8f, -0.5f, Lanterns),
     ];
 

@@ -14,7 +14,7 @@ internal sealed class IslandFraming(Transform camera) : Behaviour
     {
         Vector3 eye = camera.LocalPosition;
         float stage = Scalar.Progress(LowestCamera, HighestCamera, eye.Y);
-        Transform.LocalPosition = new Vector3(eye.X + Distance, float.Lerp(3.7f, 3.4f, stage), eye.Z);
+        Transform.LocalPosition = new Vector3(eye.X + Distance, float.Lerp(3.7f, 4.4f, stage), eye.Z);
         Transform.LocalRotation = Rotations.FromEuler(float.Lerp(-11f, 1f, stage), 90f, 0f);
         Transform.LocalScale = new Vector3(float.Lerp(1f, 1.92f, stage));
     }

@@ -62,7 +62,7 @@ internal static class CommandLine
         return path;
     }
 
-    private static PixelSize? ParseSize(ArgumentResult result)
+    public static PixelSize? ParseSize(ArgumentResult result)
     {
         string text = result.Tokens[0].Value;
         if (text.Split('x', 'X') is [var first, var second] && TryParseSide(first, out int width) && TryParseSide(second, out int height))

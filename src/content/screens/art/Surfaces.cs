@@ -33,7 +33,7 @@ internal static class Surfaces
     /// <summary>A light lozenge for a price, on which red reads as well as white.</summary>
     public static Sprite Tag { get; } = Artwork.Surface(easel => easel
         .Fill(Inset(easel, 0.5f, 40f), Palette.Contour with { A = 0.45f })
-        .Fill(Inset(easel, 3f, 40f), new Brush(Tone.Cream.Main, Tone.Cream.Light)));
+        .Fill(Inset(easel, 3f, 40f), new Brush(Tone.Gold.Main, Tone.Gold.Light)));
 
     /// <summary>The groove that a <see cref="Bar"/> runs in.</summary>
     public static Sprite Groove { get; } = Artwork.Surface(easel => easel
