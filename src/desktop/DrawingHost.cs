@@ -8,7 +8,7 @@ using Tarvex.Host.Images;
 
 namespace GhoulDash.Desktop;
 
-/// <summary>A <see cref="HeadlessHost"/> with the real renderer, for tools that take pictures or measure frames. It needs a display.</summary>
+/// <summary>A <see cref="HeadlessHost"/> with the real renderer, to take pictures or measure frames. It needs a display.</summary>
 /// <example><code>
 /// Log.Written += entry => Console.WriteLine(entry.Message + entry.StackTrace);
 /// var manifest = new AppManifest { Scenes = [new SceneDefinition("Stage", BuildStage)] };
@@ -29,7 +29,10 @@ public sealed class DrawingHost : HeadlessHost
     }
 
     private DrawingHost(EngineSetup setup, PictureFrame frame)
-        : this(setup, new Window(setup.Manifest.ProductName, frame.Surface, waitForMonitor: false), new DesktopRenderer { Frame = frame })
+        : this(
+            setup,
+            new Window(setup.Manifest.ProductName, frame.Surface, waitForMonitor: false),
+            new DesktopRenderer { Frame = frame })
     {
     }
 

@@ -33,7 +33,8 @@ internal static class Logo
         foreach (Letter letter in Letters)
         {
             AddLayer(logo, letter, letter.Tone.Deep, outline: 3f, depth: 12f);
-            AddLayer(logo, letter with { Position = letter.Position + new Vector2(0f, 2.5f) }, Tone.Cream.Light, outline: 1.5f, depth: 0f);
+            Vector2 raised = letter.Position + new Vector2(0f, 2.5f);
+            AddLayer(logo, letter with { Position = raised }, Tone.Cream.Light, outline: 1.5f, depth: 0f);
             Text face = AddLayer(logo, letter, Color.Mix(letter.Tone.Light, Color.White, 0.12f), outline: 0f, depth: 0f);
             face.FootTint = Color.FromVector(letter.Tone.Main.ToVector() / face.Color.ToVector());
         }

@@ -19,8 +19,8 @@ internal static class MainScreen
         screen.AddEnergy(EnergyPlace);
         Action settings = Opens(screen, UIType.settingMenu, closeOthers: false);
         screen.AddButton("Settings", Icons.Gear, Tone.Blue, Place.TopRight(-62f, TopRow - 4f, 92f, 96f), settings);
-        wiring.Partner.gmBtn =
-            screen.AddButton("Developer", Icons.Wrench, Tone.Grey, Place.TopRight(-162f, TopRow - 4f, 92f, 96f), wiring.Partner.OpenGm);
+        wiring.Partner.gmBtn = screen.AddButton(
+            "Developer", Icons.Wrench, Tone.Grey, Place.TopRight(-162f, TopRow - 4f, 92f, 96f), wiring.Partner.OpenGm);
 
         SceneObject days = screen.AddPlate("Days", Surfaces.Pill, Place.Bottom(12f, 398f, 300f, 62f));
         days.AddImage("Icon", Icons.Sun, Place.Left(12f, 1f, 84f, 84f));

@@ -25,7 +25,8 @@ internal static class OutcomeScreens
         win.videoIcon.AddLabel("Factor", $"×{(UIWin.VideoReward / UIWin.PlainReward).ToText()}", 33f, Place.Fill(66f, 0f, 12f, 8f));
 
         string plain = $"继续 +{UIWin.PlainReward.ToText()}";
-        win.normalBtn = screen.AddButton("Continue", plain, Icons.Play, Tone.Blue, Place.Bottom(0f, 150f, 380f, 112f), win.OnNormalBtn);
+        win.normalBtn = screen.AddButton(
+            "Continue", plain, Icons.Play, Tone.Blue, Place.Bottom(0f, 150f, 380f, 112f), win.OnNormalBtn);
         win.normalBtn.Add(Motion.Pop(from: 0.6f));
         return screen;
     }

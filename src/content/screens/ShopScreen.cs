@@ -17,8 +17,8 @@ internal static class ShopScreen
         SceneObject screen = shop.SceneObject;
         SceneObject panel = screen.AddSheet("皮肤商店", Tone.Pink);
         screen.AddMoney(ScreenParts.PursePlace);
-        shop.moreGamebtn =
-            screen.AddButton("MoreGames", "更多游戏", Icons.Gamepad, Tone.Purple, Place.At(1f, 0f, -130f, 636f, 236f, 84f), shop.OnMoreGameClick);
+        shop.moreGamebtn = screen.AddButton(
+            "MoreGames", "更多游戏", Icons.Gamepad, Tone.Purple, Place.At(1f, 0f, -130f, 636f, 236f, 84f), shop.OnMoreGameClick);
 
         shop.itemObj = Cell;
         shop.itemRoot = AddCells(panel);

@@ -30,7 +30,8 @@ internal static class WorldTreeScreen
 
     private static Transform AddRow(SceneObject panel, WtType element, string name, Sprite icon, Tone tone)
     {
-        SceneObject row = panel.AddPlate(element.ToString(), Surfaces.Card(Tone.Cream), Place.Top(0f, -87f - ((int)element * 98f), 636f, 92f));
+        SceneObject row = panel.AddPlate(
+            element.ToString(), Surfaces.Card(Tone.Cream), Place.Top(0f, -87f - ((int)element * 98f), 636f, 92f));
         row.AddImage("Icon", icon, Place.Left(50f, 3f, 72f, 72f));
         row.AddLabel("Name", name, 38f, Place.Left(118f, 4f, 50f, 50f)).Color = tone.Light;
         AddPips(row, "Sockets", Ornaments.EmptyPip);

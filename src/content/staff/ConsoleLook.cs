@@ -6,7 +6,7 @@ using Tarvex.Host.UI;
 
 namespace GhoulDash.Content.Staff;
 
-/// <summary>The developer console in the game's night colours: the game's own keys around plain rows, which leave room for text.</summary>
+/// <summary>The developer console in the game's night colours and keys, with plain rows that leave room for text.</summary>
 internal sealed class ConsoleLook : IConsoleLook
 {
     private const float Margin = 16f;

@@ -40,7 +40,8 @@ internal static class CommandLine
 
         // Like --help, --version wins over whatever else is given.
         command.Options.OfType<VersionOption>().Single().Validators.Clear();
-        command.SetAction(given => play(new LaunchOptions(given.GetValue(dataFolder), given.GetValue(settings), given.GetValue(size))));
+        command.SetAction(given =>
+            play(new LaunchOptions(given.GetValue(dataFolder), given.GetValue(settings), given.GetValue(size))));
 
         ParseResult parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])
@@ -65,7 +66,9 @@ internal static class CommandLine
     public static PixelSize? ParseSize(ArgumentResult result)
     {
         string text = result.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var first, var second] && TryParseSide(first, out int width) && TryParseSide(second, out int height))
+        if (text.Split('x', 'X') is [var first, var second]
+            && TryParseSide(first, out int width)
+            && TryParseSide(second, out int height))
         {
             return new PixelSize(width, height);
         }

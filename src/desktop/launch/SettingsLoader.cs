@@ -4,7 +4,7 @@ using Tarvex.Configuration;
 
 namespace GhoulDash.Desktop.Launch;
 
-/// <summary>Reads <see cref="LaunchSettings"/> from a JSON file, then from variables such as <c>GHOULDASH_PubSub__Issuer</c>.</summary>
+/// <summary>Reads <see cref="LaunchSettings"/> from a JSON file, then from variables like <c>GHOULDASH_PubSub__Issuer</c>.</summary>
 internal static class SettingsLoader
 {
     private const string VariablePrefix = "GHOULDASH_";

@@ -9,7 +9,7 @@ namespace GhoulDash.Desktop.UI;
 /// <param name="Bounds">Its offset and size in pixels.</param>
 internal readonly record struct Stamp(uint Texture, Rect Area, Rect Bounds);
 
-/// <summary>Packs small bitmaps on shelves of shared textures, so that a screen takes few draw calls. A large one gets its own.</summary>
+/// <summary>Packs small bitmaps on shelves of shared textures, to save draw calls. A large one gets its own.</summary>
 internal sealed unsafe class Atlas : IDisposable
 {
     private const int PageSide = 1024;

@@ -10,7 +10,8 @@ internal sealed record Bitmap(int Width, int Height, Pixel[] Pixels, Vector2 Off
     public static Bitmap Of(Texture texture, Rect area)
     {
         (int left, int bottom) = (Math.Clamp((int)area.X, 0, texture.Width), Math.Clamp((int)area.Y, 0, texture.Height));
-        (int width, int height) = (Math.Min((int)area.Width, texture.Width - left), Math.Min((int)area.Height, texture.Height - bottom));
+        int width = Math.Min((int)area.Width, texture.Width - left);
+        int height = Math.Min((int)area.Height, texture.Height - bottom);
         var pixels = new Pixel[width * height];
         for (int y = 0; y < height; y++)
         {

@@ -32,7 +32,8 @@ internal sealed class Mask(int width, int height, int left, int bottom)
         return spread;
     }
 
-    public Bitmap ToBitmap() => new(width, height, Array.ConvertAll(_cover, cover => new Pixel(cover, cover, cover, cover)), new(left, bottom));
+    public Bitmap ToBitmap() =>
+        new(width, height, Array.ConvertAll(_cover, cover => new Pixel(cover, cover, cover, cover)), new(left, bottom));
 
     private byte At(int x, int y) => x >= 0 && x < width && y >= 0 && y < height ? _cover[(y * width) + x] : (byte)0;
 

@@ -25,7 +25,8 @@ internal readonly record struct GlyphRecipe(char Character, int LineHeight, floa
 }
 
 /// <summary>An artwork at one size, or a texture at one revision.</summary>
-internal readonly record struct SpriteRecipe(Sprite Sprite, int Width = 0, int Height = 0, float Scale = 1f, int Revision = 0) : IRecipe
+internal readonly record struct SpriteRecipe(Sprite Sprite, int Width = 0, int Height = 0, float Scale = 1f, int Revision = 0)
+    : IRecipe
 {
     public bool IsStretched => Sprite.Artwork is not { IsSoft: false };
 
@@ -35,7 +36,10 @@ internal readonly record struct SpriteRecipe(Sprite Sprite, int Width = 0, int H
         null => new(sprite, Revision: sprite.Texture.Revision),
         { IsSoft: true, Size: var own } => new(sprite, (int)own.X, (int)own.Y),
         { Size: var own } => new(
-            sprite, ToPixels(sprite.Border.X > 0f ? own.X : size.X, scale), ToPixels(sprite.Border.Y > 0f ? own.Y : size.Y, scale), scale),
+            sprite,
+            ToPixels(sprite.Border.X > 0f ? own.X : size.X, scale),
+            ToPixels(sprite.Border.Y > 0f ? own.Y : size.Y, scale),
+            scale),
     };
 
     public Bitmap Make() =>

@@ -7,7 +7,7 @@ namespace GhoulDash.Content.Characters;
 /// <summary>What zombies do on the spot, and their attack.</summary>
 internal static class ZombieClips
 {
-    /// <summary>The seconds from the trigger to the blow: the time in which a zombie met head-on comes level with the runner.</summary>
+    /// <summary>Seconds from the trigger to the blow, in which a zombie met head-on comes level with the runner.</summary>
     private const float StrikeTime = 0.2f;
     private const float AttackLength = 0.4f;
 

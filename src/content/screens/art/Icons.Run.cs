@@ -20,7 +20,8 @@ internal static partial class Icons
 
     public static Sprite Shield { get; } = Artwork.Icon(easel =>
     {
-        Shape shield = Blob(0, 45, 0, 45, 18, 34, 38, 33, 38, 33, 42, -22, 0, -43, 0, -43, -42, -22, -38, 33, -38, 33, -18, 34).Grown(1);
+        Shape shield = Blob(0, 45, 0, 45, 18, 34, 38, 33, 38, 33, 42, -22, 0, -43, 0, -43, -42, -22, -38, 33, -38, 33, -18, 34)
+            .Grown(1);
         easel.Sticker(shield, Tone.White)
             .Fill(shield.Grown(-8).Moved(0, 1), Tone.Blue.Face)
             .Fill(shield.Grown(-8).Moved(0, 1) & Box(25, 0, 50, 100), Tone.Blue.Deep with { A = 0.4f })

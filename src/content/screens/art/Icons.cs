@@ -19,7 +19,8 @@ internal static partial class Icons
 
     public static Sprite Raise { get; } = Sign(Arrow);
 
-    public static Sprite Retry { get; } = Sign(() => Arc(30, 18, 70, 345) + Polygon(14, 14, 40, 16, 30, 42).Grown(5).Turned(8).Moved(-2, -3));
+    public static Sprite Retry { get; } =
+        Sign(() => Arc(30, 18, 70, 345) + Polygon(14, 14, 40, 16, 30, 42).Grown(5).Turned(8).Moved(-2, -3));
 
     public static Sprite Power { get; } = Sign(() => Arc(32, 17, 135, 405).Moved(0, -3) + Stroke(17, 0, 38, 0, 4));
 

@@ -46,7 +46,8 @@ internal static class Ornaments
     /// <summary>Covers a tile, to be tinted.</summary>
     public static Sprite Cover { get; } = Artwork.Surface(easel => easel.Fill(Surfaces.Inset(easel, 1f, 24f), Color.White));
 
-    private static Sprite Haze(int width, int height, Func<Vector2, float> density) => new(new HazeArtwork(new(width, height), density));
+    private static Sprite Haze(int width, int height, Func<Vector2, float> density) =>
+        new(new HazeArtwork(new(width, height), density));
 
     /// <summary>White of varying density over -1 to 1, with so little detail that one small picture serves every size.</summary>
     private sealed class HazeArtwork(Vector2 size, Func<Vector2, float> density) : IArtwork

@@ -36,7 +36,8 @@ internal static class Shapes
         float Distance(Vector2 point)
         {
             Vector2 beyond = Vector2.Abs(point - centre) - half + new Vector2(corner);
-            return Vector2.MaxNative(beyond, Vector2.Zero).Length() + float.MinNative(float.MaxNative(beyond.X, beyond.Y), 0f) - corner;
+            float inside = float.MinNative(float.MaxNative(beyond.X, beyond.Y), 0f);
+            return Vector2.MaxNative(beyond, Vector2.Zero).Length() + inside - corner;
         }
     }
 
@@ -67,8 +68,8 @@ internal static class Shapes
     public static Shape Arc(float radius, float width, float fromDegrees, float toDegrees)
     {
         const int steps = 2 * CurveSteps;
-        return Path([.. Enumerable.Range(0, steps + 1).Select(i => Polar(radius, float.Lerp(fromDegrees, toDegrees, i / (float)steps)))])
-            .Grown(width / 2f);
+        IEnumerable<float> angles = Enumerable.Range(0, steps + 1).Select(i => float.Lerp(fromDegrees, toDegrees, i / (float)steps));
+        return Path([.. angles.Select(angle => Polar(radius, angle))]).Grown(width / 2f);
     }
 
     public static Shape Star(int points, float outer, float inner) =>

@@ -88,7 +88,8 @@ internal static class Surfaces
             .Fill(face - inner, Brush.Shine(0.55f, 0.12f))
             .Fill(inner & Box(0f, face.Max.Y, easel.Width, face.Max.Y - face.Min.Y), Brush.Shine(0.22f, 0.1f))
             .Fill(
-                Oval(0f, 0f, radius * 0.3f, radius * 0.16f).Turned(35f).Moved(face.Min.X + (radius * 0.62f), face.Max.Y - (radius * 0.52f)),
+                Oval(0f, 0f, radius * 0.3f, radius * 0.16f).Turned(35f)
+                    .Moved(face.Min.X + (radius * 0.62f), face.Max.Y - (radius * 0.52f)),
                 Color.White with { A = 0.85f });
     }
 
@@ -112,11 +113,14 @@ internal static class Surfaces
         (float drop, float end) = (easel.Height * 0.2f, right - (easel.Height * 0.5f));
         (float foot, float fold) = (3f - top, end - (drop * 1.7f));
         float tailTop = top - (drop * 1.3f);
-        Shape tails = Polygon(fold, tailTop, right, tailTop, right - drop, (tailTop + foot) / 2f, right, foot, fold, foot).Grown(1.5f).Mirrored();
+        Shape tails = Polygon(fold, tailTop, right, tailTop, right - drop, (tailTop + foot) / 2f, right, foot, fold, foot)
+            .Grown(1.5f).Mirrored();
         Shape band = Box(0f, drop / 2f, end * 2f, (top * 2f) - drop, 12f);
         easel.Contour(tails, Line)
             .Fill(tails, new Brush(tone.Main, tone.Deep))
-            .Fill(Polygon(fold - 1f, foot - 2f, end - 3f, foot + drop, fold - 1f, foot + drop).Mirrored(), Color.Mix(tone.Deep, Palette.Contour, 0.6f))
+            .Fill(
+                Polygon(fold - 1f, foot - 2f, end - 3f, foot + drop, fold - 1f, foot + drop).Mirrored(),
+                Color.Mix(tone.Deep, Palette.Contour, 0.6f))
             .Contour(band, Line)
             .Solid(band, tone, 8f)
             .Fill(band.Grown(-6f) & Box(0f, band.Max.Y, easel.Width, band.Max.Y - band.Min.Y), Brush.Shine(0.2f, 0.1f));

@@ -19,8 +19,8 @@ internal static class TitleBackdrop
         DrawClaws(easel);
     });
 
-    public static Sprite Shadow { get; } =
-        Artwork.Surface(easel => easel.Fill(Oval(0, 0, easel.Width * 0.46f, easel.Height * 0.4f), Palette.Contour with { A = 0.5f }, 6f));
+    public static Sprite Shadow { get; } = Artwork.Surface(easel =>
+        easel.Fill(Oval(0, 0, easel.Width * 0.46f, easel.Height * 0.4f), Palette.Contour with { A = 0.5f }, 6f));
 
     private static void DrawSky(Easel easel)
     {
@@ -49,7 +49,8 @@ internal static class TitleBackdrop
             {
                 float width = random.Range(52f, 84f);
                 float height = tallest * Scalar.Mix(0.2f, 1f, x / 300f) * random.Range(0.7f, 1f);
-                DrawTower(easel, random, new Rect((side * (x + (width / 2f))) - (width / 2f), Horizon, width, height), new Brush(top, foot));
+                float left = (side * (x + (width / 2f))) - (width / 2f);
+                DrawTower(easel, random, new Rect(left, Horizon, width, height), new Brush(top, foot));
                 x += width - 3f;
             }
         }
@@ -101,12 +102,15 @@ internal static class TitleBackdrop
     /// <summary>Two hands that reach in from the lower corners.</summary>
     private static void DrawClaws(Easel easel)
     {
-        Shape fingers = Stroke(21, -26, 20, -48, 62, -44, 92) + Stroke(22, -8, 28, -14, 82, 0, 114) + Stroke(22, 12, 26, 22, 78, 42, 102)
+        Shape fingers = Stroke(21, -26, 20, -48, 62, -44, 92) + Stroke(22, -8, 28, -14, 82, 0, 114)
+            + Stroke(22, 12, 26, 22, 78, 42, 102)
             + Stroke(23, 24, -6, 58, 14, 76, 42);
         Shape hand = Box(0, 4, 76, 70, 28).Melted(fingers, 8).Melted(Stroke(50, 0, -20, 0, -120), 12);
         Shape sleeve = Polygon(-38, -58, -22, -76, -6, -56, 12, -78, 38, -56, 48, -260, -48, -260).Grown(3);
-        Shape nails = Stroke(11, -45, 84, -44, 95) + Stroke(11, -3, 107, 1, 117) + Stroke(11, 37, 96, 44, 104) + Stroke(11, 72, 36, 78, 45);
-        Shape scar = Stroke(3.5f, -20, 4, 18, -12) + Stroke(3.5f, -14, -6, -9, 8) + Stroke(3.5f, -3, -11, 2, 3) + Stroke(3.5f, 8, -15, 13, -2);
+        Shape nails = Stroke(11, -45, 84, -44, 95) + Stroke(11, -3, 107, 1, 117)
+            + Stroke(11, 37, 96, 44, 104) + Stroke(11, 72, 36, 78, 45);
+        Shape scar = Stroke(3.5f, -20, 4, 18, -12) + Stroke(3.5f, -14, -6, -9, 8)
+            + Stroke(3.5f, -3, -11, 2, 3) + Stroke(3.5f, 8, -15, 13, -2);
         easel.Contour(Raised(hand))
             .Solid(Raised(hand), Tone.Ghoul with { Light = Tone.Ghoul.Main, Main = Tone.Ghoul.Deep, Deep = Palette.Pine }, 9f)
             .Fill(Raised(nails), Tone.Purple.Deep)

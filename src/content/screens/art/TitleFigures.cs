@@ -23,8 +23,17 @@ internal static class TitleFigures
     {
         public Vector2 Size => new(256f);
 
-        public Texture Paint(int width, int height, float scale) =>
-            new Portrait { Size = Math.Max(width, height), Yaw = yaw, Pitch = 2f, Outline = 4.5f * scale, OutlineColor = Palette.Contour }
-                .Draw(pose());
+        public Texture Paint(int width, int height, float scale)
+        {
+            var portrait = new Portrait
+            {
+                Size = Math.Max(width, height),
+                Yaw = yaw,
+                Pitch = 2f,
+                Outline = 4.5f * scale,
+                OutlineColor = Palette.Contour,
+            };
+            return portrait.Draw(pose());
+        }
     }
 }

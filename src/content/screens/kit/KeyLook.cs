@@ -26,7 +26,8 @@ internal sealed class KeyLook(Image face, Tone tone) : Behaviour
         _sunk = sunk;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.Children[i].SceneObject.UIRect.AnchoredPosition += Vector2.UnitY * (sunk ? -Surfaces.KeyTravel : Surfaces.KeyTravel);
+            UIRect face = Transform.Children[i].SceneObject.UIRect;
+            face.AnchoredPosition += Vector2.UnitY * (sunk ? -Surfaces.KeyTravel : Surfaces.KeyTravel);
         }
     }
 }

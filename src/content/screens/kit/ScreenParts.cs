@@ -48,7 +48,8 @@ internal static class ScreenParts
         public SceneObject AddSheet(string title, Tone tone)
         {
             parent.AddRibbon(title, tone, Place.Top(-51f, TopRow - 8f, 376f, 100f));
-            parent.AddButton("Back", Icons.Back, Tone.Red, Place.TopLeft(62f, TopRow - 4f, 92f, 96f), Opens(parent, UIType.mainMenu, true));
+            parent.AddButton(
+                "Back", Icons.Back, Tone.Red, Place.TopLeft(62f, TopRow - 4f, 92f, 96f), Opens(parent, UIType.mainMenu, true));
             SceneObject panel = parent.AddPanel(Place.Bottom(0f, 296f, 708f, 584f));
             panel.Add(Motion.Pop(from: 0.9f));
             return panel;

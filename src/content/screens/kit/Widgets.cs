@@ -46,7 +46,7 @@ internal static class Widgets
             parent.AddBox(name, place)
                 .Add(new Text { Value = text, FontSize = size, Horizontal = align, Fit = TextFit.Wrap, Color = Palette.Prose });
 
-        /// <summary>A blank key that sinks under the pointer. Without a <see cref="Button"/>, its clicks go to a handler above.</summary>
+        /// <summary>A blank key that sinks under the pointer. Without a <see cref="Button"/>, its parent gets the clicks.</summary>
         public SceneObject AddKey(string name, Tone tone, Place place)
         {
             Image face = parent.AddBox(name, place).Add(new Image { Sprite = Surfaces.Key(tone) });
@@ -97,7 +97,8 @@ internal static class Widgets
         public SceneObject AddVeil() => parent.AddUIChild("Veil").Add(new Image { Color = Palette.Veil }).SceneObject;
 
         /// <summary>A framed sheet of parchment. Its content keeps 40 from the sides and 60 from the bottom.</summary>
-        public SceneObject AddPanel(Place place) => parent.AddBox("Panel", place).Add(new Image { Sprite = Surfaces.Panel }).SceneObject;
+        public SceneObject AddPanel(Place place) =>
+            parent.AddBox("Panel", place).Add(new Image { Sprite = Surfaces.Panel }).SceneObject;
 
         /// <summary>A titled panel that pops up over a veil. Answers the panel, whose content begins 90 below its top.</summary>
         /// <param name="onClose">With one, the panel has a close button in its corner.</param>
