@@ -28,11 +28,11 @@ public sealed partial class Modeller
         Box(foot + (Axes.Up * size.Y / 2f), size, paint, bevel, taper);
 
     /// <summary>A smoothly shaded box with round edges.</summary>
-    public void RoundedBox(Vector3 center, Vector3 size, Paint paint, float radius, Vector2? taper = null, int steps = 2)
+    public void RoundedBox(Vector3 center, Vector3 size, Paint paint, float radius, int steps = 2)
     {
         using (Smooth())
         {
-            Box(center, size, paint, radius, taper, steps);
+            Box(center, size, paint, radius, taper: null, steps);
         }
     }
 
@@ -104,11 +104,11 @@ public sealed partial class Modeller
     }
 
     /// <summary>A plank between two points. Its section is (width, thickness), and the width stays level.</summary>
-    public void Beam(Vector3 from, Vector3 to, Vector2 section, Paint paint, float bevel = 0f)
+    public void Beam(Vector3 from, Vector3 to, Vector2 section, Paint paint)
     {
         using (Along(from, to))
         {
-            Block(Vector3.Zero, new(section.X, Vector3.Distance(from, to), section.Y), paint, bevel);
+            Block(Vector3.Zero, new(section.X, Vector3.Distance(from, to), section.Y), paint);
         }
     }
 

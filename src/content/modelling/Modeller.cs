@@ -63,7 +63,7 @@ public sealed partial class Modeller
     public Scope Bone(int bone) => Enter(_state with { Bone = checked((byte)bone) });
 
     /// <summary>Shades what follows as curved surfaces instead of facets. Right angles stay crisp.</summary>
-    public Scope Smooth(bool smooth = true) => Enter(_state with { Smooth = smooth });
+    public Scope Smooth() => Enter(_state with { Smooth = true });
 
     /// <summary>Models something twice: as written, and mirrored in x.</summary>
     public void Mirrored(Action model) => Mirrored(_ => model());

@@ -3,7 +3,6 @@ namespace GhoulDash.Content;
 /// <summary>The game's layers. The rules rely on the numbers of <see cref="Player"/> and <see cref="NoJump"/>.</summary>
 internal static class Layers
 {
-    public const int Default = 0;
     public const int Ground = 8;
     public const int Player = 9;
     public const int Zombie = 10;

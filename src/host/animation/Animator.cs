@@ -67,8 +67,7 @@ public sealed class Animator : Component, IBoneSource
     }
 
     /// <inheritdoc cref="Play(int, int, float)"/>
-    public void Play(string state, int layer = AnyLayer, float normalizedTime = 0f) =>
-        Play(NameHash.Of(state), layer, normalizedTime);
+    public void Play(string state, int layer = AnyLayer) => Play(NameHash.Of(state), layer);
 
     /// <summary>Starts afresh: every parameter is 0 and every layer is in its first state.</summary>
     public void Rebind()

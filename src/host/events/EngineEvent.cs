@@ -12,8 +12,6 @@ public sealed class EngineEvent
 
     public void RemoveListener(Action listener) => _listeners -= listener;
 
-    public void RemoveAllListeners() => _listeners = null;
-
     public void Invoke() => _listeners?.Invoke();
 }
 

@@ -26,8 +26,6 @@ public sealed class Sprite
         Pivot = new Vector2(0.5f);
     }
 
-    public string Name { get; set; } = "";
-
     public Texture Texture => _texture ??= Artwork!.Paint((int)Rect.Width, (int)Rect.Height, scale: 1f);
 
     /// <summary>What a renderer paints at the size shown, in place of stretching <see cref="Texture"/>.</summary>

@@ -5,8 +5,6 @@ public static class Axes
 {
     public static Vector3 Right => Vector3.UnitX;
 
-    public static Vector3 Left => -Vector3.UnitX;
-
     public static Vector3 Up => Vector3.UnitY;
 
     public static Vector3 Down => -Vector3.UnitY;

@@ -54,15 +54,6 @@ internal sealed class PreferenceStore
         }
     }
 
-    public void Clear()
-    {
-        lock (_gate)
-        {
-            _values.Clear();
-            NoteChange();
-        }
-    }
-
     public void Flush()
     {
         lock (_gate)

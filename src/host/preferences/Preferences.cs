@@ -26,8 +26,6 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Write(key, null);
 
-    public static void DeleteAll() => Store.Clear();
-
     /// <summary>Has the changes written now rather than soon. It does not wait for the disk.</summary>
     public static void Flush() => Store.Flush();
 

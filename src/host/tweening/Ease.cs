@@ -6,7 +6,6 @@ public enum Ease
     QuadraticOut,
     CubicIn,
     CircularOut,
-    SineInOut,
 
     /// <summary>Overshoots by a tenth and settles back.</summary>
     BackOut,
@@ -26,7 +25,6 @@ public static class EaseCurves
             Ease.QuadraticOut => 1f - (left * left),
             Ease.CubicIn => t * t * t,
             Ease.CircularOut => MathF.Sqrt(1f - (left * left)),
-            Ease.SineInOut => (1f - float.CosPi(t)) / 2f,
             Ease.BackOut => 1f + (left * left * (Overshoot - ((Overshoot + 1f) * left))),
             _ => throw new ArgumentOutOfRangeException(nameof(ease)),
         };

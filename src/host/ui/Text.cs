@@ -44,9 +44,6 @@ public sealed class Text : Graphic
 
     public TextFit Fit { get; set; }
 
-    /// <summary>The height of a line over its font size.</summary>
-    public float LineSpacing { get; set; } = 1.3f;
-
     /// <summary>When false, tags are shown as they are written.</summary>
     public bool ReadsTags { get; set; } = true;
 
@@ -70,7 +67,7 @@ public sealed class Text : Graphic
     /// <summary>The visible characters, placed in the rectangle's own space.</summary>
     public ReadOnlySpan<Glyph> Glyphs => Arrange(Format).Glyphs;
 
-    private TextFormat Format => new(UIRect.Rect, FontSize, LineSpacing, Horizontal, Vertical, Fit, ReadsTags);
+    private TextFormat Format => new(UIRect.Rect, FontSize, Horizontal, Vertical, Fit, ReadsTags);
 
     /// <summary>Sets the text without making a string, for one that changes every frame.</summary>
     public void SetValue(ReadOnlySpan<char> value)

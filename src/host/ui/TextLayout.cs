@@ -9,13 +9,16 @@ public record struct Glyph(char Character, Vector2 Origin, float Size, float Adv
 
 /// <summary>All that a text's layout depends on, apart from its characters.</summary>
 internal readonly record struct TextFormat(
-    Rect Area, float FontSize, float LineSpacing, TextAlign Horizontal, TextAlign Vertical, TextFit Fit, bool ReadsTags);
+    Rect Area, float FontSize, TextAlign Horizontal, TextAlign Vertical, TextFit Fit, bool ReadsTags);
 
 /// <summary>Breaks a text into lines and places its characters, in buffers that it keeps.</summary>
 internal sealed class TextLayout
 {
     /// <summary>How far above the baseline the middle of a Chinese character lies, as a fraction of the font size.</summary>
     private const float MidHeight = 0.38f;
+
+    /// <summary>The height of a line over its font size.</summary>
+    private const float LineSpacing = 1.3f;
 
     private const string NeverStartsLine = "，。、：；！？）》”,.:;!?) ";
 
@@ -86,7 +89,7 @@ internal sealed class TextLayout
         }
 
         width -= line[^1].Character == ' ' ? line[^1].Advance : 0f;
-        float height = size * format.LineSpacing;
+        float height = size * LineSpacing;
         var pen = new Vector2((format.Area.Width - width) * Share(format.Horizontal), top - (height / 2f) - (size * MidHeight));
         foreach (ref Glyph glyph in line)
         {

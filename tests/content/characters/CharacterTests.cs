@@ -98,7 +98,7 @@ public sealed class CharacterTests
         RunnerLook.AddTo(new SceneObject("Runner")).Animator.SetBool(NameHash.Of("Dead"), true);
         Transform body = new SceneObject("Zombie").Transform;
         Transform model = ZombieLook.AddTo(body.SceneObject).Animator.Transform;
-        (body.Position, body.Rotation) = (Axes.Right * 0.2f, Rotations.Facing(Axes.Left));
+        (body.Position, body.Rotation) = (Axes.Right * 0.2f, Rotations.Facing(-Axes.Right));
 
         host.StepSeconds(1);
         Assert.InRange(model.Position.X, 1.2f, 1.5f);

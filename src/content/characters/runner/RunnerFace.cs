@@ -97,10 +97,10 @@ internal static class RunnerFace
         }
     });
 
-    public static void AddMouth(Modeller m, float lift = 0f)
+    public static void AddMouth(Modeller m)
     {
         using (m.Bone(Mouth))
-        using (Skull.On(m, 0f, -29f, lift + 0.008f))
+        using (Skull.On(m, 0f, -29f, 0.008f))
         {
             m.Panel(Vector3.Zero, Grin, Palette.Gullet);
             m.Spot(new(0f, -0.048f, -0.002f), new(0.04f, 0.018f), Palette.Blush, 8);
