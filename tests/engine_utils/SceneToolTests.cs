@@ -45,7 +45,8 @@ public sealed class SceneToolTests
     [InlineData(320f, 95f, true, 50f, 25f)]
     [InlineData(320f, 95f, false, 100f, 50f)]
     [InlineData(5f, 500f, true, 0f, 0f)]
-    public void Seven_cells_in_three_columns_fill_their_rectangle(float width, float height, bool both, float cellWidth, float cellHeight) =>
+    public void Seven_cells_in_three_columns_fill_their_rectangle(
+        float width, float height, bool both, float cellWidth, float cellHeight) =>
         TestHost.Run(host =>
         {
             // The rectangle starts out too small, from which the cells must recover.
@@ -71,7 +72,8 @@ public sealed class SceneToolTests
     [InlineData(1080, 1920, 480f, "PHONE", 38)]
     [InlineData(1600, 2560, 240f, "TABLET", 19)]
     [InlineData(1600, 2560, 0f, "PHONE", 0)]
-    public void The_screen_decides_the_device_class_and_the_drag_threshold(int width, int height, float dpi, string kind, int threshold) =>
+    public void The_screen_decides_the_device_class_and_the_drag_threshold(
+        int width, int height, float dpi, string kind, int threshold) =>
         TestHost.Run(setup => setup with { ScreenSize = (width, height), Device = new DeviceFacts { Dpi = dpi } }, _ =>
         {
             new SceneObject("events").Add<AdaptDpiDragThreshold>();
@@ -162,7 +164,8 @@ public sealed class SceneToolTests
         Assert.True(request.IsCompletedSuccessfully);
     });
 
-    private static UIRect NewRect(Vector2 size) => new SceneObject("rect", null, new UIRect { Pivot = Vector2.Zero, SizeDelta = size }).UIRect;
+    private static UIRect NewRect(Vector2 size) =>
+        new SceneObject("rect", null, new UIRect { Pivot = Vector2.Zero, SizeDelta = size }).UIRect;
 
     private sealed class Room : ASceneController
     {

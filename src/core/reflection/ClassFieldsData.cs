@@ -5,6 +5,22 @@ public sealed class ClassFieldsData
 {
     public string name;
 
+    private string? _type;
+
+    // The declared type chooses the slot. _otherTypes also keeps the last value set, whatever its type.
+    private int _int;
+    private float _float;
+    private double _double;
+    private long _long;
+    private uint _uint;
+    private string? _string;
+    private bool _bool;
+    private HostObject? _engineObject;
+    private Vector2 _vector2;
+    private Vector3 _vector3;
+    private Enum? _enum;
+    private object? _otherTypes;
+
     public ClassFieldsData(string name, object? value, Type type)
     {
         this.name = name;
@@ -12,20 +28,53 @@ public sealed class ClassFieldsData
         this.value = value;
     }
 
-    public Type type { get; set; }
+    public Type type
+    {
+        get => IntrospectionExtensions.GetTypeFromString(_type) ?? throw new TypeLoadException($"There is no type '{_type}'.");
+        set => _type = value.AssemblyQualifiedName;
+    }
 
-    /// <exception cref="InvalidCastException">The value set is not of the declared type.</exception>
+    /// <exception cref="InvalidCastException">The value set is not of the declared type; nothing has changed.</exception>
     public object? value
     {
-        get;
-        set => field = Fits(value) ? value : throw new InvalidCastException($"{name} is a {type} and cannot hold '{value}'.");
+        get => GetValue();
+        set => SetValue(value);
     }
 
     public static bool IsList(Type? type) => type.IsList();
 
-    public void SetValue<T>(T val) => value = val;
+    /// <inheritdoc cref="value"/>
+    public void SetValue<T>(T val) => _otherTypes = type switch
+    {
+        Type declared when declared == typeof(int) => _int = Checked<int>(val),
+        Type declared when declared == typeof(float) => _float = Checked<float>(val),
+        Type declared when declared == typeof(double) => _double = Checked<double>(val),
+        Type declared when declared == typeof(long) => _long = Checked<long>(val),
+        Type declared when declared == typeof(uint) => _uint = Checked<uint>(val),
+        Type declared when declared == typeof(string) => _string = Checked<string>(val),
+        Type declared when declared == typeof(bool) => _bool = Checked<bool>(val),
+        Type declared when declared.IsAssignableTo(typeof(HostObject)) => _engineObject = Checked<HostObject>(val),
+        Type declared when declared == typeof(Vector2) => _vector2 = Checked<Vector2>(val),
+        Type declared when declared == typeof(Vector3) => _vector3 = Checked<Vector3>(val),
+        { IsEnum: true } => _enum = Checked<Enum>(val),
+        _ => (object?)val,
+    };
 
-    public object? GetValue() => value;
+    public object? GetValue() => type switch
+    {
+        Type declared when declared == typeof(int) => _int,
+        Type declared when declared == typeof(float) => _float,
+        Type declared when declared == typeof(double) => _double,
+        Type declared when declared == typeof(long) => _long,
+        Type declared when declared == typeof(uint) => _uint,
+        Type declared when declared == typeof(string) => _string,
+        Type declared when declared == typeof(bool) => _bool,
+        Type declared when declared.IsAssignableTo(typeof(HostObject)) => _engineObject,
+        Type declared when declared == typeof(Vector2) => _vector2,
+        Type declared when declared == typeof(Vector3) => _vector3,
+        { IsEnum: true } => _enum,
+        _ => _otherTypes,
+    };
 
     /// <summary>Logs an error and gives the default when <typeparamref name="T"/> is unrelated to the declared type.</summary>
     public T? GetValue<T>()
@@ -43,15 +92,7 @@ public sealed class ClassFieldsData
     public override string ToString() =>
         FormattableString.Invariant($"{type.FullName?.Split('.')[^1]} {name} = {value ?? "null"}");
 
-    // Only the kinds that an inspector can edit are checked; any other is kept as it comes.
-    private bool Fits(object? candidate)
-    {
-        bool isChecked = type.IsEnum
-            || type.IsAssignableTo(typeof(HostObject))
-            || type == typeof(Vector2)
-            || type == typeof(Vector3)
-            || Type.GetTypeCode(type) is TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64 or TypeCode.Single or TypeCode.Double
-                or TypeCode.String or TypeCode.Boolean;
-        return !isChecked || (candidate is null ? !type.IsValueType : type.IsInstanceOfType(candidate));
-    }
+    private TSlot? Checked<TSlot>(object? candidate) => (candidate is null ? !type.IsValueType : type.IsInstanceOfType(candidate))
+        ? (TSlot?)candidate
+        : throw new InvalidCastException($"{name} is a {type} and cannot hold '{candidate}'.");
 }

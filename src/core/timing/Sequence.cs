@@ -56,13 +56,13 @@ public sealed class Sequence
     /// <summary>Adds a step that runs the routine to its end; on later passes there is nothing left of it.</summary>
     public Sequence AddAction(IEnumerator<Wait> routine) => AddStep(() => routine);
 
-    public Sequence AddDelay(float seconds) => AddStep(() => Repeat(Wait.Seconds(seconds)));
+    public Sequence AddDelay(float seconds) => AddStep(() => RoutineDelay(seconds));
 
-    public Sequence AddRealTimeDelay(float seconds) => AddStep(() => Repeat(Wait.RealSeconds(seconds)));
+    public Sequence AddRealTimeDelay(float seconds) => AddStep(() => RoutineRealTimeDelay(seconds));
 
-    public Sequence AddFrameDelay(int frameCount) => AddStep(() => Repeat(Wait.NextFrame, frameCount));
+    public Sequence AddFrameDelay(int frameCount) => AddStep(() => RoutineFrameDelay(frameCount));
 
-    public Sequence WaitUntil(Func<bool> condition) => AddStep(() => Repeat(Wait.Until(condition)));
+    public Sequence WaitUntil(Func<bool> condition) => AddStep(() => WaitUntilRoutine(condition));
 
     public Sequence AddSequence(Sequence other)
     {
@@ -111,12 +111,27 @@ public sealed class Sequence
         return null;
     };
 
-    private static IEnumerator<Wait> Repeat(Wait wait, int times = 1)
+    private static IEnumerator<Wait> RoutineDelay(float seconds)
     {
-        for (int i = 0; i < times; i++)
+        yield return Wait.Seconds(seconds);
+    }
+
+    private static IEnumerator<Wait> RoutineRealTimeDelay(float seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+    }
+
+    private static IEnumerator<Wait> RoutineFrameDelay(int frameCount)
+    {
+        for (int i = 0; i < frameCount; i++)
         {
-            yield return wait;
+            yield return Wait.NextFrame;
         }
+    }
+
+    private static IEnumerator<Wait> WaitUntilRoutine(Func<bool> condition)
+    {
+        yield return Wait.Until(condition);
     }
 
     private Sequence AddStep(Func<IEnumerator<Wait>?> step)
@@ -133,7 +148,7 @@ public sealed class Sequence
         }
     }
 
-    // An action that throws ends the sequence too, and must not leave it unable to start again.
+    // A step that throws ends the sequence too, and must not leave it unable to start again.
     private IEnumerator<Wait> WhileRunning(IEnumerator<Wait> steps)
     {
         IsRunning = true;

@@ -39,7 +39,8 @@ public static class AnimatorControllerExtensions
         controller.ReplaceAllAnimationsBy(controller.Clips.Select(original => (original.Name, clip)));
 
     /// <summary>Names that no base clip has are ignored; of two pairs for one name the later wins.</summary>
-    public static void ReplaceAllAnimationsBy(this OverrideController controller, IEnumerable<(string Name, AnimationClip Clip)> replacements)
+    public static void ReplaceAllAnimationsBy(
+        this OverrideController controller, IEnumerable<(string Name, AnimationClip Clip)> replacements)
     {
         var overrides = new AnimationClipOverrides(controller.OverrideCount);
         controller.ReadOverrides(overrides);
@@ -59,7 +60,8 @@ public static class AnimatorControllerExtensions
         }
 
         // The routine lives on the executor, so it has to notice for itself that the animator is gone.
-        yield return Wait.Until(() => animator.IsDestroyed || (animator.GetCurrentClipInfo(layer) is { } now && now.Clip != first.Clip));
+        yield return Wait.Until(() =>
+            animator.IsDestroyed || (animator.GetCurrentClipInfo(layer) is { } now && now.Clip != first.Clip));
         animator.Alive()?.OnClipFinished(layer, action);
     }
 

@@ -9,6 +9,7 @@ public static class AnimatorUtils
     public static IEnumerator<Wait> PlayAndWaitAnimationEnd(this Animator animator, string stateName, int layerIndex = 0)
     {
         animator.Play(stateName, layerIndex);
-        yield return Wait.Until(() => animator.GetCurrentState(layerIndex) is var now && (now.Name != stateName || now.NormalizedTime >= 1f));
+        yield return Wait.Until(() =>
+            animator.GetCurrentState(layerIndex) is var now && (now.Name != stateName || now.NormalizedTime >= 1f));
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class ColorPaletteSettingsAsset
         public ColorPaletteSave Clone(string newName) =>
             new(newName) { materialNames = [.. materialNames], materialColors = [.. materialColors] };
 
-        internal Color ColorOf(string material) => materialNames.IndexOf(material) is >= 0 and int index ? materialColors[index] : Color.White;
+        internal Color ColorOf(string material) =>
+            materialNames.IndexOf(material) is >= 0 and int index ? materialColors[index] : Color.White;
     }
 }

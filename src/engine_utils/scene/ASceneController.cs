@@ -6,7 +6,8 @@ namespace Tarvex.Tools.Engine;
 public abstract class ASceneController : Behaviour
 {
     /// <inheritdoc cref="LoadSceneAsync(string, Vector3, bool)"/>
-    public static Promise<Transform?> LoadSceneAsync(string sceneName, bool mergeScene) => LoadSceneAsync(sceneName, Vector3.Zero, mergeScene);
+    public static Promise<Transform?> LoadSceneAsync(string sceneName, bool mergeScene) =>
+        LoadSceneAsync(sceneName, Vector3.Zero, mergeScene);
 
     /// <summary>Loads a scene additively, and resolves with its first root's transform, or null when it is empty.</summary>
     /// <param name="mergeScene">Whether its objects become part of the scene that is active now.</param>

@@ -73,7 +73,8 @@ public static class TransformUtils
     }
 
     /// <summary>Calls the action for each of the direct children as they are now; it may change the hierarchy.</summary>
-    public static void ForAllChildren(this Transform transform, Action<Transform> action) => Array.ForEach([.. transform.Children], action);
+    public static void ForAllChildren(this Transform transform, Action<Transform> action) =>
+        Array.ForEach([.. transform.Children], action);
 
     /// <inheritdoc cref="ForAllChildren(Transform, Action{Transform})"/>
     public static void ForAllChildren(this SceneObject sceneObject, Action<SceneObject> action) =>
@@ -84,7 +85,8 @@ public static class TransformUtils
     /// <summary>Looks at the transform itself, then at its children, and only then below each of them.</summary>
     public static Transform? FindChildWithName(this Transform transform, string name) => transform.Name == name
         ? transform
-        : transform.FindChild(name) ?? transform.Children.Select(child => child.FindChildWithName(name)).FirstOrDefault(found => found is not null);
+        : transform.FindChild(name)
+            ?? transform.Children.Select(child => child.FindChildWithName(name)).FirstOrDefault(found => found is not null);
 
     /// <summary>Every transform of that name in the tree, the root included, parents before their children.</summary>
     public static List<Transform> FindChildrenWithName(this Transform transform, string name) =>

@@ -1,6 +1,8 @@
 using Tarvex.Host.Rendering;
 
-/// <summary>How much of a UI rectangle is on the screen, and its edges one at a time. A positive edge lies inside the anchors.</summary>
+/// <summary>
+/// How much of a UI rectangle is on the screen, and its edges one at a time. A positive edge lies inside the anchors.
+/// </summary>
 public static class TholmUIRectExtensions
 {
     private const int Corners = 4;

@@ -17,14 +17,17 @@ public static partial class ValueExtension
         Count(share => start + (share * (target - start)), target, duration, step, finish, easing);
 
     public static void IncrementTo(
-        this Vector2 start, Vector2 target, float duration, Action<Vector2> step, Action? finish = null, EasingFunctions easing = default) =>
+        this Vector2 start, Vector2 target, float duration, Action<Vector2> step,
+        Action? finish = null, EasingFunctions easing = default) =>
         Count(share => start + (share * (target - start)), target, duration, step, finish, easing);
 
     public static void IncrementTo(
-        this Vector3 start, Vector3 target, float duration, Action<Vector3> step, Action? finish = null, EasingFunctions easing = default) =>
+        this Vector3 start, Vector3 target, float duration, Action<Vector3> step,
+        Action? finish = null, EasingFunctions easing = default) =>
         Count(share => start + (share * (target - start)), target, duration, step, finish, easing);
 
-    private static void Count<T>(Func<float, T> valueAt, T target, float duration, Action<T> step, Action? finish, EasingFunctions easing)
+    private static void Count<T>(
+        Func<float, T> valueAt, T target, float duration, Action<T> step, Action? finish, EasingFunctions easing)
     {
         MainThreadExecutor.ExecuteRoutine(Steps());
 

@@ -27,6 +27,9 @@ public static class Application
     /// <summary>True from the engine's start to its shutdown.</summary>
     public static bool IsPlaying { get; internal set; }
 
+    /// <summary>The thread that runs the engine; null while none does.</summary>
+    public static Thread? EngineThread => MainThread.Instance?.Thread;
+
     /// <summary>Whether the caller is on the thread that runs the engine.</summary>
     public static bool IsMainThread => MainThread.Instance is { IsCurrent: true };
 

@@ -26,7 +26,9 @@ public sealed class FieldSnapshot(FieldInfo info, object owner)
 {
     public FieldInfo Info => info;
 
-    /// <summary>A field that the compiler made goes by the name of its property or parameter, which it has in angle brackets.</summary>
+    /// <summary>
+    /// A field that the compiler made goes by the name of its property or parameter, which it has in angle brackets.
+    /// </summary>
     public string Name => info.Name.StartsWith('<') ? info.Name[1..info.Name.IndexOf('>', StringComparison.Ordinal)] : info.Name;
 
     public Type Type => info.FieldType;

@@ -12,7 +12,8 @@ public static class Log
     public static void Error(string message) => Write(new LogEntry(LogType.Error, message));
 
     public static void Exception(Exception exception) =>
-        Write(new LogEntry(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", exception));
+        Write(new LogEntry(
+            LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", exception));
 
     private static void Write(LogEntry entry)
     {

@@ -6,7 +6,6 @@ namespace Tarvex.Host;
 internal sealed class MainThread : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
-    private readonly int _threadId = Environment.CurrentManagedThreadId;
     private readonly SynchronizationContext? _previous = Current;
 
     private MainThread()
@@ -16,7 +15,9 @@ internal sealed class MainThread : SynchronizationContext
     /// <summary>Null while no engine runs.</summary>
     public static MainThread? Instance { get; private set; }
 
-    public bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
+    public Thread Thread { get; } = Thread.CurrentThread;
+
+    public bool IsCurrent => Thread == Thread.CurrentThread;
 
     public static void Claim() => SetSynchronizationContext(Instance = new MainThread());
 

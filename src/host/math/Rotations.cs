@@ -37,7 +37,9 @@ public static class Rotations
         return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, level), 0f);
     }
 
-    /// <summary>The angle between two directions, positive when the turn about <paramref name="axis"/> is; 0 if either is zero.</summary>
+    /// <summary>
+    /// The angle between two directions, positive when the turn about <paramref name="axis"/> is; 0 if either is zero.
+    /// </summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {
         if (from == Vector3.Zero || to == Vector3.Zero)

@@ -17,7 +17,9 @@ public sealed class Mesh
         Declared?.Invoke(this);
     }
 
-    /// <summary>Raised for every new mesh. A renderer then builds it on a worker, so building must touch nothing that changes.</summary>
+    /// <summary>
+    /// Raised for every new mesh. A renderer then builds it on a worker, so building must touch nothing that changes.
+    /// </summary>
     public static event Action<Mesh>? Declared;
 
     public string Name { get; }

@@ -3,7 +3,9 @@ namespace Tarvex.Host.Rendering;
 /// <summary>Gives the current pose of a skeleton.</summary>
 public interface IBoneSource
 {
-    /// <summary>For each bone, the move from the mesh as modelled to its pose, in the renderer's space. Asked only for what is drawn.</summary>
+    /// <summary>
+    /// For each bone, the move from the mesh as modelled to its pose, in the renderer's space. Asked only for what is drawn.
+    /// </summary>
     ReadOnlySpan<Matrix4x4> GetBoneMatrices();
 }
 

@@ -1,6 +1,8 @@
 namespace Tarvex.Host;
 
-/// <summary>What a routine yields to say when its next step is due. Every wait lasts at least until a later point of the loop.</summary>
+/// <summary>
+/// What a routine yields to say when its next step is due. Every wait lasts at least until a later point of the loop.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(WaitKind kind, double deadline = 0.0, object? subject = null)

@@ -1,6 +1,8 @@
 namespace Tarvex.Host;
 
-/// <summary>How a scene is made. Objects wake after <paramref name="Build"/> has returned, in the order it created the roots.</summary>
+/// <summary>
+/// How a scene is made. Objects wake after <paramref name="Build"/> has returned, in the order it created the roots.
+/// </summary>
 public sealed record SceneDefinition(string Name, Action Build);
 
 /// <summary>A loaded scene: the root objects that came with it or have been created in it since.</summary>

@@ -40,7 +40,9 @@ public sealed class SceneObject : HostObject
     /// <summary>True when this object and all above it are switched on, in a scene that has been activated.</summary>
     public bool IsActive { get; private set; }
 
-    /// <summary>True from the request for its destruction, or its parent's, until the end of that frame. It is not drawn again.</summary>
+    /// <summary>
+    /// True from the request for its destruction, or its parent's, until the end of that frame. It is not drawn again.
+    /// </summary>
     public bool IsLeaving { get; private set; }
 
     public void SetActive(bool active)

@@ -52,7 +52,9 @@ public static class Scenes
         LoadedScenes.Remove(source);
     }
 
-    /// <summary>The first active object of that name, or null. Like every search here, it walks all scenes: not for each frame.</summary>
+    /// <summary>
+    /// The first active object of that name, or null. Like every search here, it walks all scenes: not for each frame.
+    /// </summary>
     public static SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(candidate => candidate.Name == name);
 
     /// <summary>The components of a type on active objects, in hierarchy order.</summary>

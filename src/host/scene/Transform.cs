@@ -78,7 +78,9 @@ public class Transform : Component
         }
     }
 
-    /// <summary>Where the object is seen this frame: between physics steps a body is drawn a little behind its true position.</summary>
+    /// <summary>
+    /// Where the object is seen this frame: between physics steps a body is drawn a little behind its true position.
+    /// </summary>
     public Vector3 DrawnPosition
     {
         get

@@ -60,6 +60,7 @@ public static partial class DataCache
 
     private static CachedData? ValidRecord(string key, ENVIRONMENT? environment, out CachedData? record)
     {
+        CheckIfInitialized();
         if (!TryGetInMemory(GetCacheKey(key, environment), out record))
         {
             record = LoadRecord(key, environment);

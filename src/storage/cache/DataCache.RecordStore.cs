@@ -20,6 +20,21 @@ public static partial class DataCache
     /// <summary>The logout lists, by their store keys.</summary>
     private static readonly Dictionary<string, List<string>> _keysToRemove = [];
 
+    /// <summary>The thread that writes the store: the engine's, even when a worker is the first to use the cache.</summary>
+    public static Thread? MainThread => Application.EngineThread;
+
+    /// <summary>Whether the logout list of the current environment has been loaded.</summary>
+    public static bool IsInitiliazed
+    {
+        get
+        {
+            lock (RecordsLock)
+            {
+                return _keysToRemove.ContainsKey(GetCacheKey(KEY_FOR_KEYS));
+            }
+        }
+    }
+
     /// <summary>The key in the store: outside production it begins with the environment's name.</summary>
     public static string GetCacheKey(string key, ENVIRONMENT? environment = null)
     {
@@ -48,6 +63,7 @@ public static partial class DataCache
     /// <summary>Removes a record from memory, the store and the logout list. One that was never stored stays.</summary>
     public static void RemoveOne(string key, ENVIRONMENT? environment = null)
     {
+        CheckIfInitialized();
         if (!HasDataKey(key, environment))
         {
             return;
@@ -89,7 +105,7 @@ public static partial class DataCache
     /// <summary>Runs the action at once on the main thread; from any other, in the next frame.</summary>
     public static void ExecuteOnMainThread(Action action)
     {
-        if (Application.IsMainThread)
+        if (Thread.CurrentThread == MainThread)
         {
             action();
         }
@@ -99,8 +115,16 @@ public static partial class DataCache
         }
     }
 
-    /// <summary>Loads the current logout list now; otherwise it is loaded when first needed.</summary>
-    public static void CheckIfInitialized() => WithLogoutList(environment: null, keys => keys.Count);
+    public static void CheckIfInitialized()
+    {
+        if (!IsInitiliazed)
+        {
+            Initialize();
+        }
+    }
+
+    /// <summary>Loads the current logout list, once; without this call it is loaded when first needed.</summary>
+    public static void Initialize() => WithLogoutList(environment: null, keys => keys.Count);
 
     private static bool NeedProdKey(string key) => key is WorkspaceSettings.CACHE_KEY or SymbolsManager.CACHE_KEY;
 

@@ -14,6 +14,7 @@ public static partial class DataCache
         string key, JSONArray? array, long time = -1, TIME_UNIT timeUnit = TIME_UNIT.Milliseconds,
         bool keepOnLogout = false, ENVIRONMENT? environment = null)
     {
+        CheckIfInitialized();
         string storeKey = GetCacheKey(key, environment);
         var record = new CachedData(array, time * (long)timeUnit, GetTimeStamp());
         lock (RecordsLock)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Tarvex.Services.DevTools.Cache;
 
@@ -56,7 +57,7 @@ public static partial class DataCache
 
     public static Dictionary<TKey, TValue>? GetDictionary<TKey, TValue>(string key, Dictionary<TKey, TValue>? defaultValue = null)
         where TKey : notnull => GetCopyOrStored(
-            key, defaultValue, text => StoredJson.Read<DictionaryCache<TKey, TValue>>(text)?.ToDictionary() ?? defaultValue);
+            key, defaultValue, text => StoredJson.Read<DictionaryCache<TKey, TValue>>(text)?.dict ?? defaultValue);
 
     private static void SetWithCopy(string key, object? value, string text)
     {
@@ -81,20 +82,23 @@ public static partial class DataCache
     private sealed record DictionaryCache<TKey, TValue>(TKey[]? keys, TValue[]? values)
         where TKey : notnull
     {
-        public Dictionary<TKey, TValue> ToDictionary()
+        [JsonIgnore]
+        public Dictionary<TKey, TValue> dict => Rebuild();
+
+        private Dictionary<TKey, TValue> Rebuild()
         {
             if (keys is null || values is null || values.Length < keys.Length)
             {
                 throw new JsonException("A stored dictionary needs a value for each of its keys.");
             }
 
-            Dictionary<TKey, TValue> dict = [];
+            Dictionary<TKey, TValue> entries = [];
             foreach ((TKey key, TValue value) in keys.Zip(values))
             {
-                dict[key] = value;
+                entries[key] = value;
             }
 
-            return dict;
+            return entries;
         }
     }
 }

@@ -87,6 +87,24 @@ public sealed class TimingTests
     });
 
     [Fact]
+    public void A_sequence_whose_nested_routine_threw_is_no_longer_running() => TestHost.Run(host =>
+    {
+        Sequence sequence = Sequence.Create().WaitUntil(() => throw new IOException());
+        Sequence nested = Sequence.Run(Failing());
+        sequence.Run();
+
+        host.StepSeconds(1);
+
+        Assert.Equal((false, false, 2), (sequence.IsRunning, nested.IsRunning, host.TakeExceptions().Count));
+
+        static IEnumerator<Wait> Failing()
+        {
+            yield return Wait.NextFrame;
+            throw new IOException();
+        }
+    });
+
+    [Fact]
     public void Retries_back_off_until_the_attempts_are_spent() => TestHost.Run(host =>
     {
         List<(int Failures, double Time)> attempts = [];

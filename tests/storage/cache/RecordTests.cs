@@ -93,7 +93,9 @@ public sealed class RecordTests
 
         TestHost.Run(data, _ =>
         {
+            Assert.False(DataCache.IsInitiliazed);
             Assert.Equal(2, (int)DataCache.GetValue("a"));
+            Assert.True(DataCache.IsInitiliazed);
             DataCache.RemoveAll();
 
             Assert.Equal(["kept"], new[] { "a", "b", "kept", "dropped" }.Where(key => DataCache.GetValue(key) != null));

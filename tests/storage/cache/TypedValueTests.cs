@@ -24,7 +24,8 @@ public sealed class TypedValueTests
         {
             DataCache.OnGameStart();
 
-            Assert.Equal((1, 0.5f, BeyondDouble), (Preferences.GetInt("bool"), DataCache.GetFloat("float"), DataCache.GetLong("long")));
+            Assert.Equal(
+                (1, 0.5f, BeyondDouble), (Preferences.GetInt("bool"), DataCache.GetFloat("float"), DataCache.GetLong("long")));
             Assert.Equal(new Vector2(1f, 2f), DataCache.GetObject<Vector2>("object"));
             Assert.Equal(3, DataCache.GetDictionary<string, int>("map")!["僵尸"]);
             Assert.Equal("""{"keys":["僵尸"],"values":[3]}""", Preferences.GetString("map"));
