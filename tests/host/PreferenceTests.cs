@@ -20,6 +20,7 @@ public sealed class PreferenceTests : IDisposable
             Preferences.SetFloat("odd", float.NaN);
             Preferences.SetInt("text", 1);
             Preferences.SetString("text", "已存活 \"12\"\n天");
+            Preferences.SetString("half a character", "a\ud83d");
             Preferences.SetInt("gone", 1);
             Preferences.Delete("gone");
         });
@@ -31,6 +32,7 @@ public sealed class PreferenceTests : IDisposable
             Assert.Equal(float.NaN, Preferences.GetFloat("odd"));
             Assert.Equal("已存活 \"12\"\n天", Preferences.GetString("text"));
             Assert.Equal(9, Preferences.GetInt("text", 9));
+            Assert.StartsWith("a", Preferences.GetString("half a character"));
             Assert.False(Preferences.HasKey("gone"));
         });
     }

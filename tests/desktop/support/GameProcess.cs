@@ -18,6 +18,15 @@ public sealed record GameStart
     public string[] Arguments { get; init; } = [];
 
     public Dictionary<string, string> Variables { get; init; } = [];
+
+    /// <summary>A command, with its options, that the program is started through.</summary>
+    public string[] Through { get; init; } = [];
+
+    /// <summary>The game in a window small enough to keep its pace on a busy machine without a graphics card.</summary>
+    public static GameStart Small { get; } = new() { Arguments = ["--size", "270x480"] };
+
+    /// <summary>The whole game, with the behaviour of that name from <c>tests/game_probe</c> in it.</summary>
+    public static GameStart Probed(string role) => Small with { Program = "GameProbe", Variables = new() { ["PROBE_ROLE"] = role } };
 }
 
 /// <summary>The real program as a child process, with what it writes to its terminal and its data folder.</summary>
@@ -36,7 +45,8 @@ public sealed class GameProcess : IDisposable
     {
         DataFolder = start.DataFolder ?? _ownFolder.Path;
         string program = Path.Combine(AppContext.BaseDirectory, $"{start.Program}.dll");
-        var info = new ProcessStartInfo("dotnet", [program, "--data-dir", DataFolder, .. start.Arguments])
+        string[] command = [.. start.Through, "dotnet", program, "--data-dir", DataFolder, .. start.Arguments];
+        var info = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

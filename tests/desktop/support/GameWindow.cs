@@ -52,6 +52,19 @@ public sealed class GameWindow : IDisposable
     /// <summary>Presses and lets go at once, well within one frame.</summary>
     public void Tap(int x, int y, int button = 1) => Display.Xdotool("mousemove", x, y, "click", button);
 
+    /// <summary>Taps the middle of the window until the run of that level has begun.</summary>
+    public void StartRun(int level)
+    {
+        (int width, int height) = Size;
+        Game.WaitUntil(TapAndLook, $"level {level} to start");
+
+        bool TapAndLook()
+        {
+            Tap(width / 2, height / 2);
+            return Game.Log.Contains($"startLevel L_{level}\n", StringComparison.Ordinal);
+        }
+    }
+
     public void Press(int x, int y) => Display.Xdotool("mousemove", x, y, "mousedown", 1);
 
     public void MoveTo(int x, int y) => Display.Xdotool("mousemove", x, y);

@@ -10,7 +10,7 @@ public sealed class HonorManager : Behaviour
 
     public static HonorManager instance => SceneInstance<HonorManager>.Required;
 
-    public int GetHonorProgress(HonorType type) => Preferences.GetInt(ProgressKey(type));
+    public int GetHonorProgress(HonorType type) => Math.Max(Preferences.GetInt(ProgressKey(type)), 0);
 
     public void SetHonorProgress(HonorType type, int val) => Preferences.SetInt(ProgressKey(type), val);
 
@@ -18,7 +18,7 @@ public sealed class HonorManager : Behaviour
     public void AddHonorProgress(HonorType type, int val) =>
         SetHonorProgress(type, int.CreateSaturating((long)GetHonorProgress(type) + val));
 
-    public int GetHonorGotLv(HonorType type) => Preferences.GetInt(GotKey(type), NoTier);
+    public int GetHonorGotLv(HonorType type) => Math.Max(Preferences.GetInt(GotKey(type), NoTier), NoTier);
 
     public void AddHonorGotLv(HonorType type, int val) => Preferences.SetInt(GotKey(type), GetHonorGotLv(type) + val);
 

@@ -18,7 +18,7 @@ public sealed class WorldTreeManager : Behaviour
 
     public static WorldTreeManager instance => SceneInstance<WorldTreeManager>.Required;
 
-    public int GetLv(WtType type) => Preferences.GetInt(GetKeyByType(type));
+    public int GetLv(WtType type) => Math.Max(Preferences.GetInt(GetKeyByType(type)), 0);
 
     /// <summary>The energy that the step up from this level costs.</summary>
     public int GetCostByLv(int lv) => cost[Math.Clamp(lv, 0, cost.Length - 1)];

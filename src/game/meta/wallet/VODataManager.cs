@@ -92,8 +92,9 @@ public sealed class VODataManager : Behaviour
 
     protected override void OnWake() => SceneInstance<VODataManager>.Register(this);
 
+    // A debt can come only from a damaged save, and would make every later reward bounce.
     private static int GetBalance(string key) =>
-        Preferences.GetInt(key, VOChannel.Instance.isTest || VOChannel.Instance.isPingCe ? FullPurse : 0);
+        Math.Max(Preferences.GetInt(key, VOChannel.Instance.isTest || VOChannel.Instance.isPingCe ? FullPurse : 0), 0);
 
     private static bool ChangeBalance(string key, int change, Action? changed)
     {

@@ -7,6 +7,9 @@ public sealed class LevelManager : Behaviour
 {
     public const string StageKey = "stage";
 
+    /// <summary>A damaged save may hold any number; beyond this one, the level number would wrap around.</summary>
+    private const int LastStageIndex = int.MaxValue - 1;
+
     internal LevelGenerator _levelGenerator = null!;
     internal MoodManager _moodManager = null!;
     internal WorldManager _worldManager = null!;
@@ -25,7 +28,7 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
-        SetStage(Math.Max(DataSave.Get(StageKey, 0), 0));
+        SetStage(DataSave.Get(StageKey, 0));
         LoadLevel();
     }
 
@@ -55,8 +58,8 @@ public sealed class LevelManager : Behaviour
 
     private void SetStage(int index)
     {
-        _stageIndex = index;
-        _moodManager.SetMoodByInt(index);
-        _worldManager.SetWorld(index);
+        _stageIndex = Math.Clamp(index, 0, LastStageIndex);
+        _moodManager.SetMoodByInt(_stageIndex);
+        _worldManager.SetWorld(_stageIndex);
     }
 }
