@@ -15,7 +15,9 @@ internal static class PartnerOverlay
         partner.load_msg.Pivot = new Vector2(0.5f, 0f);
         partner.vivoFkObj = AddFeedback(root, partner);
         partner.gmPanel = AddDeveloperPanel(root);
-        partner.floatText = root.AddUIChild("Messages").Add(new UIFloatText { item = Message });
+
+        // High enough for a text to come to rest against the sky, not over the track ahead.
+        partner.floatText = root.AddBox("Messages", Place.Middle(0f, 78f, 0f, 0f)).Add(new UIFloatText { item = Message });
         partner.quitObj = AddQuit(root, partner);
     }
 
