@@ -10,6 +10,9 @@ internal sealed unsafe class Typeface : ITextMeasure
     /// <summary>Widths come in whole pixels, so they are measured large.</summary>
     private const float MeasuringSize = 200f;
 
+    /// <summary>In a lower line, widths round to nothing, which reads as a missing glyph, and the rasteriser floods the log.</summary>
+    private const int LowestLine = 7;
+
     /// <summary>A size tag in a log line could otherwise ask for a bitmap of any size.</summary>
     private const int TallestLine = 1000;
 
@@ -19,7 +22,8 @@ internal sealed unsafe class Typeface : ITextMeasure
     public static Typeface Game { get; } = new();
 
     /// <summary>The rasteriser counts sizes as whole line heights.</summary>
-    public static int LineHeightOf(float fontPixels) => Math.Clamp((int)MathF.Round(fontPixels * GameFont.LineHeight), 1, TallestLine);
+    public static int LineHeightOf(float fontPixels) =>
+        Math.Clamp((int)MathF.Round(fontPixels * GameFont.LineHeight), LowestLine, TallestLine);
 
     public float Advance(char character)
     {

@@ -83,7 +83,7 @@ public sealed class DisturbedRunTests : IDisposable
         Steer(fromX, by: -60);
         _window.Close();
         Assert.Equal((0, "", ""), _window.Game.WaitForExit());
-        Assert.DoesNotMatch("Exception|Error:|failLevel", _window.Game.Log);
+        Assert.DoesNotMatch("Exception|Error:|failLevel|FONT:", _window.Game.Log);
     }
 
     private void WaitFor(string report) =>
