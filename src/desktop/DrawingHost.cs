@@ -14,9 +14,7 @@ namespace GhoulDash.Desktop;
 /// var manifest = new AppManifest { Scenes = [new SceneDefinition("Stage", BuildStage)] };
 /// using var host = new DrawingHost(new EngineSetup { DataFolder = folder, Manifest = manifest });
 /// host.StepSeconds(1);
-/// host.SavePng("small.png");
-/// host.Size = new PixelSize(1080, 1920);
-/// host.SavePng("large.png");
+/// host.SavePng("stage.png");
 /// </code></example>
 public sealed class DrawingHost : HeadlessHost
 {
@@ -49,19 +47,7 @@ public sealed class DrawingHost : HeadlessHost
     }
 
     /// <summary>The size of the pictures. A wide one has sides, as a wide window has.</summary>
-    public PixelSize Size
-    {
-        get => _renderer.Frame.Surface;
-        set
-        {
-            _renderer.Frame = new PictureFrame(value);
-            _window.Resize(value);
-            Screen.Resize(_renderer.Frame.Size.Width, _renderer.Frame.Size.Height);
-        }
-    }
-
-    /// <summary>How many triangles were in view in the last drawn frame.</summary>
-    public int VisibleTriangles => _renderer.VisibleTriangles;
+    public PixelSize Size => _renderer.Frame.Surface;
 
     /// <summary>Runs one whole frame as a player would get it, drawn and shown, without waiting for the monitor.</summary>
     public void ShowFrame()

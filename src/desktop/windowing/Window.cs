@@ -45,8 +45,6 @@ internal sealed class Window : IDisposable
 
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
-    public void Resize(PixelSize size) => Raylib.SetWindowSize(size.Width, size.Height);
-
     public void Present() => Raylib.SwapScreenBuffer();
 
     public unsafe void SetIcon(Texture icon)
