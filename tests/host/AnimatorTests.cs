@@ -31,7 +31,8 @@ public sealed class AnimatorTests
     [InlineData(0.25f, 3f, 1.5f)]
     [InlineData(1f, 6f, 3f)]
     [InlineData(9f, 6f, 3f)]
-    public void A_blend_mixes_the_poses_and_the_lengths_of_its_neighbours(float value, float height, float length) => TestHost.Run(host =>
+    public void A_blend_mixes_the_poses_and_the_lengths_of_its_neighbours(float value, float height, float length) =>
+        TestHost.Run(host =>
     {
         Animator animator =
             Animate(new AnimatorController(new AnimatorState("Go", new Blend("Mix", (0f, Held(2f)), (1f, Held(6f, 3f))))));

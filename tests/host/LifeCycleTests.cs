@@ -122,7 +122,8 @@ public sealed class LifeCycleTests
             }
         });
 
-        Assert.Equal(["a focus False", "work done", "a quit"], calls.Where(call => call is "a focus False" or "work done" or "a quit"));
+        Assert.Equal(
+            ["a focus False", "work done", "a quit"], calls.Where(call => call is "a focus False" or "work done" or "a quit"));
     }
 
     private sealed class Faulty : Behaviour

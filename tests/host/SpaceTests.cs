@@ -17,7 +17,8 @@ public sealed class SpaceTests
     public void Neighbouring_seeds_give_unrelated_first_draws()
     {
         int heads = Enumerable.Range(0, 1000).Count(seed => new RandomSource(seed).Value() <= 0.5f);
-        int changes = Enumerable.Range(0, 1000).Count(seed => new RandomSource(seed).Range(0, 2) != new RandomSource(seed + 1).Range(0, 2));
+        int changes =
+            Enumerable.Range(0, 1000).Count(seed => new RandomSource(seed).Range(0, 2) != new RandomSource(seed + 1).Range(0, 2));
 
         Assert.InRange(heads, 440, 560);
         Assert.InRange(changes, 440, 560);
@@ -44,7 +45,8 @@ public sealed class SpaceTests
     public void A_stretched_rectangle_follows_the_size_of_its_parent() => TestHost.Run(_ =>
     {
         var outer = new UIRect { Pivot = Vector2.Zero, SizeDelta = new Vector2(200f, 100f) };
-        var inner = new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new(10f, 20f), OffsetMax = new(-30f, 0f) };
+        var inner =
+            new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new(10f, 20f), OffsetMax = new(-30f, 0f) };
         Assert.Same(inner, new SceneObject("inner", new SceneObject("outer", null, outer), inner).Transform);
         Assert.Equal(new Rect(10f, 20f, 160f, 80f), inner.WorldRect);
 

@@ -24,9 +24,11 @@ internal static class ProbeScene
         sun.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, MathF.PI / 4f, 0f);
         sun.Add<SunLight>();
 
-        root.Add(new MeshRenderer { Mesh = Modeller.Mesh("Floor", model => model.Decal(default, new Vector2(500f), Color.Hex(0x00FF00))) });
+        root.Add(
+            new MeshRenderer { Mesh = Modeller.Mesh("Floor", model => model.Decal(default, new Vector2(500f), Color.Hex(0x00FF00))) });
         root.AddChild("Box", new Vector3(2f, 0f, 0f)).Add(new MeshRenderer { Mesh = Box(Color.Red) });
-        root.Add(new SkinnedMeshRenderer { Mesh = Box(Color.Hex(0xFFFF00)), Bones = new Pose(Matrix4x4.CreateTranslation(-1.5f, 0f, 0f)) });
+        root.Add(
+            new SkinnedMeshRenderer { Mesh = Box(Color.Hex(0xFFFF00)), Bones = new Pose(Matrix4x4.CreateTranslation(-1.5f, 0f, 0f)) });
     }
 
     private static Mesh Box(Color color) => Modeller.Mesh("Box", model => model.Block(default, new Vector3(1.5f, 2f, 1.5f), color));

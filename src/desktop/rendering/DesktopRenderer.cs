@@ -33,8 +33,6 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     /// <summary>Null for the window.</summary>
     public RenderTarget? Output { get; set; }
 
-    public int VisibleTriangles => _scene?.VisibleTriangles ?? 0;
-
     public void Draw()
     {
         if (_hasDrawn)

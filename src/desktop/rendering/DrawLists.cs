@@ -22,8 +22,6 @@ internal sealed class DrawLists(MeshLibrary library)
     /// <summary>Indices into <see cref="All"/>, farthest first.</summary>
     public ReadOnlySpan<int> Veils => _veils.Order;
 
-    public int VisibleTriangles { get; private set; }
-
     public static bool IsOpaque(Material material) => material.Surface is Surface.Solid or Surface.Character;
 
     public void Collect(in View view)
@@ -31,7 +29,6 @@ internal sealed class DrawLists(MeshLibrary library)
         _items.Clear();
         _opaque.Clear();
         _veils.Clear();
-        VisibleTriangles = 0;
         foreach (MeshRenderer renderer in RenderScene.Meshes)
         {
             if (renderer.Mesh is { } mesh && view.Shows(renderer.SceneObject) && library[mesh] is { TriangleCount: > 0 } built)
@@ -52,7 +49,6 @@ internal sealed class DrawLists(MeshLibrary library)
         var item = new DrawItem(renderer, mesh, matrix, box, box.DistanceTo(view.Eye));
         if (view.Sees(box))
         {
-            VisibleTriangles += mesh.TriangleCount;
             if (!IsOpaque(renderer.Material))
             {
                 _veils.Add(_items.Count, -Vector3.Distance(view.Eye, box.Center));

@@ -8,7 +8,8 @@ namespace GhoulDash.Desktop.Rendering;
 /// <summary>Compiles the shaders of full-screen effects and sets their materials up for drawing.</summary>
 internal sealed class EffectPainter : IDisposable
 {
-    private const string Preamble = "in vec2 uv;\nout vec4 result;\nuniform sampler2D source;\nuniform sampler2D sourceDepth;\n#line 1\n";
+    private const string Preamble =
+        "in vec2 uv;\nout vec4 result;\nuniform sampler2D source;\nuniform sampler2D sourceDepth;\n#line 1\n";
     private const int FirstFreeSlot = 2;
 
     private readonly Dictionary<Shader, ShaderProgram?> _programs = [];

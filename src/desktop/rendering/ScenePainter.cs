@@ -13,8 +13,6 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
     private readonly SkyPainter _sky = new(screen);
     private readonly SpritePainter _sprites = new();
 
-    public int VisibleTriangles => _lists.VisibleTriangles;
-
     public void Draw(in View view, RenderTarget target)
     {
         _lists.Collect(view);

@@ -42,7 +42,8 @@ internal readonly record struct ShadowPatch(Vector2 Center, Vector2 Extent, Vect
     }
 
     public bool Catches(in Bounds box) =>
-        ShadowOf(box) is var shadow && Vector2.GreaterThanAll(shadow.Max, Vector2.Zero) && Vector2.LessThanAll(shadow.Min, Vector2.One);
+        ShadowOf(
+            box) is var shadow && Vector2.GreaterThanAll(shadow.Max, Vector2.Zero) && Vector2.LessThanAll(shadow.Min, Vector2.One);
 
     /// <summary>The box grown to hold its shadow on the ground.</summary>
     public Bounds WithShadow(in Bounds box)

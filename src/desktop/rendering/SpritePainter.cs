@@ -108,7 +108,8 @@ internal sealed class SpritePainter : IDisposable
         // Thinner than a pixel it would flicker, so it is drawn a pixel wide and that much fainter.
         float distance = Vector3.Distance(particle.Position, view.Eye);
         float drawnRadius = MathF.Max(radius, distance * view.PixelAngle);
-        float alpha = particle.Color.A * (radius / drawnRadius) * view.ClearnessAt(distance) * Scalar.Clamp01((distance / NearFade) - 0.5f);
+        float alpha =
+            particle.Color.A * (radius / drawnRadius) * view.ClearnessAt(distance) * Scalar.Clamp01((distance / NearFade) - 0.5f);
         Pixel paint = (particle.Color.Shaded(alpha) with { A = effect.Additive ? 0f : alpha }).ToPixel();
 
         // Brought nearer and shrunk to match, it looks the same but is not cut off by the floor that it rests on.
@@ -149,7 +150,8 @@ internal sealed class SpritePainter : IDisposable
             {
                 Vector3 point = Vector3.Zero;
                 (point[circle], point[(circle + 1) % 3]) = MathF.SinCos(MathF.Tau * ((end + 1) / 2) / CircleSegments);
-                _corners[count++] = new Corner(sphere.Center + (point * sphere.Radius), paint, Middle, Middle, (byte)ParticleShape.Chip);
+                _corners[count++] =
+                    new Corner(sphere.Center + (point * sphere.Radius), paint, Middle, Middle, (byte)ParticleShape.Chip);
             }
         }
 

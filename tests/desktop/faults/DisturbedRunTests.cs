@@ -89,5 +89,6 @@ public sealed class DisturbedRunTests : IDisposable
     private void WaitFor(string report) =>
         _window.Game.WaitUntil(() => LastReport().EndsWith(report, StringComparison.Ordinal), $"'{report}'");
 
-    private string LastReport() => _window.Game.Log.Split('\n').LastOrDefault(line => line.Contains("[Probe]", StringComparison.Ordinal), "");
+    private string LastReport() =>
+        _window.Game.Log.Split('\n').LastOrDefault(line => line.Contains("[Probe]", StringComparison.Ordinal), "");
 }

@@ -69,7 +69,8 @@ public sealed partial class KillTests(ITestOutputHelper output)
     private static Progress[] ProgressIn(string log) =>
     [
         .. ProgressLine().Matches(log).Select(line => new Progress(
-            DateTime.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture), Number(line.Groups[2].Value), Number(line.Groups[3].Value))),
+            DateTime.Parse(
+                line.Groups[1].Value, CultureInfo.InvariantCulture), Number(line.Groups[2].Value), Number(line.Groups[3].Value))),
     ];
 
     [GeneratedRegex(@"""MONEYKEY"": (\d+)")]

@@ -77,7 +77,8 @@ public sealed class GameWindow : IDisposable
         Press(fromX, fromY);
         for (int step = 0; step <= DragSteps; step++)
         {
-            Display.Xdotool("mousemove", fromX + ((toX - fromX) * step / DragSteps), fromY + ((toY - fromY) * step / DragSteps), "sleep", "0.03");
+            Display.Xdotool(
+                "mousemove", fromX + ((toX - fromX) * step / DragSteps), fromY + ((toY - fromY) * step / DragSteps), "sleep", "0.03");
         }
 
         Release();

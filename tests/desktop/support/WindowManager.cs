@@ -57,5 +57,6 @@ internal static class WindowManager
     private static extern int XSendEvent(nint display, long window, int propagate, long mask, long[] message);
 
     [DllImport(Library)]
-    private static extern int XChangeProperty(nint display, long window, long property, long type, int format, int mode, long[] data, int count);
+    private static extern int XChangeProperty(
+        nint display, long window, long property, long type, int format, int mode, long[] data, int count);
 }

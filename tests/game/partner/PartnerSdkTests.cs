@@ -38,7 +38,8 @@ public sealed class PartnerSdkTests
         Assert.Contains("Broken at boot", File.ReadAllText(report));
     });
 
-    private static void AtBoot(Action<TestHost> body) => TestHost.Run(setup => GameContent.Install(setup, new LaunchSettings()), host =>
+    private static void AtBoot(Action<TestHost> body) =>
+        TestHost.Run(setup => GameContent.Install(setup, new LaunchSettings()), host =>
     {
         host.Step();
         body(host);

@@ -14,7 +14,8 @@ internal static class ConsoleRig
     private static IEnumerable<SceneObject> Rows =>
         List.Content.Children.Select(row => row.SceneObject).OrderByDescending(row => row.UIRect.AnchoredPosition.Y);
 
-    public static void RunAs(InstallMode mode, Action<GameRig> body) => GameRig.Run(() => new LaunchSettings { InstallMode = mode }, body);
+    public static void RunAs(InstallMode mode, Action<GameRig> body) =>
+        GameRig.Run(() => new LaunchSettings { InstallMode = mode }, body);
 
     /// <summary>The first row whose label holds a text.</summary>
     public static SceneObject Row(string text) => Rows.First(row => LabelOf(row).Contains(text, StringComparison.Ordinal));
@@ -56,5 +57,6 @@ internal static class ConsoleRig
         }
     }
 
-    private static string LabelOf(SceneObject row) => row.Transform.Children.Select(part => part.Get<Text>()).OfType<Text>().First().Value;
+    private static string LabelOf(SceneObject row) =>
+        row.Transform.Children.Select(part => part.Get<Text>()).OfType<Text>().First().Value;
 }

@@ -76,7 +76,8 @@ public sealed class ConsoleTests
     [InlineData("world tree")]
     [InlineData("video")]
     [InlineData("quit dialog")]
-    public void After_reset_data_every_stored_value_is_kept_and_the_scene_plays_to_a_win(string moment) => RunAs(InstallMode.AdHoc, rig =>
+    public void After_reset_data_every_stored_value_is_kept_and_the_scene_plays_to_a_win(string moment) =>
+        RunAs(InstallMode.AdHoc, rig =>
     {
         rig.Win();
         rig.GoOn();

@@ -52,7 +52,8 @@ public sealed class InspectorTests
     {
         rig.Tap("OpenConsole");
         var view = new Tarvex.Services.UI.DevConsole.TarvexSceneObjectDetailViewBuilder();
-        foreach (Component component in Scenes.Roots.SelectMany(root => root.GetAllBelow<Component>()).DistinctBy(each => each.GetType()))
+        foreach (
+            Component component in Scenes.Roots.SelectMany(root => root.GetAllBelow<Component>()).DistinctBy(each => each.GetType()))
         {
             view.SetSceneObject(component.SceneObject);
             Assert.Contains(view.Root.Children, category => category.Label == component.GetType().Name);

@@ -20,7 +20,8 @@ public sealed class ScreenLayoutTests
                 Check(rig, screen.SceneObject);
             }
 
-            foreach (SceneObject dialog in new[] { VOManager.Instance.quitObj, VOManager.Instance.vivoFkObj, VOManager.Instance.gmPanel })
+            foreach (
+                SceneObject dialog in new[] { VOManager.Instance.quitObj, VOManager.Instance.vivoFkObj, VOManager.Instance.gmPanel })
             {
                 dialog.SetActive(true);
                 Check(rig, dialog);

@@ -106,7 +106,8 @@ public sealed class ControlTests
     [InlineData(GridConstraint.Flexible, 3)]
     [InlineData(GridConstraint.FixedColumnCount, 2)]
     [InlineData(GridConstraint.FixedRowCount, 4)]
-    public void A_grid_fills_rows_from_the_top_and_skips_hidden_children(GridConstraint constraint, int columns) => TestHost.Run(host =>
+    public void A_grid_fills_rows_from_the_top_and_skips_hidden_children(GridConstraint constraint, int columns) =>
+        TestHost.Run(host =>
     {
         SceneObject area = Box(Canvas.Create("Canvas").SceneObject);
         Box(area).SetActive(false);

@@ -8,7 +8,6 @@ internal static unsafe class Gl
 {
     public const uint Lines = 0x0001;
     public const uint One = 1;
-    public const uint SourceAlpha = 0x0302;
     public const uint OneMinusSourceAlpha = 0x0303;
     public const uint ColorBit = 0x4000;
     public const uint DepthBit = 0x0100;
@@ -82,12 +81,14 @@ internal static unsafe class Gl
 
     public static void Flush() => ((delegate* unmanaged<void>)GlFlush)();
 
-    public static void Blend(uint source, uint destination) => ((delegate* unmanaged<uint, uint, void>)GlBlendFunc)(source, destination);
+    public static void Blend(uint source, uint destination) =>
+        ((delegate* unmanaged<uint, uint, void>)GlBlendFunc)(source, destination);
 
     public static void FrontFace(bool clockwise) =>
         ((delegate* unmanaged<uint, void>)GlFrontFace)(clockwise ? Clockwise : CounterClockwise);
 
-    public static void PolygonOffset(float slope, float units) => ((delegate* unmanaged<float, float, void>)GlPolygonOffset)(slope, units);
+    public static void PolygonOffset(float slope, float units) =>
+        ((delegate* unmanaged<float, float, void>)GlPolygonOffset)(slope, units);
 
     public static void DrawArrays(uint mode, int count) => ((delegate* unmanaged<uint, int, int, void>)GlDrawArrays)(mode, 0, count);
 
@@ -107,7 +108,14 @@ internal static unsafe class Gl
     {
         fixed (Pixel* first = pixels)
         {
-            ((delegate* unmanaged<int, int, int, int, uint, int, void*, void>)GlReadPixels)(0, 0, width, height, Rgba, UnsignedByte, first);
+            (
+                (delegate* unmanaged<int, int, int, int, uint, int, void*, void>)GlReadPixels)(0,
+                0,
+                width,
+                height,
+                Rgba,
+                UnsignedByte,
+                first);
         }
     }
 
@@ -130,7 +138,12 @@ internal static unsafe class Gl
     {
         uint id = Create(GlGenRenderbuffers);
         ((delegate* unmanaged<uint, uint, void>)GlBindRenderbuffer)(Renderbuffer, id);
-        ((delegate* unmanaged<uint, int, uint, int, int, void>)GlRenderbufferStorageMultisample)(Renderbuffer, samples, format, width, height);
+        (
+            (delegate* unmanaged<uint, int, uint, int, int, void>)GlRenderbufferStorageMultisample)(Renderbuffer,
+            samples,
+            format,
+            width,
+            height);
         return id;
     }
 
