@@ -1,4 +1,5 @@
 using Tarvex.GameFlow;
+using Tarvex.Services.GameTools;
 using Tarvex.TVK.ABTesting;
 using Vo;
 
@@ -172,20 +173,13 @@ public sealed class GameManager : Behaviour
 
     protected override void OnDestroy() => AbandonWinScene();
 
-    /// <summary>The physics step shrinks with the time scale, so that slow motion stays smooth.</summary>
-    private static void SetTimeScale(float scale)
-    {
-        GameTime.Scale = scale;
-        GameTime.PhysicsStep = scale * GameTime.DefaultPhysicsStep;
-    }
-
     private IEnumerator<Wait> OnWinRountine()
     {
-        SetTimeScale(SlowMotion);
+        TimeManipulation.SetTimeScale(SlowMotion);
         inWinRoutine = true;
         yield return Wait.Seconds(_winSceneTimer);
 
-        SetTimeScale(1f);
+        TimeManipulation.SetTimeScale(1f);
         VOAudioManager.instance.PlaySuccessEff();
         OnGameWin();
         inWinRoutine = false;
@@ -196,7 +190,7 @@ public sealed class GameManager : Behaviour
         StopAllRoutines();
         if (inWinRoutine)
         {
-            SetTimeScale(1f);
+            TimeManipulation.SetTimeScale(1f);
             inWinRoutine = false;
         }
     }
