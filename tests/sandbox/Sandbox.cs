@@ -9,6 +9,11 @@ namespace Tarvex.Testing;
 /// Captured variables are copied in. Those of framework types and of this assembly's types (a string, a
 /// <see cref="TempFolder"/>) are shared, and assignments to them are copied back out.
 /// </summary>
+/// <remarks>
+/// A copy is never unloaded: a test process keeps every one it made (about 1 GB after all the game's tests). Collectible
+/// copies made the runtime's heap go bad in one run of the game's tests in three or four, and ran those tests six times
+/// slower.
+/// </remarks>
 public sealed class Sandbox : AssemblyLoadContext
 {
     private const BindingFlags DeclaredFields =
@@ -17,7 +22,7 @@ public sealed class Sandbox : AssemblyLoadContext
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
     private Sandbox()
-        : base(isCollectible: true)
+        : base(isCollectible: false)
     {
     }
 
@@ -33,7 +38,6 @@ public sealed class Sandbox : AssemblyLoadContext
         finally
         {
             sandbox._copies.Clear();
-            sandbox.Unload();
         }
     }
 
