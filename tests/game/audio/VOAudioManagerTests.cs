@@ -57,6 +57,22 @@ public sealed class VOAudioManagerTests
     });
 
     [Fact]
+    public void A_looping_source_is_kept_until_it_is_stopped() => Run(host =>
+    {
+        host.Step();
+        AudioSource loop = Audio.PlayAudioClip("beep", isLoop: true)!;
+        host.StepSeconds(3);
+        Assert.True(loop.IsPlaying);
+        Assert.NotSame(loop, Audio.GetNewAudioSourceWithClip("beep", isLoop: false));
+
+        Audio.StopAudioSource(loop);
+        host.StepSeconds(0.6);
+
+        Assert.Same(loop, Audio.GetNewAudioSourceWithClip("beep", isLoop: false));
+        Assert.False(loop.Loop);
+    });
+
+    [Fact]
     public void A_missing_clip_plays_nothing_and_does_not_count_as_music() => Run(_ =>
     {
         Assert.Null(Audio.PlayMusic("missing"));
