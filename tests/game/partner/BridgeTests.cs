@@ -24,6 +24,36 @@ public sealed class BridgeTests
     });
 
     [Fact]
+    public void Every_family_has_its_Android_object_and_hears_Java_on_its_own_object() => RecordingSdk.Run((host, sdk) =>
+    {
+        var answers = new List<(string, bool)>();
+        CoreManager core = CoreManager.Instance!;
+        PayManager pay = PayManager.Instance!;
+        TjManager tj = TjManager.Instance!;
+        core.gameParamCallBack += (param, ok) => answers.Add((param, ok));
+
+        Assert.Equal(
+            [("CoreManager", "Core", "Vo.CoreAndroid"), ("PayManager", "Pay", "Vo.PayAndroid"), ("TjManager", "Tj", "Vo.TjAndroid")],
+            [
+                (core.Name, core.mTag, core.mInterface.GetType().FullName),
+                (pay.Name, pay.mTag, pay.mInterface.GetType().FullName),
+                (tj.Name, tj.mTag, tj.mInterface.GetType().FullName),
+            ]);
+        Assert.All([core.SceneObject, pay.SceneObject, tj.SceneObject], home => Assert.Equal(-1, home.Scene.BuildIndex));
+
+        sdk.Channel = "oppo";
+        Assert.Equal("oppo", core.GetChannel());
+        foreach (string answer in (string[])["level=3#true", "level=4#0", "level=5#false", "alone"])
+        {
+            Java.Answer(nameof(CoreManager), nameof(CoreManager.GetGameParamCallBack), answer);
+        }
+
+        host.Step();
+        Assert.Equal([("level=3", true), ("level=4", true), ("level=5", false), ("alone", false)], answers);
+        Assert.Empty(host.Errors);
+    });
+
+    [Fact]
     public void Of_two_managers_in_the_scene_the_first_is_used() => TestHost.Run(host =>
     {
         PayManager first = new SceneObject("a").Add<PayManager>();

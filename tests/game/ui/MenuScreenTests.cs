@@ -136,6 +136,20 @@ public sealed class MenuScreenTests
         });
 
     [Fact]
+    public void The_banner_opens_once_until_the_native_ad_of_an_outcome_takes_its_place() => GameRig.Run(rig =>
+    {
+        rig.Tap("Shop", "Back", "Settings", "settingMenu/Close");
+        rig.Win();
+        rig.GoOn();
+
+        Assert.Equal(
+            ["openAd banner", "closeAd banner", "openYsAd load_msg", "openAd banner", "closeAd load_msg"],
+            rig.PartnerCalls.Where(call => call.Contains("banner") || call.Contains("load_msg")).Select(Operation));
+
+        static string Operation(string call) => string.Join(' ', call.Split(' ').Take(2));
+    });
+
+    [Fact]
     public void Escape_stops_time_until_the_player_stays_or_leaves() => GameRig.Run(rig =>
     {
         rig.Host.PressBack();
