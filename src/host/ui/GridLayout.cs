@@ -28,7 +28,8 @@ public sealed class GridLayout : Behaviour
     {
         UIRect area = SceneObject.UIRect;
         Vector2 pitch = CellSize + Spacing;
-        int columns = Math.Max(CountColumns(area), 1);
+        // Fewer cells than would fill a row are centred as a row of their own.
+        int columns = Math.Clamp(CountColumns(area), 1, Math.Max(CountCells(), 1));
         int placed = 0;
         for (int i = 0; i < area.ChildCount; i++)
         {

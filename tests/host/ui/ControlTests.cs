@@ -120,6 +120,26 @@ public sealed class ControlTests
         Assert.Equal((MathF.Ceiling(7f / columns) * 35f) - 5f, area.UIRect.Rect.Height);
     });
 
+    [Theory]
+    [InlineData(GridConstraint.Flexible, 1, new[] { 0f })]
+    [InlineData(GridConstraint.Flexible, 2, new[] { -17.5f, 17.5f })]
+    [InlineData(GridConstraint.FixedColumnCount, 2, new[] { -17.5f, 17.5f })]
+    public void A_grid_centres_a_row_that_is_not_full_and_is_the_only_one(GridConstraint constraint, int count, float[] across) =>
+        TestHost.Run(host =>
+    {
+        SceneObject area = Box(Canvas.Create("Canvas").SceneObject);
+        UIRect[] cells = [.. Enumerable.Range(0, 3).Select(_ => Box(area).UIRect)];
+        foreach (UIRect hidden in cells.Skip(count))
+        {
+            hidden.SceneObject.SetActive(false);
+        }
+
+        area.Add(new GridLayout { CellSize = new(30f), Spacing = new(5f), Constraint = constraint, ConstraintCount = 3 });
+        host.Step();
+
+        Assert.Equal(across, cells.Take(count).Select(cell => cell.AnchoredPosition.X));
+    });
+
     [Fact]
     public void A_field_takes_text_only_between_a_press_and_its_submission() => TestHost.Run(host =>
     {
