@@ -8,6 +8,9 @@ internal static class Lighting
 {
     private const float HaloStrength = 0.22f;
 
+    /// <summary>The share of a lamp's light that a small ball takes, being half turned away from it.</summary>
+    private const float BallLampShare = 0.6f;
+
     // For a scene without a sun, which is lit evenly from above and behind rather than left black.
     private static readonly SunLight PlainSun = new();
     private static readonly Vector3 PlainDirection = Vector3.Normalize(new Vector3(0.3f, -0.8f, 0.5f));
@@ -45,6 +48,23 @@ internal static class Lighting
         program.Set("lampPosition", lamp?.Transform.DrawnPosition ?? Vector3.Zero);
         program.Set("lampColor", lamp?.Color.Rgb() ?? Vector3.Zero);
         program.Set("lampRange", lamp?.Range ?? 1f);
+    }
+
+    /// <summary>
+    /// The light on a small ball of matter such as a puff of dust: the mean of the two ambients, half the sun, and a share
+    /// of the lamp's pool. Its alpha is 1, and no channel is over 1, so that nothing lit shines brighter than its own colour.
+    /// </summary>
+    public static Color OnBall(Vector3 place, SunLight sun, (Vector3 Position, PointLight Light)? lamp)
+    {
+        Vector3 light = ((sun.SkyAmbient.Rgb() + sun.GroundAmbient.Rgb()) / 2f) + (sun.Color.Rgb() / 2f);
+        if (lamp is var (position, source))
+        {
+            float pool = MathF.Max(1f - (Vector3.DistanceSquared(position, place) / (source.Range * source.Range)), 0f);
+            light += source.Color.Rgb() * (pool * pool * BallLampShare);
+        }
+
+        light = Vector3.Min(light, Vector3.One);
+        return new Color(light.X, light.Y, light.Z);
     }
 
     public static PointLight? NearestLamp(in View view)

@@ -24,6 +24,8 @@ internal sealed class SpritePainter : IDisposable
     private readonly List<(float Distance, ParticleSystem System)> _systems = [];
     private readonly VertexArray _batch;
     private int _count;
+    private SunLight _sun = Lighting.Sun;
+    private (Vector3 Position, PointLight Light)? _lamp;
 
     public SpritePainter() => _batch = VertexArray.Create<Corner>(
         _corners,
@@ -35,6 +37,8 @@ internal sealed class SpritePainter : IDisposable
         _program.Use();
         _program.Set("toScreen", view.ToScreen);
         FindSystems(view);
+        _sun = Lighting.Sun;
+        _lamp = Lighting.NearestLamp(view) is { } lamp ? (lamp.Transform.DrawnPosition, lamp) : null;
         foreach ((_, ParticleSystem system) in _systems)
         {
             foreach (ref readonly Particle particle in _particles.AsSpan(0, system.GetParticles(_particles)))
@@ -110,7 +114,8 @@ internal sealed class SpritePainter : IDisposable
         float drawnRadius = MathF.Max(radius, distance * view.PixelAngle);
         float alpha =
             particle.Color.A * (radius / drawnRadius) * view.ClearnessAt(distance) * Scalar.Clamp01((distance / NearFade) - 0.5f);
-        Pixel paint = (particle.Color.Shaded(alpha) with { A = effect.Additive ? 0f : alpha }).ToPixel();
+        Color color = effect.Lit ? particle.Color * Lighting.OnBall(particle.Position, _sun, _lamp) : particle.Color;
+        Pixel paint = (color.Shaded(alpha) with { A = effect.Additive ? 0f : alpha }).ToPixel();
 
         // Brought nearer and shrunk to match, it looks the same but is not cut off by the floor that it rests on.
         Vector3 ray = (particle.Position - view.Eye) / distance;

@@ -34,6 +34,9 @@ public sealed record ParticleEffect
     /// <summary>Adds light to what is behind it, in place of covering it.</summary>
     public bool Additive { get; init; }
 
+    /// <summary>Takes the scene's light as a ball of matter would, so that dust or smoke dims with the day and warms in a lamp.</summary>
+    public bool Lit { get; init; }
+
     /// <summary>Particles made at once by every play.</summary>
     public int Burst { get; init; }
 

@@ -21,6 +21,7 @@ internal static class RunnerEffects
         Size = new(0.16f, 0.3f),
         Growth = 2f,
         Colors = DustColors,
+        Lit = true,
         FadeOut = 0.7f,
     };
 

@@ -33,6 +33,7 @@ internal static class Ambience
         Growth = 2.4f,
         Colors = [Palette.Charcoal with { A = 0.75f }, Palette.Slate with { A = 0.75f }],
         EndColor = Palette.Steel with { A = 0.5f },
+        Lit = true,
     };
 
     private static readonly ParticleEffect Leaves = new()
@@ -46,6 +47,7 @@ internal static class Ambience
         Size = new(0.11f, 0.18f),
         Spin = 200f,
         Colors = [Palette.Orange, Palette.Gold, Palette.Rust],
+        Lit = true,
         FadeOut = 0.1f,
     };
 
