@@ -58,6 +58,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("{\"data\":[{\"value\":\"{oops\"}],\"lifetime\":-1,\"date\":0}")]
     [InlineData("{\"data\":[{\"value\":\"1e99\"}],\"lifetime\":-1e99,\"date\":1e999}")]
     [InlineData("{\"data\":[{\"value\":\"-5\"}],\"lifetime\":-1,\"date\":0}")]
+    [InlineData("{\"data\":[{\"value\":\"\\ud800\"}],\"lifetime\":-1,\"date\":0}")]
     public void Records_that_make_no_sense_count_as_absent(string text)
     {
         ReplaceAll("strings", () => text);
