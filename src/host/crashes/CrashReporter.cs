@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarvex.Host.Crashes;
 
 /// <summary>Writes each unhandled exception to a file of its own in the data folder. One that recurs is written once.</summary>
@@ -7,6 +9,9 @@ public static class CrashReporter
 
     // A fault whose message differs in every frame must not fill the disk.
     private const int MaxReportsPerRun = 100;
+
+    // An exception's message may hold any text, even half a character, which is written as U+FFFD rather than lose the report.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private static readonly Lock Gate = new();
     private static readonly HashSet<string> Reported = [];
@@ -73,7 +78,7 @@ public static class CrashReporter
         try
         {
             Directory.CreateDirectory(folder);
-            File.AppendAllLines(path, lines);
+            File.AppendAllLines(path, lines, Utf8);
             if (DebugMode)
             {
                 Log.Info($"A crash report was written to {path}.");
