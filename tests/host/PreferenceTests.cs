@@ -74,6 +74,69 @@ public sealed class PreferenceTests : IDisposable
         TestHost.Run(_data, _ => Assert.Equal(4, Preferences.GetInt("stage")));
     }
 
+    [Theory]
+    [InlineData("\"ints\":{\"stage\":\"three\"}", "\"stage\" in \"ints\"")]
+    [InlineData("\"ints\":{\"stage\":1234.5}", "\"stage\" in \"ints\"")]
+    [InlineData("\"ints\":{\"stage\":99999999999}", "\"stage\" in \"ints\"")]
+    [InlineData("\"ints\":{\"stage\":null}", "\"stage\" in \"ints\"")]
+    [InlineData("\"floats\":{\"stage\":1e39}", "\"stage\" in \"floats\"")]
+    [InlineData("\"floats\":{\"stage\":\"half\"}", "\"stage\" in \"floats\"")]
+    [InlineData("\"strings\":{\"stage\":[5]}", "\"stage\" in \"strings\"")]
+    [InlineData("\"strings\":{\"stage\":\"a\\ud800\"}", "\"stage\" in \"strings\"")]
+    [InlineData("\"longs\":{\"stage\":5}", "the section \"longs\"")]
+    [InlineData("\"ints\":[5]", "the section \"ints\"")]
+    public void One_bad_value_is_set_aside_alone_and_named(string damage, string named)
+    {
+        string saved = $$"""{"ints":{"money":5},"floats":{"half":0.5},"strings":{"name":"僵尸"},{{damage}}}""";
+        File.WriteAllText(_data[FileName], saved);
+
+        TestHost.Run(_data, host =>
+        {
+            Assert.Equal((5, 0.5f, "僵尸"), (Preferences.GetInt("money"), Preferences.GetFloat("half"), Preferences.GetString("name")));
+            Assert.False(Preferences.HasKey("stage"));
+            string line = Assert.Single(host.Errors);
+            Assert.Contains(named, line, StringComparison.Ordinal);
+            Assert.StartsWith(FileName, line, StringComparison.Ordinal);
+            Preferences.SetInt("money", 6);
+        });
+
+        Assert.Equal(saved, File.ReadAllText(_data[FileName + ".unreadable-1"]));
+        TestHost.Run(_data, host =>
+        {
+            Assert.Equal((6, 0.5f, "僵尸"), (Preferences.GetInt("money"), Preferences.GetFloat("half"), Preferences.GetString("name")));
+            Assert.Empty(host.Errors);
+        });
+    }
+
+    [Fact]
+    public void Whole_numbers_written_with_a_point_and_floats_written_as_integers_read_as_their_values()
+    {
+        File.WriteAllText(
+            _data[FileName],
+            """{"ints":{"a":1234.0,"b":1e3,"c":-0.0,"d":-2147483648.0},"floats":{"e":2,"f":"NaN","g":"-Infinity","h":"0.25"}}""");
+
+        TestHost.Run(_data, host =>
+        {
+            Assert.Equal([1234, 1000, 0, int.MinValue], new[] { "a", "b", "c", "d" }.Select(key => Preferences.GetInt(key, 7)));
+            Assert.Equal(
+                [2f, float.NaN, float.NegativeInfinity, 0.25f], new[] { "e", "f", "g", "h" }.Select(key => Preferences.GetFloat(key, 7)));
+            Assert.Empty(host.Errors);
+        });
+    }
+
+    [Fact]
+    public void A_value_set_aside_is_taken_from_the_copy_while_the_save_keeps_the_rest()
+    {
+        File.WriteAllText(_data[FileName + ".bak"], """{"ints":{"stage":3,"money":5}}""");
+        File.WriteAllText(_data[FileName], """{"ints":{"stage":"three","money":6}}""");
+
+        TestHost.Run(_data, host =>
+        {
+            Assert.Equal((3, 6), (Preferences.GetInt("stage"), Preferences.GetInt("money")));
+            Assert.EndsWith("taken from preferences.json.bak.", Assert.Single(host.Errors), StringComparison.Ordinal);
+        });
+    }
+
     [Fact]
     public void A_disk_that_refuses_is_logged_and_written_to_once_it_recovers() => TestHost.Run(_data, host =>
     {
