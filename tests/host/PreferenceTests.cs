@@ -38,6 +38,22 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_key_read_as_another_kind_gives_the_fallback_and_is_logged_once() => TestHost.Run(_data, host =>
+    {
+        Preferences.SetString("MONEYKEY", "lots");
+        Preferences.SetInt("name", 1);
+
+        Assert.Equal([7, 7], [Preferences.GetInt("MONEYKEY", 7), Preferences.GetInt("MONEYKEY", 7)]);
+        Assert.Equal(0.5f, Preferences.GetFloat("name", 0.5f));
+        Assert.Equal(0, Preferences.GetInt("absent"));
+
+        Assert.Collection(
+            host.Errors,
+            line => Assert.Equal("The saved value of 'MONEYKEY' is a string, not an int, so its default is used.", line),
+            line => Assert.Equal("The saved value of 'name' is an int, not a float, so its default is used.", line));
+    });
+
+    [Fact]
     public void A_change_reaches_the_disk_without_a_flush() => TestHost.Run(_data, host =>
     {
         Preferences.SetInt("stage", 3);
@@ -92,7 +108,7 @@ public sealed class PreferenceTests : IDisposable
 
         TestHost.Run(_data, host =>
         {
-            Assert.Equal((5, 0.5f, "僵尸"), (Preferences.GetInt("money"), Preferences.GetFloat("half"), Preferences.GetString("name")));
+            Assert.Equal((5, 0.5f, "僵尸"), KeptValues());
             Assert.False(Preferences.HasKey("stage"));
             string line = Assert.Single(host.Errors);
             Assert.Contains(named, line, StringComparison.Ordinal);
@@ -103,7 +119,7 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(saved, File.ReadAllText(_data[FileName + ".unreadable-1"]));
         TestHost.Run(_data, host =>
         {
-            Assert.Equal((6, 0.5f, "僵尸"), (Preferences.GetInt("money"), Preferences.GetFloat("half"), Preferences.GetString("name")));
+            Assert.Equal((6, 0.5f, "僵尸"), KeptValues());
             Assert.Empty(host.Errors);
         });
     }
@@ -118,8 +134,8 @@ public sealed class PreferenceTests : IDisposable
         TestHost.Run(_data, host =>
         {
             Assert.Equal([1234, 1000, 0, int.MinValue], new[] { "a", "b", "c", "d" }.Select(key => Preferences.GetInt(key, 7)));
-            Assert.Equal(
-                [2f, float.NaN, float.NegativeInfinity, 0.25f], new[] { "e", "f", "g", "h" }.Select(key => Preferences.GetFloat(key, 7)));
+            float[] floats = [.. new[] { "e", "f", "g", "h" }.Select(key => Preferences.GetFloat(key, 7))];
+            Assert.Equal([2f, float.NaN, float.NegativeInfinity, 0.25f], floats);
             Assert.Empty(host.Errors);
         });
     }
@@ -151,4 +167,7 @@ public sealed class PreferenceTests : IDisposable
 
         Assert.StartsWith("The preferences could not be saved", Assert.Single(host.Errors));
     });
+
+    private static (int, float, string) KeptValues() =>
+        (Preferences.GetInt("money"), Preferences.GetFloat("half"), Preferences.GetString("name"));
 }
