@@ -9,7 +9,7 @@ internal sealed class LogFile : IDisposable
     /// <summary>A fault that repeats in every frame must not fill the disk.</summary>
     private const long LargestSize = 32 * 1024 * 1024;
 
-    /// <summary>Any text may be logged, even half a character, which goes to the file as U+FFFD rather than fail the line.</summary>
+    /// <summary>Any text may be logged: half a character goes to the file as U+FFFD rather than fail the line.</summary>
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string _path;

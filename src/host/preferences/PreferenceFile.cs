@@ -32,8 +32,8 @@ internal sealed class PreferenceFile(string folder)
         Dictionary<string, object> values = content?.Values ?? [];
         foreach (SetAsideValue part in content?.SetAside ?? [])
         {
-            bool isRestored = part.Key is { } key && !values.ContainsKey(key) && copy?.Values.TryGetValue(key, out object? kept) == true
-                && values.TryAdd(key, kept!);
+            bool isRestored = part.Key is { } key && !values.ContainsKey(key)
+                && copy?.Values.TryGetValue(key, out object? kept) == true && values.TryAdd(key, kept);
             Log.Error($"{Path.GetFileName(source)}: {part} cannot be read, so it is set aside ({part.Reason})"
                 + (isRestored ? $"; its value is taken from {Path.GetFileName(BackupPath)}." : "."));
         }

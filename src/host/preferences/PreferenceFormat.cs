@@ -112,7 +112,8 @@ internal static class PreferenceFormat
         "NaN" => float.NaN,
         "Infinity" => float.PositiveInfinity,
         "-Infinity" => float.NegativeInfinity,
-        _ => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) ? ReadFloat(number) : null,
+        _ when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) => ReadFloat(number),
+        _ => null,
     };
 
     /// <summary>Null for a text that holds half a character, which no string can be read from.</summary>

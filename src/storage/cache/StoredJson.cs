@@ -27,9 +27,10 @@ internal static class StoredJson
     private static bool HasHalfACharacter(string text)
     {
         ReadOnlySpan<char> rest = text;
-        for (int first = rest.IndexOfAnyInRange('\ud800', '\udfff'); first >= 0; first = rest.IndexOfAnyInRange('\ud800', '\udfff'))
+        int surrogate;
+        while ((surrogate = rest.IndexOfAnyInRange('\ud800', '\udfff')) >= 0)
         {
-            rest = rest[first..];
+            rest = rest[surrogate..];
             if (Rune.DecodeFromUtf16(rest, out _, out int length) != OperationStatus.Done)
             {
                 return true;

@@ -5,8 +5,11 @@ namespace GhoulDash.Desktop.Tests.Faults;
 public sealed class DamagedRecordTests
 {
     /// <summary>The saved stage holds half a character: a record the reader of records lets through.</summary>
-    private const string Save =
-        """{"ints":{},"floats":{},"strings":{"user_data_stage":"{\"data\":[{\"value\":\"\\ud800\"}],\"lifetime\":-1,\"date\":0}"}}""";
+    private const string Save = """
+        {"ints":{},"floats":{},"strings":{
+          "user_data_stage":"{\"data\":[{\"value\":\"\\ud800\"}],\"lifetime\":-1,\"date\":0}"
+        }}
+        """;
 
     [Fact]
     public void A_stage_that_cannot_be_read_starts_the_first_level_which_one_tap_plays_to_the_end()

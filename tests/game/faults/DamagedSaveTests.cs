@@ -73,7 +73,8 @@ public sealed class DamagedSaveTests : IDisposable
         int money = (int)save["ints"]!["MONEYKEY"]!;
         save["ints"]!["ENERGYKEY"] = "lots";
         save["from a later version"] = new JsonObject { ["stage"] = 99 };
-        string damaged = save.ToJsonString().Replace($"\"MONEYKEY\":{money}", $"\"MONEYKEY\":{money}.0", StringComparison.Ordinal);
+        string damaged = save.ToJsonString()
+            .Replace($"\"MONEYKEY\":{money}", $"\"MONEYKEY\":{money}.0", StringComparison.Ordinal);
         File.WriteAllText(SaveFile, damaged);
 
         GameRig.Run(_data, rig =>
