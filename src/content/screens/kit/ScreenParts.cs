@@ -34,10 +34,17 @@ internal static class ScreenParts
         public T AddScreen<T>(UIType type)
             where T : UIPanel, new()
         {
-            SceneObject screen = parent.AddUIChild(type.ToString());
-            screen.SetActive(false);
+            SceneObject screen = parent.AddClosed(type.ToString());
             screen.Add<CanvasGroup>();
             return screen.Add(new T { type = type });
+        }
+
+        /// <summary>A closed child that fills its parent, to hold a dialog.</summary>
+        public SceneObject AddClosed(string name)
+        {
+            SceneObject dialog = parent.AddUIChild(name);
+            dialog.SetActive(false);
+            return dialog;
         }
 
         public void AddMoney(Place place) => AddCounter(parent, "Money", Icons.Coin, place).Add<VOCurrencyView>();

@@ -6,7 +6,7 @@ using Tarvex.Host.UI;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>What lies over a run: progress, distance, the power-up banner and the blood. None of it takes the pointer.</summary>
-internal static class RunScreen
+internal static class UIGameLayout
 {
     /// <summary>Below this much harm the overlay is not drawn at all.</summary>
     private const float FirstBlood = 0.08f;

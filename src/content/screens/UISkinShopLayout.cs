@@ -7,7 +7,7 @@ using static GhoulDash.Content.Screens.Widgets;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The skin shop: the runner on show, and below him the skins and the two ways to more of them.</summary>
-internal static class ShopScreen
+internal static class UISkinShopLayout
 {
     private static readonly Template Cell = new("skinItem", BuildCell, isUI: true);
 

@@ -5,7 +5,7 @@ using Tarvex.Host.UI;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The title picture: the runner bursting out of a town at dusk with the horde on his heels, over the percentage.</summary>
-internal static class LoadingScreen
+internal static class SceneLoaderLayout
 {
     public static void Add(SceneObject screen, SceneLoader loader)
     {

@@ -5,7 +5,7 @@ using static GhoulDash.Content.Screens.ScreenParts;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The main menu: the title above the runner, how to play below him, and the ways to the other screens.</summary>
-internal static class MainScreen
+internal static class UIMainLayout
 {
     public static void Add(SceneObject root, ScreenWiring wiring)
     {

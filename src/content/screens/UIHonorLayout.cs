@@ -6,7 +6,7 @@ using static GhoulDash.Content.Screens.Widgets;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The honors: a scrolling list of cards, each with its progress and its reward.</summary>
-internal static class HonorScreen
+internal static class UIHonorLayout
 {
     private static readonly Vector2 RowSize = new(604f, 148f);
     private static readonly Template Row = new("Row", BuildRow, isUI: true);

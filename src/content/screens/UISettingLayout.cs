@@ -5,7 +5,7 @@ using Tarvex.Host.UI;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The settings: a column of buttons in a dialog that is as tall as those on show need.</summary>
-internal static class SettingsScreen
+internal static class UISettingLayout
 {
     private const float Head = 96f;
     private const float Foot = 104f;
