@@ -55,7 +55,7 @@ internal static class UIGameLayout
     private static SceneObject AddBanner(SceneObject parent, string name, Sprite icon, Tone tone, string title, string effect)
     {
         SceneObject banner = parent.AddPlate(name, Surfaces.Tile(tone), Place.Fill(30f, 0f, 0f, 0f));
-        banner.Add(Motion.Pop(from: 0.5f));
+        banner.Add(ScreenMotion.Pop(from: 0.5f));
         banner.AddRays(Tone.Gold.Light, Place.Left(26f, 4f, 220f, 220f));
         banner.AddImage("Icon", icon, Place.Left(26f, 4f, 132f, 132f));
         banner.AddLabel("Title", title, 42f, Place.Fill(100f, 10f, 24f, 52f));

@@ -65,7 +65,7 @@ internal static class UIHonorLayout
         claim.AddLabel("Caption", "领取", 31f, Place.Middle(0f, KeyRise + 22f, 110f, 42f));
         claim.AddImage("Energy", Icons.Energy, Place.Middle(-34f, KeyRise - 20f, 42f, 42f));
         claim.AddLabel("giftCount", "", 30f, Place.Middle(20f, KeyRise - 19f, 64f, 40f));
-        claim.Add(Motion.Beat(0.05f));
+        claim.Add(ScreenMotion.Beat(0.05f));
         gift.AddImage("Got", Icons.Done, Place.Middle(0f, 0f, 92f, 92f));
     }
 }

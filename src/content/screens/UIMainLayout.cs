@@ -44,7 +44,7 @@ internal static class UIMainLayout
         SceneObject finger = hint.AddBox("Finger", Place.Middle(0f, 48f, 0f, 0f));
         finger.AddImage("Touch", Surfaces.Tile(Tone.Gold), Place.Middle(0f, 0f, 46f, 46f));
         finger.AddImage("Hand", Icons.Hand, Place.Middle(8f, -28f, 84f, 84f));
-        finger.Add(Motion.Sway(new Vector2(0f, 48f), new Vector2(108f, 0f), period: 2.2f));
+        finger.Add(ScreenMotion.Sway(new Vector2(0f, 48f), new Vector2(108f, 0f), period: 2.2f));
         hint.AddLabel("Words", "<color=yellow>按住</color>开跑  <color=yellow>左右滑动</color>躲避", 34f, Place.Middle(0f, -46f, 560f, 50f));
     }
 
@@ -71,6 +71,6 @@ internal static class UIMainLayout
         protected override void OnDisable() => alert.SetActive(false);
 
         protected override void OnLateFrame() =>
-            Transform.LocalScale = new Vector3(1f + (0.08f * MathF.Max(Motion.Wave((float)GameTime.Unscaled, 0.9f), 0f)));
+            Transform.LocalScale = new Vector3(1f + (0.08f * MathF.Max(ScreenMotion.Wave((float)GameTime.Unscaled, 0.9f), 0f)));
     }
 }

@@ -19,7 +19,8 @@ internal static class UISettingLayout
         SceneObject rows = panel.AddBox("Rows", Place.Top(0f, -Head, RowPlace.Size.X, 0f));
         rows.UIRect.Pivot = new Vector2(0.5f, 1f);
         rows.Add(new GridLayout { CellSize = RowPlace.Size, Spacing = new Vector2(14f), FitsHeight = true });
-        rows.Add(new Motion((rect, _) => panel.UIRect.SizeDelta = panel.UIRect.SizeDelta with { Y = Head + rect.Rect.Height + Foot }));
+        rows.Add(
+            new ScreenMotion((rect, _) => panel.UIRect.SizeDelta = panel.UIRect.SizeDelta with { Y = Head + rect.Rect.Height + Foot }));
 
         settings.soudOn = AddRow("SoundOn", "声音：开", Icons.SoundOn, Tone.Green, settings.OnSound);
         settings.soundOff = AddRow("SoundOff", "声音：关", Icons.SoundOff, Tone.Grey, settings.OnSound);

@@ -54,7 +54,7 @@ internal static class UISkinShopLayout
         cover.SceneObject.AddImage("Mark", Icons.Lock, Place.At(1f, 0f, -34f, 38f, 56f, 56f));
 
         SceneObject chosen = cell.AddPlate("Choose", Ornaments.Halo, Place.Fill(-4f));
-        chosen.AddPlate("Mark", Icons.Done, Place.At(1f, 0f, -28f, 30f, 60f, 60f)).Add(Motion.Pop());
+        chosen.AddPlate("Mark", Icons.Done, Place.At(1f, 0f, -28f, 30f, 60f, 60f)).Add(ScreenMotion.Pop());
     }
 
     /// <returns>The label of the sum of money.</returns>

@@ -58,7 +58,7 @@ internal static class ScreenParts
             parent.AddButton(
                 "Back", Icons.Back, Tone.Red, Place.TopLeft(62f, TopRow - 4f, 92f, 96f), Opens(parent, UIType.mainMenu, true));
             SceneObject panel = parent.AddPanel(Place.Bottom(0f, 296f, 708f, 584f));
-            panel.Add(Motion.Pop(from: 0.9f));
+            panel.Add(ScreenMotion.Pop(from: 0.9f));
             return panel;
         }
 
@@ -74,7 +74,7 @@ internal static class ScreenParts
         {
             Image rays = parent.AddImage("Rays", Ornaments.Rays, place);
             rays.Color = color;
-            rays.SceneObject.Add(Motion.Spin(-14f));
+            rays.SceneObject.Add(ScreenMotion.Spin(-14f));
         }
     }
 
