@@ -25,8 +25,8 @@ internal static class GameScreens
     {
         SceneObject root = Canvas.Create("Screens").SceneObject;
         root.Add<UIController>();
-        UIMainLayout.Add(root, wiring);
-        UIGameLayout.Add(root, wiring.Hud);
+        UIMainParts menu = UIMainLayout.Add(root, wiring.StartRun, wiring.Partner.OpenGm);
+        UIGameParts run = UIGameLayout.Add(root);
         UIWinLayout.Add(root).Add(wiring.LeaveLevel());
         UILoseLayout.Add(root).Add(wiring.LeaveLevel());
         UISkinShopLayout.Add(root);
@@ -34,5 +34,14 @@ internal static class GameScreens
         UIHonorLayout.Add(root);
         UISettingLayout.Add(root);
         VOManagerLayout.Add(Canvas.Create("Overlay", PartnerSortOrder, wiring.Partner.SceneObject).SceneObject, wiring.Partner);
+
+        wiring.Partner.gmBtn = menu.DeveloperButton;
+        wiring.Hud._mainMenuLevelText = menu.DaysText;
+        wiring.Hud._bloodScreenAnimator = run.Blood;
+        wiring.Hud._gmaeProgress = run.Progress;
+        wiring.Hud.leftMeter = run.Meter;
+
+        // A text that is there from the start has its characters made before the run needs them.
+        wiring.Hud.UpdateMeter(0);
     }
 }

@@ -5,6 +5,10 @@ using Tarvex.Host.UI;
 
 namespace GhoulDash.Content.Screens;
 
+/// <summary>The read-outs that the run screen lays out for the HUD to write.</summary>
+/// <param name="Meter">The distance to the end line; its parent is the panel that hides with it.</param>
+internal sealed record UIGameParts(Animator Blood, Slider Progress, Text Meter);
+
 /// <summary>What lies over a run: progress, distance, the power-up banner and the blood. None of it takes the pointer.</summary>
 internal static class UIGameLayout
 {
@@ -14,27 +18,25 @@ internal static class UIGameLayout
     private static readonly AnimatorController Bleeding = new(
         new AnimatorState("Blood", new AnimationClip("Blood", 1f) { Drive = ShowBlood }) { TimeParameter = UIManager.Alpha });
 
-    public static void Add(SceneObject root, UIManager hud)
+    public static UIGameParts Add(SceneObject root)
     {
         UIGame game = root.AddScreen<UIGame>(UIType.gameMenu);
         SceneObject screen = game.SceneObject;
 
         Image blood = screen.AddImage("Blood", Ornaments.Vignette, Place.Fill());
         blood.Color = Color.Clear;
-        hud._bloodScreenAnimator = blood.SceneObject.Add(new Animator { Controller = Bleeding });
-        hud._gmaeProgress = AddProgress(screen);
-        hud.leftMeter = screen.AddBox("Distance", Place.Top(0f, -144f, 640f, 100f)).AddLabel("Text", "", 30f, Place.Fill());
-        hud.leftMeter.OutlineWidth = 4.5f;
-        hud.leftMeter.ShadowDepth = 3f;
-
-        // A text that is there from the start has its characters made before the run needs them.
-        hud.UpdateMeter(0);
+        Animator bleeding = blood.SceneObject.Add(new Animator { Controller = Bleeding });
+        Slider progress = AddProgress(screen);
+        Text meter = screen.AddBox("Distance", Place.Top(0f, -144f, 640f, 100f)).AddLabel("Text", "", 30f, Place.Fill());
+        meter.OutlineWidth = 4.5f;
+        meter.ShadowDepth = 3f;
 
         game.itemRoot = screen.AddBox("PowerUp", Place.Bottom(0f, 118f, 440f, 116f));
         game.cg = game.itemRoot.Add<CanvasGroup>();
         game.shoesRoot = AddBanner(game.itemRoot, "Shoes", Icons.Shoe, Tone.Orange, "疾风跑鞋", "速度大幅提升");
         game.shieldRoot = AddBanner(game.itemRoot, "Shield", Icons.Shield, Tone.Blue, "能量护盾", "暂时不受伤害");
         game.hornRoot = AddBanner(game.itemRoot, "Horn", Icons.Horn, Tone.Purple, "震天喇叭", "震晕附近的僵尸");
+        return new UIGameParts(bleeding, progress, meter);
     }
 
     private static void ShowBlood(SceneObject overlay, float harm) =>
