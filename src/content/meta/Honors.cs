@@ -37,7 +37,7 @@ internal static class Honors
     {
         type = type,
         name = name,
-        icon = HonorScreen.IconOf(type),
+        icon = UIHonorLayout.IconOf(type),
         desc = description,
         need = [.. tiers.Select(tier => tier.Need)],
         gift = [.. tiers.Select(tier => tier.Gift)],

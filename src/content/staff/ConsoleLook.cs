@@ -115,7 +115,7 @@ internal sealed class ConsoleLook : IConsoleLook
     private static Action<bool> AddFoldMark(SceneObject parent)
     {
         UIRect arrow = parent.AddImage("Arrow", Icons.Play, Place.Left(MarkWidth / 2f, 0f, 26f, 26f)).UIRect;
-        return isExpanded => arrow.LocalRotation = Motion.Roll(isExpanded ? -90f : 0f);
+        return isExpanded => arrow.LocalRotation = ScreenMotion.Roll(isExpanded ? -90f : 0f);
     }
 
     private static ConsoleRow AddLink(SceneObject row, bool canFold)
