@@ -139,6 +139,20 @@ public sealed class ZombieTests
         Assert.All(rig.Zombies, zombie => Assert.InRange(zombie.Transform.Position.Z, 20f, 30f));
     });
 
+    /// <summary>The reach that level rules keep clear of the start is no wider than it has to be, and wide enough.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_zombie_beyond_the_reach_of_the_first_seconds_cannot_strike_in_them_and_one_within_it_can(
+        bool isWithin, int hits) => GameRig.Run(rig =>
+    {
+        float ahead = TrackRules.GraceReach(rig.Motor.InitSpeed).Ahead;
+        StartWith(rig, Zombies(0, isWithin ? ahead - 6f : ahead));
+        rig.Host.StepSeconds(TrackRules.GraceSeconds);
+
+        Assert.Equal(hits, AnalyticsManager.Instance._playerGetHit);
+    });
+
     private static ZombieBehaviour StartWith(GameRig rig, Pack zombie)
     {
         rig.LoadTrack(endLine: 400, zombie);
