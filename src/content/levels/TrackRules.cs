@@ -12,13 +12,10 @@ internal static class TrackRules
     private const float ShallowestBox = 1.5f;
     private const float NarrowestGap = 1.5f;
     private const float NearestRows = 4f;
-    private const float CrateSize = 1.5f;
 
     /// <summary>A runner would climb 40°, but from about 17° it mistakes a slope for an edge and hops down it.</summary>
     private const float SteepestRampDegrees = 16f;
 
-    private const float ZombieRadius = 0.4f;
-    private const float RunnerRadius = 0.4f;
     private const float ShortestRunSeconds = 20f;
     private const float LongestRunSeconds = 60f;
     private const float Tolerance = 0.01f;
@@ -76,7 +73,7 @@ internal static class TrackRules
     public static (float Behind, float Ahead) GraceReach(float speed)
     {
         var motor = new ZombieMotor();
-        float reach = new ZombieBehaviour()._attackRange + RunnerRadius;
+        float reach = new ZombieBehaviour()._attackRange + Track.CharacterRadius;
         float gain = motor._acceleration / GameTime.DefaultPhysicsStep;
         float rush = gain * GraceSeconds * GraceSeconds / 2f;
         float topAhead = motor._moveSpeed;
@@ -103,7 +100,7 @@ internal static class TrackRules
     {
         yield return new(box is { Height: >= LowestBox, Depth: >= ShallowestBox }, "is too low or too shallow to be felt");
         yield return new(
-            box.Kind != ObstacleKind.Crates || (box.Width % CrateSize == 0f && box.Depth % CrateSize == 0f),
+            box.Kind != ObstacleKind.Crates || (box.Width % Cargo.CrateSize == 0f && box.Depth % Cargo.CrateSize == 0f),
             "is not whole crates");
         yield return new(
             IsFairGap(Track.HalfWidth + box.Left) && IsFairGap(Track.HalfWidth - box.Right),
@@ -153,15 +150,15 @@ internal static class TrackRules
     private static IEnumerable<Rule> RulesOf(Pack pack, ChunkPlan chunk)
     {
         yield return new(
-            pack.Places.All(place => IsWithinWalls(MathF.Abs(place.X) + ZombieRadius)), "has a zombie in a side wall");
+            pack.Places.All(place => IsWithinWalls(MathF.Abs(place.X) + Track.CharacterRadius)), "has a zombie in a side wall");
         yield return new(
             !pack.Places.Any(place => chunk.Solids.Any(solid => IsEmbedded(place, solid))), "has a zombie in an obstacle");
 
         bool IsEmbedded((float X, float Z) place, Solid solid) =>
             solid is Obstacle
             && solid.Height > chunk.HeightAt(place.X, place.Z)
-            && MathF.Abs(place.X - solid.X) < (solid.Width / 2f) + ZombieRadius
-            && MathF.Abs(place.Z - solid.MiddleZ) < (solid.Depth / 2f) + ZombieRadius;
+            && MathF.Abs(place.X - solid.X) < (solid.Width / 2f) + Track.CharacterRadius
+            && MathF.Abs(place.Z - solid.MiddleZ) < (solid.Depth / 2f) + Track.CharacterRadius;
     }
 
     /// <summary>The free space between two patches on each axis; negative where they share some of it.</summary>
