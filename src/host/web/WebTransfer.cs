@@ -35,7 +35,10 @@ public sealed class WebTransfer
 
     public bool IsDone => _exchange.IsCompleted;
 
-    /// <summary>Once done: what went wrong on the network, or the status line from 400 up; null after a success.</summary>
+    /// <summary>
+    /// Once done: what went wrong on the network, a redirect, which is never followed, or the status line from 400 up; null
+    /// after a success.
+    /// </summary>
     public string? Error { get; private set; }
 
     /// <summary>Once done: the body of the answer.</summary>
@@ -52,13 +55,12 @@ public sealed class WebTransfer
 
     private static HttpClient CreateClient()
     {
-        var handler = new SocketsHttpHandler
+        SocketsHttpHandler handler = ConnectionRules.Apply(new SocketsHttpHandler
         {
-            Proxy = new SystemProxy(),
             UseCookies = false,
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = ConnectionLifetime,
-        };
+        });
         var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         Application.Exiting += client.Dispose;
         return client;
@@ -72,7 +74,11 @@ public sealed class WebTransfer
             request.Content = form?.Encode();
             using HttpResponseMessage response = await client.SendAsync(request, deadline.Token);
             Text = await response.Content.ReadAsStringAsync(deadline.Token);
-            if (response.StatusCode >= HttpStatusCode.BadRequest)
+            if (ConnectionRules.IsRedirect(response.StatusCode))
+            {
+                Error = ConnectionRules.RedirectRefused((int)response.StatusCode);
+            }
+            else if (response.StatusCode >= HttpStatusCode.BadRequest)
             {
                 Error = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
             }

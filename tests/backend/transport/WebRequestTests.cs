@@ -73,6 +73,25 @@ public sealed class WebRequestTests
     });
 
     [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_rejects_every_kind_of_request_and_its_target_hears_nothing(int status) => Run((host, peer) =>
+    {
+        using HttpPeer elsewhere = new HttpPeer().On("/", Success);
+        string url = peer.On("/", PeerAnswer.Redirect(elsewhere.Url + "/", status)).Url;
+        PromiseBase[] requests =
+            [WebRequest.PostRequest(url, Json("""{"token":"t"}"""), 5000), WebRequest.GetRequest(url), WebRequest.DownloadTextFile(url)];
+
+        Assert.All(requests, request => Assert.Equal(
+            $"The server answered with status {status}, a redirect, which is not followed.", host.Failure(request).Message));
+        Assert.Equal(3, peer.Requests.Count);
+        Assert.Empty(elsewhere.Requests);
+    });
+
+    [Theory]
     [InlineData("")]
     [InlineData("down for maintenance")]
     [InlineData("""{"status":1,"data":{"cut""")]
