@@ -148,7 +148,10 @@ internal static class PreferenceFormat
         JsonValueKind.String => "a text",
         JsonValueKind.Null => "null",
         JsonValueKind.True or JsonValueKind.False => "a bool",
-        _ => "an " + value.ValueKind.ToString().ToLowerInvariant(),
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.Undefined => "nothing",
+        _ => "something else",
     };
 
     private static void WriteSection<T>(Utf8JsonWriter json, string name, KeyValuePair<string, object>[] values, Action<T> write)
