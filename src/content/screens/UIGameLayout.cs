@@ -1,6 +1,6 @@
+using GhoulDash.Content.Meta;
 using GhoulDash.Content.Modelling;
 using Tarvex.Host.Animation;
-using Tarvex.Host.Images;
 using Tarvex.Host.UI;
 
 namespace GhoulDash.Content.Screens;
@@ -33,9 +33,11 @@ internal static class UIGameLayout
 
         game.itemRoot = screen.AddBox("PowerUp", Place.Bottom(0f, 118f, 440f, 116f));
         game.cg = game.itemRoot.Add<CanvasGroup>();
-        game.shoesRoot = AddBanner(game.itemRoot, "Shoes", Icons.Shoe, Tone.Orange, "疾风跑鞋", "速度大幅提升");
-        game.shieldRoot = AddBanner(game.itemRoot, "Shield", Icons.Shield, Tone.Blue, "能量护盾", "暂时不受伤害");
-        game.hornRoot = AddBanner(game.itemRoot, "Horn", Icons.Horn, Tone.Purple, "震天喇叭", "震晕附近的僵尸");
+        foreach (PowerUp powerUp in PowerUps.All)
+        {
+            ShowAs(game, powerUp.Type, AddBanner(game.itemRoot, powerUp));
+        }
+
         return new UIGameParts(bleeding, progress, meter);
     }
 
@@ -54,14 +56,22 @@ internal static class UIGameLayout
         return groove.Add(new Slider { Fill = fill, Handle = handle });
     }
 
-    private static SceneObject AddBanner(SceneObject parent, string name, Sprite icon, Tone tone, string title, string effect)
+    private static void ShowAs(UIGame game, GameItemType type, SceneObject banner) => _ = type switch
     {
-        SceneObject banner = parent.AddPlate(name, Surfaces.Tile(tone), Place.Fill(30f, 0f, 0f, 0f));
+        GameItemType.shoes => game.shoesRoot = banner,
+        GameItemType.shield => game.shieldRoot = banner,
+        GameItemType.horn => game.hornRoot = banner,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+
+    private static SceneObject AddBanner(SceneObject parent, PowerUp powerUp)
+    {
+        SceneObject banner = parent.AddPlate(powerUp.Type.ToString(), Surfaces.Tile(powerUp.Tone), Place.Fill(30f, 0f, 0f, 0f));
         banner.Add(ScreenMotion.Pop(from: 0.5f));
         banner.AddRays(Tone.Gold.Light, Place.Left(26f, 4f, 220f, 220f));
-        banner.AddImage("Icon", icon, Place.Left(26f, 4f, 132f, 132f));
-        banner.AddLabel("Title", title, 42f, Place.Fill(100f, 10f, 24f, 52f));
-        banner.AddLabel("Effect", effect, 26f, Place.Fill(100f, 64f, 24f, 16f)).Color = Tone.Gold.Light;
+        banner.AddImage("Icon", powerUp.Icon, Place.Left(26f, 4f, 132f, 132f));
+        banner.AddLabel("Title", powerUp.Title, 42f, Place.Fill(100f, 10f, 24f, 52f));
+        banner.AddLabel("Effect", powerUp.Effect, 26f, Place.Fill(100f, 64f, 24f, 16f)).Color = Tone.Gold.Light;
         return banner;
     }
 }

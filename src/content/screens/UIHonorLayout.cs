@@ -21,7 +21,8 @@ internal static class UIHonorLayout
         HonorType.shoes => Icons.Shoe,
         HonorType.shield => Icons.Shield,
         HonorType.horn => Icons.Horn,
-        _ => Icons.Sun,
+        HonorType.live => Icons.Sun,
+        _ => throw new ArgumentOutOfRangeException(nameof(honor), honor, null),
     };
 
     public static void Add(SceneObject root)
