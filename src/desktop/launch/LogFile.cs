@@ -30,6 +30,11 @@ internal sealed class LogFile : IDisposable
         {
             string unsaved = savesProgress ? "" : "Progress will not be saved either: the data folder cannot be written. ";
             GiveUp(unsaved + error.Message);
+            if (!savesProgress && OperatingSystem.IsWindows())
+            {
+                // A windowed program has no terminal there, and the player must know before playing in vain.
+                ErrorBox.Show($"The game will play, but keep no progress: its data folder cannot be written. {error.Message}");
+            }
         }
 
         Log.Written += Write;
