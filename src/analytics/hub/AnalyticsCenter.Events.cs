@@ -61,8 +61,7 @@ public sealed partial class AnalyticsCenter
     // A damaged count starts again from nothing, and a full one stays full rather than turn negative.
     private static int CountOccurrence(string eventName)
     {
-        int count = Math.Max(Preferences.GetInt(OccurrenceKeyPrefix + eventName), 0);
-        count = count == int.MaxValue ? count : count + 1;
+        int count = int.CreateSaturating(Math.Max((long)Preferences.GetInt(OccurrenceKeyPrefix + eventName), 0) + 1);
         Preferences.SetInt(OccurrenceKeyPrefix + eventName, count);
         return count;
     }
