@@ -20,6 +20,9 @@ internal static class TrackRules
     private const float LongestRunSeconds = 60f;
     private const float Tolerance = 0.01f;
 
+    /// <summary>Seconds from the start in which nobody can be struck, whatever line the runner takes.</summary>
+    public const float GraceSeconds = 2f;
+
     /// <summary>Every fault of a chunk, each as a line that names the chunk, the piece and the rule.</summary>
     public static IEnumerable<string> Check(ChunkPlan chunk) =>
         from piece in chunk.Pieces
@@ -40,6 +43,45 @@ internal static class TrackRules
         {
             yield return FormattableString.Invariant($"{level.Name}: a run of {endLine} is too short or too long.");
         }
+
+        (float behind, float ahead) = GraceReach(speed);
+        float start = 0f;
+        foreach (ChunkPlan chunk in level.Chunks)
+        {
+            foreach ((float x, float z) in chunk.Pieces.OfType<Pack>().SelectMany(pack => pack.Places))
+            {
+                if (start + z > -behind && start + z < ahead)
+                {
+                    yield return FormattableString.Invariant(
+                        $"{level.Name}: the zombie at ({x}, {z}) of {chunk.Name} can strike within {GraceSeconds} s of the start.");
+                }
+            }
+
+            start += chunk.Length;
+        }
+    }
+
+    /// <summary>
+    /// How far behind and ahead of the start line a zombie has to wait so that, from rest, it cannot bring the runner within
+    /// the range of its attack during the grace, on any line. The runner is taken at full speed from the start; X is left out,
+    /// as the runner may steer straight at a zombie.
+    /// </summary>
+    /// <remarks>
+    /// A zombie ahead chases from its first frame, gathering speed up to its limit while ahead. One behind gathers speed
+    /// without limit here, and has to outrun a runner who is already at full speed.
+    /// </remarks>
+    public static (float Behind, float Ahead) GraceReach(float speed)
+    {
+        var motor = new ZombieMotor();
+        float reach = new ZombieBehaviour()._attackRange + Track.CharacterRadius;
+        float gain = motor._acceleration / GameTime.DefaultPhysicsStep;
+        float rush = gain * GraceSeconds * GraceSeconds / 2f;
+        float topAhead = motor._moveSpeed;
+        float secondsToTop = topAhead / gain;
+        float rushAhead = secondsToTop >= GraceSeconds
+            ? rush
+            : (topAhead * secondsToTop / 2f) + (topAhead * (GraceSeconds - secondsToTop));
+        return (reach + MathF.Max(0f, rush - (speed * GraceSeconds)), (speed * GraceSeconds) + rushAhead + reach);
     }
 
     private static IEnumerable<string> FaultsOf(Piece piece, ChunkPlan chunk) =>
