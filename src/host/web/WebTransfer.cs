@@ -14,6 +14,9 @@ public sealed class WebTransfer
     public const string Unreachable = "Cannot resolve destination host";
     public const string TimedOut = "Request timeout";
 
+    // Far above any reply or picture of the servers, far below what would exhaust the memory.
+    private const int MaxAnswerBytes = 32 << 20;
+
     // Long enough to reuse a connection, short enough to follow a change of address.
     private static readonly TimeSpan ConnectionLifetime = TimeSpan.FromMinutes(5);
 
@@ -61,7 +64,7 @@ public sealed class WebTransfer
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = ConnectionLifetime,
         });
-        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
         Application.Exiting += client.Dispose;
         return client;
     }
@@ -90,6 +93,8 @@ public sealed class WebTransfer
                 _ when deadline.IsCancellationRequested => TimedOut,
                 HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => Unreachable,
                 HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => Unreachable,
+                HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } =>
+                    $"The answer is larger than {MaxAnswerBytes >> 20} MiB.",
                 _ => failure.GetBaseException().Message,
             };
         }

@@ -91,6 +91,15 @@ public sealed class WebRequestTests
         Assert.Empty(elsewhere.Requests);
     });
 
+    [Fact]
+    public void An_answer_too_large_to_hold_is_a_failure_and_the_next_one_arrives() => Run((host, peer) =>
+    {
+        peer.On("/flood", new string('x', (32 << 20) + 1)).On("/", Success);
+
+        Assert.Equal("The answer is larger than 32 MiB.", host.Failure(WebRequest.DownloadTextFile(peer.Url + "/flood")).Message);
+        Assert.Equal(Success, host.Await(WebRequest.DownloadTextFile(peer.Url)));
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("down for maintenance")]
