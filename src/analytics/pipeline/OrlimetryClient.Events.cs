@@ -18,7 +18,9 @@ public abstract partial class OrlimetryClient
         string name = CheckForEventLockedKeysAndFormat(key, parameters);
         UpdateEventPayloadWithMandatoryParameters(name, parameters);
 
-        _eventsList.Add(new AnalyticsEvent(name, value, WithoutNulls(parameters)));
+        var queued = new AnalyticsEvent(name, value, WithoutNulls(parameters));
+        _eventsList.Add(queued);
+        KeepUntilSent(queued);
         if (!_isBatching)
         {
             BatchEvents().Forget();

@@ -66,6 +66,11 @@ public abstract partial class OrlimetryClient : IAnalyticsProvider
         _analyticsCenter.SendEvent(Keys.INIT_EVENT_NAME, [Name]);
     }
 
+    /// <summary>Keeps a queued event where it outlives the program, until its batch is sent.</summary>
+    protected virtual void KeepUntilSent(AnalyticsEvent queued)
+    {
+    }
+
     /// <param name="flushing">True for the send that is made as the focus is lost.</param>
     protected abstract void SendFinalEvents(IReadOnlyList<AnalyticsEvent> eventTuples, bool flushing = false);
 
