@@ -56,6 +56,7 @@ public abstract partial class OrlimetryClient : IAnalyticsProvider
             [Keys.TRANSAC_OTHER_INFOS] = otherInfos,
         });
         dataStore.ltv_iap += unit * quantity;
+        SaveDataStoreState();
         PushUserProperties();
     }
 
