@@ -105,10 +105,12 @@ public sealed class GameAnalyticsTests
             host.StepSeconds(1);
             if (isKilled)
             {
-                // What a kill leaves is what has reached the disk by then.
+                // What a kill leaves is what has reached the disk by then. A report is there once as its counter, and once
+                // more as long as it waits to be sent.
                 string saved = Path.Combine(data.Path, "preferences.json");
-                Assert.True(SpinWait.SpinUntil(
-                    () => File.Exists(saved) && firstReports.All(File.ReadAllText(saved).Contains), TimeSpan.FromSeconds(30)));
+                bool HasReached() => File.Exists(saved)
+                    && firstReports.All(name => File.ReadAllText(saved).Split(name).Length > 2);
+                Assert.True(SpinWait.SpinUntil(HasReached, TimeSpan.FromSeconds(30)));
                 File.Copy(saved, afterKill["preferences.json"]);
             }
 
