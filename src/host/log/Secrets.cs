@@ -69,7 +69,8 @@ public static partial class Secrets
         return JsonMember().Replace(text, "$1" + Hidden + "\"");
     }
 
-    [GeneratedRegex(@"\b(Bearer|Basic)\s+[^\s""',;]+", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    // Up to the next blank: a token that a header refused may hold quotes and commas.
+    [GeneratedRegex(@"\b(Bearer|Basic)\s+\S+", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Scheme();
 
     // A JWT: its header always begins with the base64url of '{"'.

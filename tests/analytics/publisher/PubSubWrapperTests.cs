@@ -79,6 +79,11 @@ public sealed class PubSubWrapperTests
     [InlineData("""{"error":"secret"}""", 200)]
     [InlineData("""{"access_token":""}""", 200)]
     [InlineData("""{"access_token":"secret\r\nHost: other"}""", 200)]
+    [InlineData("""{"access_token":"secret\",realm=other"}""", 200)]
+    [InlineData("""{"access_token":"secret token"}""", 200)]
+    [InlineData("""{"access_token":"sécret"}""", 200)]
+    [InlineData("""{"access_token":"=secret"}""", 200)]
+    [InlineData("""{"access_token":"secret=="}""", 500)]
     [InlineData("true-secret", 200)]
     [InlineData("null", 200)]
     [InlineData("", 0)]
@@ -88,13 +93,29 @@ public sealed class PubSubWrapperTests
         PubSubWrapper.Init();
         host.Settle(host.Errors.Any);
 
+        PubSubWrapper.SendEvents([Event("waits")]);
+        host.Step(30);
         Assert.False(PubSubWrapper.IsReady);
         Assert.StartsWith("GetAccessToken failed : ", Assert.Single(host.Errors));
         Assert.DoesNotContain("secret", host.Errors.Single());
+        Assert.Equal([TokenPath], peer.Http.Requests.Select(request => request.Path));
 
         peer.Behave();
         host.Skip(1);
-        host.Settle(() => PubSubWrapper.IsReady);
+        host.Settle(() => peer.Batches.Count == 1);
+    });
+
+    [Fact]
+    public void A_token_of_every_character_that_a_header_allows_is_taken() => Run((host, peer) =>
+    {
+        const string Token = "Az09-._~+/==";
+        peer.Http.On(TokenPath, $$"""{"access_token":"{{Token}}"}""").On(EventPath, request => request.Headers["Authorization"]);
+        Start(host);
+        PubSubWrapper.SendEvents([]);
+        host.Settle(() => peer.Http.RequestsTo(EventPath).Count == 1);
+
+        Assert.Equal($"Bearer {Token}", peer.Http.RequestsTo(EventPath)[0].Headers["Authorization"]);
+        Assert.Empty(host.Errors);
     });
 
     [Fact]
