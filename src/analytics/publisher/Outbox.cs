@@ -15,7 +15,7 @@ internal sealed class Outbox
 {
     public const string PreferenceKey = "PubSubWrapper_unsent";
 
-    /// <summary>About 400 events.</summary>
+    /// <summary>Some 700 of the game's events, which have about 340 characters each.</summary>
     public const int MostCharacters = 256 * 1024;
 
     private const string GatheredMember = "gathered";
