@@ -38,6 +38,27 @@ public sealed class CrashReporterTests
         Assert.StartsWith("A crash report could not be written", Assert.Single(host.Warnings));
     });
 
+    [Fact]
+    public void Only_the_hundred_newest_reports_are_kept()
+    {
+        using var data = new TempFolder();
+        Directory.CreateDirectory(data["crashes"]);
+        string[] earlier =
+            [.. Enumerable.Range(0, 150).Select(day => data[$"crashes/2025{(day / 28) + 1:00}{(day % 28) + 1:00}-120000-000-001.txt"])];
+        Array.ForEach(earlier, report => File.WriteAllText(report, "an earlier start's fault"));
+
+        TestHost.Run(data, host =>
+        {
+            CrashReporter.EnableExceptionHandler();
+            Log.Exception(new InvalidOperationException("this start's fault"));
+            Assert.Single(host.TakeExceptions());
+        });
+
+        string[] kept = [.. Directory.GetFiles(data["crashes"]).Order()];
+        Assert.Equal([.. earlier.Order().TakeLast(99)], kept[..^1]);
+        Assert.Contains("this start's fault", File.ReadAllText(kept[^1]));
+    }
+
     private sealed class Faulty(string message) : Behaviour
     {
         protected override void OnFrame() => throw new InvalidOperationException(message);

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Levels;
 using GhoulDash.Content.Modelling;
 using Tarvex.Host.Animation;
 using Tarvex.Host.Particles;
@@ -19,7 +20,7 @@ public sealed class RunnerLook
 
     private RunnerLook(SceneObject parent)
     {
-        SceneObject model = parent.AddChild("Model", Axes.Down * Rig.OriginHeight);
+        SceneObject model = parent.AddChild("Model", Axes.Down * Track.OriginHeight);
         Animator = model.Add(new Animator { Controller = RunnerController.Shared, Skeleton = Rig.Skeleton });
         model.Add(new RunnerSensor(Animator));
         model.Add(new Elbowroom(Animator));

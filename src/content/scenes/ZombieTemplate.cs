@@ -6,8 +6,6 @@ namespace GhoulDash.Content;
 /// <summary>A zombie: its body, its rules and its look.</summary>
 internal static class ZombieTemplate
 {
-    private const float TopSpeed = 8.5f;
-
     /// <summary>How far a swipe reaches. It is well short of the range that starts one, so a late sidestep is a miss.</summary>
     private const float SwipeRadius = 0.9f;
 
@@ -22,7 +20,7 @@ internal static class ZombieTemplate
         var look = ZombieLook.AddTo(zombie);
         ZombieMotor motor = zombie.Add(new ZombieMotor
         {
-            _maxSpeed = TopSpeed,
+            _maxSpeed = ZombieMotor.NormalTopSpeed,
             _rigidbody = body,
             _groundLayer = Layers.Footing,
             _animator = look.Animator,

@@ -18,21 +18,30 @@ internal static class GameScreens
     private const int PartnerSortOrder = 10;
 
     /// <summary>Gives a loader its screen and its percentage text.</summary>
-    public static void AddLoading(SceneLoader loader) => LoadingScreen.Add(Canvas.Create("Loading").SceneObject, loader);
+    public static void AddLoading(SceneLoader loader) => SceneLoaderLayout.Add(Canvas.Create("Loading").SceneObject, loader);
 
     /// <summary>Adds the <see cref="UIController"/> with all its screens, none of them open.</summary>
     public static void AddAll(ScreenWiring wiring)
     {
         SceneObject root = Canvas.Create("Screens").SceneObject;
         root.Add<UIController>();
-        MainScreen.Add(root, wiring);
-        RunScreen.Add(root, wiring.Hud);
-        OutcomeScreens.AddWin(root).Add(wiring.LeaveLevel());
-        OutcomeScreens.AddLose(root).Add(wiring.LeaveLevel());
-        ShopScreen.Add(root);
-        WorldTreeScreen.Add(root, wiring.WorldTree);
-        HonorScreen.Add(root);
-        SettingsScreen.Add(root);
-        PartnerOverlay.Add(Canvas.Create("Overlay", PartnerSortOrder, wiring.Partner.SceneObject).SceneObject, wiring.Partner);
+        UIMainParts menu = UIMainLayout.Add(root, wiring.StartRun, wiring.Partner.OpenGm);
+        UIGameParts run = UIGameLayout.Add(root);
+        UIWinLayout.Add(root).Add(wiring.LeaveLevel());
+        UILoseLayout.Add(root).Add(wiring.LeaveLevel());
+        UISkinShopLayout.Add(root);
+        UIWorldTreeLayout.Add(root, wiring.WorldTree);
+        UIHonorLayout.Add(root);
+        UISettingLayout.Add(root);
+        VOManagerLayout.Add(Canvas.Create("Overlay", PartnerSortOrder, wiring.Partner.SceneObject).SceneObject, wiring.Partner);
+
+        wiring.Partner.gmBtn = menu.DeveloperButton;
+        wiring.Hud._mainMenuLevelText = menu.DaysText;
+        wiring.Hud._bloodScreenAnimator = run.Blood;
+        wiring.Hud._gmaeProgress = run.Progress;
+        wiring.Hud.leftMeter = run.Meter;
+
+        // A text that is there from the start has its characters made before the run needs them.
+        wiring.Hud.UpdateMeter(0);
     }
 }

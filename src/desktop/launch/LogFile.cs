@@ -12,7 +12,8 @@ internal sealed class LogFile : IDisposable
     private readonly Lock _gate = new();
     private StreamWriter? _writer;
 
-    public LogFile(string path)
+    /// <param name="savesProgress">False when the saves cannot be written either, which the player must then be told.</param>
+    public LogFile(string path, bool savesProgress = true)
     {
         _path = path;
         try
@@ -22,7 +23,8 @@ internal sealed class LogFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            GiveUp(error.Message);
+            string unsaved = savesProgress ? "" : "Progress will not be saved either: the data folder cannot be written. ";
+            GiveUp(unsaved + error.Message);
         }
 
         Log.Written += Write;

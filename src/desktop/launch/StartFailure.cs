@@ -3,16 +3,24 @@ namespace GhoulDash.Desktop.Launch;
 /// <summary>A reason why the game cannot start, worded for the person who started it.</summary>
 public sealed class StartFailure(string message, int exitCode) : Exception(message)
 {
+    private const string Title = "Ghoul Dash";
+
     /// <summary>The machine is not ready: no display, too old a driver, another copy running.</summary>
     public const int Unavailable = 1;
 
     /// <summary>The command line or the settings are wrong.</summary>
     public const int BadInput = 2;
 
-    /// <summary>Writes the one line to standard error and returns the exit code.</summary>
+    /// <summary>Writes the one line to standard error, on Windows shows it in a box too, and returns the exit code.</summary>
     public int Report()
     {
-        Console.Error.WriteLine($"Ghoul Dash: {Message.ReplaceLineEndings(" ")}");
+        string line = Message.ReplaceLineEndings(" ");
+        Console.Error.WriteLine($"{Title}: {line}");
+        if (OperatingSystem.IsWindows())
+        {
+            ErrorBox.Show(Title, line.Length > 0 ? char.ToUpperInvariant(line[0]) + line[1..] : line);
+        }
+
         return exitCode;
     }
 }

@@ -61,7 +61,13 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
             }
 
             Surface surface = item.Renderer.Material.Surface;
-            program.Set("cover", surface switch { Surface.Additive => 0f, Surface.Bubble => BubbleCover, _ => 1f });
+            program.Set("cover", surface switch
+            {
+                Surface.Additive => 0f,
+                Surface.Bubble => BubbleCover,
+                Surface.Solid or Surface.Character or Surface.Transparent or Surface.Horizon => 1f,
+                _ => throw new InvalidOperationException($"{surface} is not a surface."),
+            });
             program.Set("fogging", surface == Surface.Horizon ? 0f : 1f);
             program.Set("bubble", surface == Surface.Bubble ? 1f : 0f);
             Draw(program, item, view);

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Levels;
 using GhoulDash.Content.Characters;
 using Tarvex.Host.Animation;
 
@@ -89,7 +90,7 @@ public sealed class CharacterTests
         Assert.NotEmpty(slips);
         Assert.InRange(slips.Average(), 0f, 0.15f);
 
-        static bool OnGround(Vector3 sole) => MathF.Abs(sole.Y + Rig.OriginHeight) < 0.005f;
+        static bool OnGround(Vector3 sole) => MathF.Abs(sole.Y + Track.OriginHeight) < 0.005f;
     });
 
     [Fact]

@@ -24,17 +24,7 @@ public sealed class RunnerLookTests
         PlayerState previous = PlayerState.STANDBY;
         rig.Motor.OnSetPlayerState += state =>
         {
-            seen.Add(state switch
-            {
-                PlayerState.JUMPING when previous != PlayerState.JUMPING =>
-                    $"jump {animator.GetBool(OnAir)} {IsStyle(animator.GetFloat(JumpFloat))} {HasBurst(visuals._jumpFX)} "
-                    + $"{visuals._runFX!.IsPlaying}",
-                PlayerState.CLIMBING => $"climb {animator.GetBool(Climb)} {animator.GetFloat(Move)} {animator.GetBool(OnAir)} "
-                    + $"{visuals._runFX!.IsPlaying}",
-                PlayerState.RUNNING when previous == PlayerState.JUMPING =>
-                    $"land {animator.GetBool(OnAir)} {animator.GetBool(Climb)} {HasBurst(visuals._landFX)} {visuals._runFX!.IsPlaying}",
-                _ => $"{state}",
-            });
+            seen.Add(Describe(state));
             previous = state;
         };
 
@@ -47,6 +37,25 @@ public sealed class RunnerLookTests
                 "land False False True True",
             ],
             seen);
+
+        // A move reads its parameters; any other state is only named.
+        string Describe(PlayerState state)
+        {
+            if (state == PlayerState.JUMPING && previous != PlayerState.JUMPING)
+            {
+                return $"jump {animator.GetBool(OnAir)} {IsStyle(animator.GetFloat(JumpFloat))} {HasBurst(visuals._jumpFX)} "
+                    + $"{visuals._runFX!.IsPlaying}";
+            }
+
+            if (state == PlayerState.CLIMBING)
+            {
+                return $"climb {animator.GetBool(Climb)} {animator.GetFloat(Move)} {animator.GetBool(OnAir)} {visuals._runFX!.IsPlaying}";
+            }
+
+            return state == PlayerState.RUNNING && previous == PlayerState.JUMPING
+                ? $"land {animator.GetBool(OnAir)} {animator.GetBool(Climb)} {HasBurst(visuals._landFX)} {visuals._runFX!.IsPlaying}"
+                : $"{state}";
+        }
     });
 
     [Fact]

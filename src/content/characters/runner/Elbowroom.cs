@@ -26,6 +26,9 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
 
     public static Elbowroom? Instance { get => field.Alive(); private set; }
 
+    /// <summary>Where the runner's feet were drawn this frame.</summary>
+    public Vector3 Feet => _center;
+
     /// <summary>How far, and which way, someone whose feet are at that place has to give way.</summary>
     public Vector3 PushAt(Vector3 feet)
     {

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Levels;
 using Tarvex.Host.Animation;
 
 namespace GhoulDash.Content.Characters;
@@ -13,7 +14,7 @@ internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSe
     private const float ChargingPace = 3f;
 
     private static readonly int ClosingId = NameHash.Of(ZombieController.Closing);
-    private static readonly Vector3 Feet = Axes.Down * Rig.OriginHeight;
+    private static readonly Vector3 Feet = Axes.Down * Track.OriginHeight;
 
     private Vector3 _aside;
 

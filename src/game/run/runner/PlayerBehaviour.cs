@@ -118,6 +118,11 @@ public sealed class PlayerBehaviour : Behaviour
             case PlayerState.CLIMBING:
                 _playerMotor.Climbing();
                 break;
+            case PlayerState.STANDBY or PlayerState.ATTACKING or PlayerState.PATROLING or PlayerState.FALLING
+                or PlayerState.DEAD:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(_currentState), _currentState, null);
         }
     }
 

@@ -163,9 +163,13 @@ public sealed partial class PlayerMotor : Motor
     /// <summary>Every pickup sets its own timer, and the first to run out ends all three power-ups.</summary>
     public void GotGameItem(GameItemType type)
     {
-        speedUp |= type == GameItemType.shoes;
-        HasShield |= type == GameItemType.shield;
-        HasHorn |= type == GameItemType.horn;
+        _ = type switch
+        {
+            GameItemType.shoes => speedUp = true,
+            GameItemType.shield => HasShield = true,
+            GameItemType.horn => HasHorn = true,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
         Tween.After(this, PowerUpSeconds, ClearPowerUps);
     }
 
