@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using Tarvex.Configuration;
 using Tarvex.HTTPClient.Manager;
+using Tarvex.Host.Web;
 using Tarvex.Services.ExternalServices.Analytics;
 
 namespace Tarvex.Cloud.Sdk.Google;
@@ -201,7 +202,9 @@ public sealed class PubSubWrapper
         }
 
         var status = (int)reply.Status;
-        string answer = string.Create(CultureInfo.InvariantCulture, $"The server answered with status {status}.");
+        string answer = ConnectionRules.IsRedirect(reply.Status)
+            ? ConnectionRules.RedirectRefused(status)
+            : string.Create(CultureInfo.InvariantCulture, $"The server answered with status {status}.");
         switch (reply.Status)
         {
             case >= HttpStatusCode.OK and < HttpStatusCode.MultipleChoices:

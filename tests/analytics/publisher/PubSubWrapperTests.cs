@@ -212,7 +212,8 @@ public sealed class PubSubWrapperTests
 
         Assert.Equal(isKept ? ["first", "second"] : ["second"], peer.Events.Select(sent => sent["name"]));
         Assert.Equal(
-            $"PushMessage failed : The server answered with status {status}."
+            $"PushMessage failed : The server answered with status {status}"
+                + (status is 307 ? ", a redirect, which is not followed." : ".")
                 + (isKept ? "" : " A publish of 1 event is dropped, since the server refuses it."),
             Assert.Single(host.Errors));
         Assert.Single(peer.Tokens);
