@@ -58,11 +58,10 @@ internal static class LevelTemplates
         IEnumerable<Vector3> spawnPoints = plan.Pieces.OfType<Pack>()
             .SelectMany(pack => pack.Places)
             .Select(place => plan.GroundAt(place.X, place.Z) + (Axes.Up * Track.OriginHeight));
-        return root.Add(new LevelChunk
+        Transform end = root.AddChild("End", Axes.Forward * plan.Length).Transform;
+        return root.Add(new LevelChunk(end, ZombieTemplate.Shared)
         {
-            endTransform = root.AddChild("End", Axes.Forward * plan.Length).Transform,
             _spawnTransform = [.. spawnPoints.Select(point => root.AddChild("Spawn point", point).Transform)],
-            _zombieTemplate = ZombieTemplate.Shared,
         });
     }
 
@@ -89,7 +88,7 @@ internal static class LevelTemplates
                 PickupTemplates.Energy.Instantiate(AddPickupPlace(root, plan, piece));
                 break;
             case Finish:
-                root.Add(new EndLine { endLineTransform = AddGate(root, piece.Z).Transform });
+                root.Add(new EndLine(AddGate(root, piece.Z).Transform));
                 break;
         }
     }

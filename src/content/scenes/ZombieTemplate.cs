@@ -33,7 +33,7 @@ internal static class ZombieTemplate
             _animator = look.Animator,
             _maxAnimVariation = ZombieLook.Variations,
         });
-        look.Animator.SceneObject.Add(new ZombieAnimationBiding { _zombie = behaviour });
-        zombie.Add(new SkinRandomizer { _meshRenderer = look.Renderer, _meshes = ZombieLook.Meshes });
+        look.Animator.SceneObject.Add(new ZombieAnimationBiding(behaviour));
+        zombie.Add(new SkinRandomizer(look.Renderer) { _meshes = ZombieLook.Meshes });
     }
 }

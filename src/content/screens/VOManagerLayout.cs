@@ -17,7 +17,7 @@ internal static class VOManagerLayout
         partner.gmPanel = GMPanelLayout.Add(root);
 
         // High enough for a text to come to rest against the sky, not over the track ahead.
-        partner.floatText = root.AddBox("Messages", Place.Middle(0f, 78f, 0f, 0f)).Add(new UIFloatText { item = Message });
+        partner.floatText = root.AddBox("Messages", Place.Middle(0f, 78f, 0f, 0f)).Add(new UIFloatText(Message));
         partner.quitObj = AddQuit(root, partner);
     }
 
