@@ -26,6 +26,21 @@ public sealed class CrashReporterTests
     });
 
     [Fact]
+    public void A_message_with_half_a_character_is_reported_and_the_reports_go_on() => TestHost.Run(host =>
+    {
+        CrashReporter.EnableExceptionHandler();
+
+        Log.Exception(new InvalidOperationException("half \ud800 a character"));
+        Log.Exception(new InvalidOperationException("later fault"));
+
+        Assert.Equal(2, host.TakeExceptions().Count);
+        Assert.Collection(
+            Directory.GetFiles(Path.Combine(Application.DataFolder, "crashes")).Order().Select(File.ReadAllText),
+            first => Assert.Contains("half \ufffd a character", first, StringComparison.Ordinal),
+            second => Assert.Contains("later fault", second, StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void A_report_that_cannot_be_written_is_a_warning() => TestHost.Run(host =>
     {
         Directory.CreateDirectory(Application.DataFolder);

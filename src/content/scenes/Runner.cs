@@ -42,6 +42,7 @@ internal static class Runner
             allSkin = look.Skins,
             guaJian = look.Accessories,
         });
+        visual.Add(new PowerUpAura(motor, look.PowerUps));
         return runner.Add(new PlayerBehaviour(motor, animation, visuals));
     }
 }

@@ -10,6 +10,7 @@ namespace GhoulDash.Desktop.Launch;
 [SupportedOSPlatform("windows")]
 internal static partial class ErrorBox
 {
+    private const string Title = "Ghoul Dash";
     private const uint OkButton = 0x0;
     private const uint ErrorIcon = 0x10;
 
@@ -17,8 +18,12 @@ internal static partial class ErrorBox
     private const uint InFront = 0x10000;
 
     /// <summary>Returns once the player has closed the box.</summary>
-    public static void Show(string title, string message) =>
-        _ = ShowModal(0, message, title, OkButton | ErrorIcon | InFront);
+    /// <param name="message">A sentence or two, which may begin with a small letter as a line of the terminal does.</param>
+    public static void Show(string message)
+    {
+        string sentence = message.Length > 0 ? char.ToUpperInvariant(message[0]) + message[1..] : message;
+        _ = ShowModal(0, sentence, Title, OkButton | ErrorIcon | InFront);
+    }
 
     [LibraryImport("user32.dll", EntryPoint = "MessageBoxW", StringMarshalling = StringMarshalling.Utf16)]
     private static partial int ShowModal(nint owner, string text, string caption, uint style);

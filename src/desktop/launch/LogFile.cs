@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -7,6 +8,9 @@ internal sealed class LogFile : IDisposable
 {
     /// <summary>A fault that repeats in every frame must not fill the disk.</summary>
     private const long LargestSize = 32 * 1024 * 1024;
+
+    /// <summary>Any text may be logged: half a character goes to the file as U+FFFD rather than fail the line.</summary>
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string _path;
     private readonly Lock _gate = new();
@@ -19,12 +23,18 @@ internal sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+            _writer = new StreamWriter(
+                new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0), Utf8);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             string unsaved = savesProgress ? "" : "Progress will not be saved either: the data folder cannot be written. ";
             GiveUp(unsaved + error.Message);
+            if (!savesProgress && OperatingSystem.IsWindows())
+            {
+                // A windowed program has no terminal there, and the player must know before playing in vain.
+                ErrorBox.Show($"The game will play, but keep no progress: its data folder cannot be written. {error.Message}");
+            }
         }
 
         Log.Written += Write;

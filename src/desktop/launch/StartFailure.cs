@@ -3,8 +3,6 @@ namespace GhoulDash.Desktop.Launch;
 /// <summary>A reason why the game cannot start, worded for the person who started it.</summary>
 public sealed class StartFailure(string message, int exitCode) : Exception(message)
 {
-    private const string Title = "Ghoul Dash";
-
     /// <summary>The machine is not ready: no display, too old a driver, another copy running.</summary>
     public const int Unavailable = 1;
 
@@ -15,10 +13,10 @@ public sealed class StartFailure(string message, int exitCode) : Exception(messa
     public int Report()
     {
         string line = Message.ReplaceLineEndings(" ");
-        Console.Error.WriteLine($"{Title}: {line}");
+        Console.Error.WriteLine($"Ghoul Dash: {line}");
         if (OperatingSystem.IsWindows())
         {
-            ErrorBox.Show(Title, line.Length > 0 ? char.ToUpperInvariant(line[0]) + line[1..] : line);
+            ErrorBox.Show(line);
         }
 
         return exitCode;

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarvex.Host.Crashes;
 
 /// <summary>
@@ -11,6 +13,9 @@ public static class CrashReporter
     // A fault whose message differs in every frame must not fill the disk, nor one that comes back at every start.
     private const int MaxReportsPerRun = 100;
     private const int MaxReportsKept = 100;
+
+    // An exception's message may hold any text, even half a character, which is written as U+FFFD rather than lose the report.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private static readonly Lock Gate = new();
     private static readonly HashSet<string> Reported = [];
@@ -78,7 +83,7 @@ public static class CrashReporter
         {
             Directory.CreateDirectory(folder);
             DeleteOldest(folder, keep: MaxReportsKept - 1);
-            File.AppendAllLines(path, lines);
+            File.AppendAllLines(path, lines, Utf8);
             if (DebugMode)
             {
                 Log.Info($"A crash report was written to {path}.");

@@ -11,6 +11,7 @@ internal sealed class PreferenceStore
     private readonly PreferenceFile _file;
     private readonly Dictionary<string, object> _values;
     private readonly Thread _writer;
+    private readonly HashSet<string> _mismatched = [];
     private bool _changed;
     private bool _urgent;
     private bool _closing;
@@ -28,6 +29,15 @@ internal sealed class PreferenceStore
         lock (_gate)
         {
             return _values.GetValueOrDefault(key);
+        }
+    }
+
+    /// <summary>True the first time a key is read as another kind than it holds, so that the log tells of it once.</summary>
+    public bool IsFirstMismatch(string key)
+    {
+        lock (_gate)
+        {
+            return _mismatched.Add(key);
         }
     }
 
