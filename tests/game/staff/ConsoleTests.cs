@@ -151,11 +151,22 @@ public sealed class ConsoleTests
         return new LaunchSettings { InstallMode = mode };
     }
 
-    /// <summary>All but the uploader's copy of the log, which grows with every line.</summary>
+    /// <summary>
+    /// All but the uploader's copy of the log, which grows with every line. The writer has a thread of its own, and is done
+    /// once the file stays as it is while the game stands still.
+    /// </summary>
     private static HashSet<string> StoredValues()
     {
         Preferences.Flush();
-        JsonNode saved = JsonNode.Parse(File.ReadAllText(Path.Combine(Tarvex.Host.Application.DataFolder, "preferences.json")))!;
+        string file = Path.Combine(Tarvex.Host.Application.DataFolder, "preferences.json");
+        (string text, string? previous) = (File.ReadAllText(file), null);
+        while (text != previous)
+        {
+            Thread.Sleep(300);
+            (previous, text) = (text, File.ReadAllText(file));
+        }
+
+        JsonNode saved = JsonNode.Parse(text)!;
         return
         [
             .. saved.AsObject().SelectMany(kind => kind.Value!.AsObject())
