@@ -29,18 +29,19 @@ internal sealed class Outbox
     private readonly List<PendingPublish> _queue = [];
     private readonly List<PubSubMessage> _gathered = [];
     private readonly string _eventTopic;
+    private readonly string[] _topics;
     private int _characters;
     private bool _hasDropped;
 
-    private Outbox(string eventTopic) => _eventTopic = eventTopic;
+    private Outbox(string eventTopic, string propertyTopic) => (_eventTopic, _topics) = (eventTopic, [eventTopic, propertyTopic]);
 
     /// <summary>The oldest publish, or null when all have gone.</summary>
     public PendingPublish? Next => _queue.Count > 0 ? _queue[0] : null;
 
     /// <summary>What an earlier start left. Events that it had gathered are published first, as the batch they would have been.</summary>
-    public static Outbox Load(string eventTopic)
+    public static Outbox Load(string eventTopic, string propertyTopic)
     {
-        var outbox = new Outbox(eventTopic);
+        var outbox = new Outbox(eventTopic, propertyTopic);
         string stored = Preferences.GetString(PreferenceKey);
         try
         {
@@ -189,8 +190,11 @@ internal sealed class Outbox
         JsonElement root = document.RootElement;
         foreach (JsonElement publish in root.GetProperty(QueueMember).EnumerateArray())
         {
-            _queue.Add(new PendingPublish(
-                publish.GetProperty(TopicMember).GetString()!, ReadMessages(publish.GetProperty(MessagesMember)), debugLogs: null));
+            // The topic becomes part of an address, so only the two that this program publishes to are taken.
+            string topic = publish.GetProperty(TopicMember).GetString() is { } named && _topics.Contains(named)
+                ? named
+                : throw new JsonException("A publish names a topic that is not one of this program.");
+            _queue.Add(new PendingPublish(topic, ReadMessages(publish.GetProperty(MessagesMember)), debugLogs: null));
         }
 
         _gathered.AddRange(ReadMessages(root.GetProperty(GatheredMember)));

@@ -40,7 +40,7 @@ public sealed class PubSubWrapper
     {
         if (IsEnabled)
         {
-            _outbox = Outbox.Load(EventTopic);
+            _outbox = Outbox.Load(EventTopic, PropertyTopic);
         }
     }
 

@@ -70,11 +70,15 @@ public sealed class OutboxTests
         });
     }
 
-    [Fact]
-    public void An_unreadable_store_is_set_aside_and_the_rest_goes_on() => TestHost.Run(host =>
+    [Theory]
+    [InlineData("""{"queue":[{"topic":"user_event","messages":[["name"]]}],"gathered":[]}""")]
+    [InlineData("""{"queue":[{"topic":"../../other","messages":[["name","x"]]}],"gathered":[]}""")]
+    [InlineData("""{"queue":[{"topic":"user_event","messages":[["name",1]]}],"gathered":[]}""")]
+    [InlineData("{\"queue\":[{\"topic\":\"user_event\",\"messages\":[[\"name")]
+    public void An_unreadable_store_is_set_aside_and_the_rest_goes_on(string stored) => TestHost.Run(host =>
     {
         using var peer = new AnalyticsPeer();
-        Preferences.SetString(Outbox.PreferenceKey, """{"queue":[{"topic":"user_event","messages":[["name"]]}]}""");
+        Preferences.SetString(Outbox.PreferenceKey, stored);
         Rig.Connect(peer);
         PubSubWrapper.Init();
         PubSubWrapper.SendEvents([Event("after")]);
@@ -82,7 +86,8 @@ public sealed class OutboxTests
 
         Assert.Equal("after", peer.Events.Single()["name"]);
         Assert.StartsWith("The unsent analytics cannot be read", Assert.Single(host.Errors));
-        Assert.Contains("[\"name\"]", Preferences.GetString(Outbox.PreferenceKey + ".unreadable"));
+        Assert.Equal(stored, Preferences.GetString(Outbox.PreferenceKey + ".unreadable"));
+        Assert.Single(peer.Http.RequestsTo(EventPath));
     });
 
     private static AnalyticsEvent Event(string name) => new(name, 1f, new Dictionary<string, object?>());
