@@ -154,7 +154,8 @@ public sealed class ConsoleTests
     /// <summary>All but the uploader's copy of the log, which grows with every line.</summary>
     private static HashSet<string> StoredValues()
     {
-        Preferences.Flush();
+        Task written = Preferences.Flush();
+        Assert.True(SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(30)), "The preferences were never written.");
         JsonNode saved = JsonNode.Parse(File.ReadAllText(Path.Combine(Tarvex.Host.Application.DataFolder, "preferences.json")))!;
         return
         [
