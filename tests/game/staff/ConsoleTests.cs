@@ -151,7 +151,10 @@ public sealed class ConsoleTests
         return new LaunchSettings { InstallMode = mode };
     }
 
-    /// <summary>All but the uploader's copy of the log, which grows with every line.</summary>
+    /// <summary>
+    /// All but the uploader's copy of the log, which grows with every line. The writer has a thread of its own, so the file
+    /// is read once it holds every change made so far.
+    /// </summary>
     private static HashSet<string> StoredValues()
     {
         Task written = Preferences.Flush();
