@@ -4,6 +4,7 @@ using Tarvex.Configuration;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.CustomUserData;
 using Tarvex.Services.DevTools.Cache;
+using Tarvex.Services.DevTools.Request;
 using Tarvex.Tools.NET;
 
 namespace Tarvex.Tools.Engine;
@@ -119,9 +120,22 @@ public sealed partial class OnlineLogger
         }
     }
 
-    private void SendLogsRequest(JSONObject savedLogs, long id) => WebRequest.PostRequest(serviceURL, savedLogs, UploadTimeout)
-        .Map(_ =>
+    /// <summary>
+    /// The log service may answer in the back end's form. One that says it failed has not kept the logs, which stay for a
+    /// later start; any other answer of success is taken as it is.
+    /// </summary>
+    private static void EnsureAccepted(JSONNode? reply)
+    {
+        if (reply is JSONObject answer && answer.Has("status") && (int)answer["status"] != (int)TARVEX_STATUS.SUCCESS)
         {
+            throw new InvalidOperationException("The log service answered that it failed.");
+        }
+    }
+
+    private void SendLogsRequest(JSONObject savedLogs, long id) => WebRequest.PostRequest(serviceURL, savedLogs, UploadTimeout)
+        .Map(reply =>
+        {
+            EnsureAccepted(reply);
             Log.Info($"[Online Logger] Logs with id {id} sent with success !");
             RemoveSession(id);
             return true;

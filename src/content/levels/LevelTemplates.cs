@@ -22,17 +22,17 @@ internal static class LevelTemplates
 
     private const float PickupHeight = 0.8f;
 
-    public static LevelGenerator CreateGenerator(Transform start) => new()
+    public static LevelGenerator CreateGenerator(Transform start) => new(
+        firstSpawnTransform: start,
+        startChunk: Of(EndChunks.Start),
+        endChunk: Of(EndChunks.SafeZone),
+        debugLevel: Of(HandMadeLevels.All[0]))
     {
-        firstSpawnTransform = start,
         minSpawnNumber = FewestChunks,
         maxSpawnNumber = MostChunks,
         handMadeLevel = [.. HandMadeLevels.All.Select(Of)],
         _chunksEasy = [.. EasyChunks.All.Select(Of)],
         _chunksHard = [.. HardChunks.All.Select(Of)],
-        _startChunk = Of(EndChunks.Start),
-        _endChunk = Of(EndChunks.SafeZone),
-        debugLevel = Of(HandMadeLevels.All[0]),
     };
 
     public static Template Of(ChunkPlan plan) => new(plan.Name, root => Build(root, plan));

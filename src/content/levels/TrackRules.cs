@@ -73,7 +73,7 @@ internal static class TrackRules
     public static (float Behind, float Ahead) GraceReach(float speed)
     {
         var motor = new ZombieMotor();
-        float reach = new ZombieBehaviour()._attackRange + Track.CharacterRadius;
+        float reach = ZombieBehaviour.AttackRange + Track.CharacterRadius;
         float gain = motor._acceleration / GameTime.DefaultPhysicsStep;
         float rush = gain * GraceSeconds * GraceSeconds / 2f;
         float topAhead = motor._moveSpeed;

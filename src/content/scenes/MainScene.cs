@@ -37,26 +37,21 @@ internal static class MainScene
 
         var run = new SceneObject("Run");
         PlayersController players = run.Add(new PlayersController(player));
-        GameManager game = run.Add(new GameManager(players, levels, hud, AddCameras(cameras, shots))
-        {
-            _winSceneTimer = WinSceneLength,
-        });
+        CameraController cameraController = AddCameras(cameras, shots);
+        GameManager game = run.Add(new GameManager(players, levels, hud, cameraController) { _winSceneTimer = WinSceneLength });
         run.Add(FlowGraph.Create(game, hud));
     }
 
-    private static UIManager AddScreens()
-    {
-        return GameScreens.AddAll(new ScreenWiring(
-            new SceneObject(nameof(UIManager)),
-            new SceneObject(nameof(VOManager)).Add<VOManager>(),
-            Diorama.Add(),
-            StartRun: () => GameFlow.Instance?.SetTrigger(GameFlowParameters.StartGame),
-            LeaveLevel: () => new SetGameFlowParameter
-            {
-                type = GameFlowParameterType.Trigger,
-                parameterId = GameFlowParameters.NextLevel,
-            }));
-    }
+    private static UIManager AddScreens() => GameScreens.AddAll(new ScreenWiring(
+        new SceneObject(nameof(UIManager)),
+        new SceneObject(nameof(VOManager)).Add<VOManager>(),
+        Diorama.Add(),
+        StartRun: () => GameFlow.Instance?.SetTrigger(GameFlowParameters.StartGame),
+        LeaveLevel: () => new SetGameFlowParameter
+        {
+            type = GameFlowParameterType.Trigger,
+            parameterId = GameFlowParameters.NextLevel,
+        }));
 
     private static LevelManager AddWorld(SceneObject world, SceneObject runner)
     {

@@ -26,11 +26,9 @@ internal static class ZombieTemplate
             _animator = look.Animator,
             cantMoveObj = look.StunMarker,
         });
-        ZombieBehaviour behaviour = zombie.Add(new ZombieBehaviour
+        ZombieBehaviour behaviour = zombie.Add(new ZombieBehaviour(motor, look.Animator)
         {
-            _zombieMotor = motor,
             _playerLayer = runner,
-            _animator = look.Animator,
             _maxAnimVariation = ZombieLook.Variations,
         });
         look.Animator.SceneObject.Add(new ZombieAnimationBiding(behaviour));

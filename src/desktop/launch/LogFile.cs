@@ -56,7 +56,7 @@ internal sealed class LogFile : IDisposable
         {
             try
             {
-                _writer?.WriteLine($"{time} {entry.Type}: {entry.Exception?.ToString() ?? entry.Message}");
+                _writer?.WriteLine($"{time} {entry.Type}: {entry.Details}");
                 _writer?.Flush();
                 if (_writer?.BaseStream.Position > LargestSize)
                 {

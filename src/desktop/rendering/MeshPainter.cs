@@ -30,7 +30,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         int unflushed = 0;
         foreach (int index in lists.Opaque)
         {
-            ref readonly DrawItem item = ref lists.All[index];
+            ref readonly MeshDraw item = ref lists.All[index];
             ShaderProgram program = CheapestFor(item, lamp, shadows);
             if (program != current)
             {
@@ -53,7 +53,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         ShaderProgram? current = null;
         foreach (int index in lists.Veils)
         {
-            ref readonly DrawItem item = ref lists.All[index];
+            ref readonly MeshDraw item = ref lists.All[index];
             ShaderProgram program = _veil.For(item);
             if (program != current)
             {
@@ -101,7 +101,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
     private static ShaderProgram LoadLit(bool softShadows, params string[] switches) =>
         ShaderProgram.Load("lit.vert", "lit.frag", softShadows ? [.. switches, "SOFT_SHADOWS"] : switches);
 
-    private ShaderProgram CheapestFor(in DrawItem item, PointLight? lamp, SunShadows shadows)
+    private ShaderProgram CheapestFor(in MeshDraw item, PointLight? lamp, SunShadows shadows)
     {
         if (item.IsSkinned)
         {
@@ -123,7 +123,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         Lighting.SetAir(program, view);
     }
 
-    private static int Draw(ShaderProgram program, in DrawItem item, in View view)
+    private static int Draw(ShaderProgram program, in MeshDraw item, in View view)
     {
         program.Set("tint", item.Renderer.Material.Color.ToVector());
         item.Place(program);

@@ -56,7 +56,7 @@ public static class CrashReporter
 
         lock (Gate)
         {
-            string details = exception.ToString();
+            string details = Secrets.Mask(exception.ToString());
             if (Reported.Count < MaxReportsPerRun && Reported.Add(details))
             {
                 Write(details, Reported.Count);

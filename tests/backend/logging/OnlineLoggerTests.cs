@@ -197,6 +197,17 @@ public sealed class OnlineLoggerTests : IDisposable
         Assert.True(stored["keepSession"]!.AsBool);
     });
 
+    [Fact]
+    public void A_session_that_the_service_answers_it_failed_to_keep_is_posted_again()
+    {
+        _peer.On(Route, Refusal(500), """{"status":1}""", "");
+        RunAsStaff(_ => Log.Warning("refused once"));
+        RunAsStaff(host => Assert.Equal([false], AwaitUploads(host, 1)));
+        RunAsStaff(host => Assert.Equal([true, true], AwaitUploads(host, 2)));
+
+        Assert.Equal(2, _peer.Requests.Count(post => post.Fields().Contains("refused once")));
+    }
+
     private static List<bool> AwaitUploads(TestHost host, int count)
     {
         List<bool> outcomes = [];
