@@ -65,6 +65,22 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(3, saved.RootElement.GetProperty("ints").GetProperty("stage").GetInt32());
     });
 
+    [Fact]
+    public void A_flush_ends_once_the_disk_holds_every_change_made_before_it() => TestHost.Run(_data, _ =>
+    {
+        for (int round = 1; round <= 20; round++)
+        {
+            Preferences.SetInt("stage", round);
+            Task written = Preferences.Flush();
+            Assert.True(SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(30)));
+
+            using var saved = JsonDocument.Parse(File.ReadAllText(_data[FileName]));
+            Assert.Equal(round, saved.RootElement.GetProperty("ints").GetProperty("stage").GetInt32());
+        }
+
+        Assert.True(Preferences.Flush().IsCompleted);
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"stage\":")]
