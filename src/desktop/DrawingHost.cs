@@ -29,7 +29,7 @@ public sealed class DrawingHost : HeadlessHost
     private DrawingHost(EngineSetup setup, PictureFrame frame)
         : this(
             setup,
-            new Window(setup.Manifest.ProductName, frame.Surface, waitForMonitor: false),
+            new Window(setup.Manifest.ProductName, frame.Surface, waitForMonitor: false, fitToMonitor: false),
             new DesktopRenderer { Frame = frame })
     {
     }

@@ -27,6 +27,24 @@ public sealed class LifeCycleTests
         }
     });
 
+    /// <summary>A behaviour that becomes active during one pass starts at the head of the next, before its own callback there.</summary>
+    [Theory]
+    [InlineData("step", 1f / 60f, "wake enable start frame late step")]
+    [InlineData("frame", 1f / 60f, "wake enable start late step frame")]
+    [InlineData("late", 1f / 60f, "wake enable start step frame late")]
+    [InlineData("late", 0.05f, "wake enable start frame late")]
+    public void A_new_behaviour_starts_before_its_first_step_or_frame(string addedIn, float physicsStep, string expected) =>
+        TestHost.Run(host =>
+        {
+            var calls = new List<string>();
+            GameTime.PhysicsStep = physicsStep;
+            new SceneObject("spawner").Add(new Spawner(addedIn, () => new SceneObject("new").Add(new Probe(calls))));
+            host.Step();
+            host.Step();
+
+            Assert.Equal(expected.Split(' '), calls.Select(call => call["new ".Length..]).Take(6));
+        });
+
     [Fact]
     public void A_template_wakes_parents_first_and_only_when_complete() => TestHost.Run(host =>
     {
@@ -132,6 +150,27 @@ public sealed class LifeCycleTests
         {
             Enabled = false;
             throw new InvalidDataException();
+        }
+    }
+
+    /// <summary>Adds something once, in the first pass of its kind after the start of the frame of which it was made.</summary>
+    private sealed class Spawner(string pass, Action add) : Behaviour
+    {
+        private bool _done;
+
+        protected override void OnPhysicsStep() => AddIn("step");
+
+        protected override void OnFrame() => AddIn("frame");
+
+        protected override void OnLateFrame() => AddIn("late");
+
+        private void AddIn(string current)
+        {
+            if (current == pass && !_done)
+            {
+                _done = true;
+                add();
+            }
         }
     }
 

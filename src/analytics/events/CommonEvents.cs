@@ -61,7 +61,8 @@ public static class CommonEvents
         }
 
         _alreadyInit = true;
-        _sessionCount = (int)DataCache.GetJSONObject(CACHE_KEY)?[SessionCountMember] + 1;
+        // A damaged count starts again, and a full one stays full.
+        _sessionCount = int.CreateSaturating(Math.Max((long)(int)DataCache.GetJSONObject(CACHE_KEY)?[SessionCountMember], 0) + 1);
         Save();
         Reachability();
         SessionCountEvent();

@@ -10,14 +10,9 @@ namespace Tarvex.HTTPClient.Manager;
 /// </summary>
 public sealed class HttpClientManager
 {
-    private static readonly HttpClient _httpClientInstance = HttpTransfer.CreateClient(new SocketsHttpHandler
-    {
-        // A name is resolved again when its connection is replaced. The TLS versions are left to the system.
-        PooledConnectionLifetime = TimeSpan.FromMinutes(1),
-
-        // A redirect would hand the body, which may be a signed assertion, to a host that nobody configured.
-        AllowAutoRedirect = false,
-    });
+    // A name is resolved again when its connection is replaced.
+    private static readonly HttpClient _httpClientInstance =
+        HttpTransfer.CreateClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(1) });
 
     private readonly Queue<QueueModel> _requestQueue = new();
     private bool _processingQueue;

@@ -1,4 +1,5 @@
 using System.Net;
+using Tarvex.Host.Web;
 
 namespace Tarvex.HTTPClient.Manager;
 
@@ -9,8 +10,15 @@ public sealed class HttpReply(HttpStatusCode status, string body)
 
     public string Body => body;
 
-    /// <exception cref="HttpRequestException">The status is not one of success. The message never quotes the reply.</exception>
+    /// <exception cref="HttpRequestException">
+    /// The status is not one of success; a redirect is not followed, and says so. The message never quotes the reply.
+    /// </exception>
     public HttpReply EnsureSuccess() => status is >= HttpStatusCode.OK and < HttpStatusCode.MultipleChoices
         ? this
-        : throw new HttpRequestException($"The server answered with status {(int)status}.", inner: null, status);
+        : throw new HttpRequestException(
+            ConnectionRules.IsRedirect(status)
+                ? ConnectionRules.RedirectRefused((int)status)
+                : $"The server answered with status {(int)status}.",
+            inner: null,
+            status);
 }

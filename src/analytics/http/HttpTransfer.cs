@@ -10,11 +10,12 @@ internal static class HttpTransfer
 
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(100);
 
-    public static HttpClient CreateClient(SocketsHttpHandler handler)
+    /// <summary>A client that holds to <see cref="ConnectionRules"/>: it follows no redirect, for one.</summary>
+    public static HttpClient CreateClient(SocketsHttpHandler handler) => new(ConnectionRules.Apply(handler))
     {
-        handler.Proxy = new SystemProxy();
-        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
-    }
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxReplyBytes,
+    };
 
     /// <summary>Sends the request and disposes of it.</summary>
     /// <exception cref="HttpRequestException">No whole reply came. The message never quotes what did.</exception>

@@ -58,9 +58,10 @@ public sealed partial class AnalyticsCenter
         }
     }
 
+    // A damaged count starts again from nothing, and a full one stays full rather than turn negative.
     private static int CountOccurrence(string eventName)
     {
-        int count = Preferences.GetInt(OccurrenceKeyPrefix + eventName) + 1;
+        int count = int.CreateSaturating(Math.Max((long)Preferences.GetInt(OccurrenceKeyPrefix + eventName), 0) + 1);
         Preferences.SetInt(OccurrenceKeyPrefix + eventName, count);
         return count;
     }

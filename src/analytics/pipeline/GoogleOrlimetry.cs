@@ -3,12 +3,13 @@ using Tarvex.Services.ExternalServices.Analytics;
 
 namespace Tarvex.Services.Analytics;
 
-/// <summary>The pipeline client that publishes through Pub/Sub.</summary>
+/// <summary>The pipeline client that publishes through Pub/Sub, which keeps every event and user property until sent.</summary>
 public sealed class GoogleOrlimetry : OrlimetryClient
 {
     private const string AttributionProvider = "Adjust";
 
-    public override bool IsReady => PubSubWrapper.IsReady;
+    /// <summary>Ready as soon as it has started, token or not: the publisher keeps what it cannot send yet.</summary>
+    public override bool IsReady => PubSubWrapper.IsInitialized;
 
     public override bool IsEnabled => PubSubWrapper.IsEnabled;
 
@@ -32,6 +33,8 @@ public sealed class GoogleOrlimetry : OrlimetryClient
             Registry.Hub.RegisterProvidersInitCallBack(AttributionProvider, static () => { });
         }
     }
+
+    protected override void KeepUntilSent(AnalyticsEvent queued) => PubSubWrapper.GatherEvent(queued);
 
     protected override void SendFinalEvents(IReadOnlyList<AnalyticsEvent> eventTuples, bool flushing = false) =>
         PubSubWrapper.SendEvents(eventTuples, flushing, GenerateEventsLogs(eventTuples));

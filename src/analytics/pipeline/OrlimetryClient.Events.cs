@@ -18,7 +18,9 @@ public abstract partial class OrlimetryClient
         string name = CheckForEventLockedKeysAndFormat(key, parameters);
         UpdateEventPayloadWithMandatoryParameters(name, parameters);
 
-        _eventsList.Add(new AnalyticsEvent(name, value, WithoutNulls(parameters)));
+        var queued = new AnalyticsEvent(name, value, WithoutNulls(parameters));
+        _eventsList.Add(queued);
+        KeepUntilSent(queued);
         if (!_isBatching)
         {
             BatchEvents().Forget();
@@ -72,11 +74,13 @@ public abstract partial class OrlimetryClient
     private static bool SomeKeysAreReservedToTransac(Dictionary<string, object?> parameters) =>
         !CompleteTransactionPayload(parameters);
 
+    /// <summary>Saves the test at once: it is reported only once, and every later event of the install must carry it.</summary>
     private static void SetupNameAndGroupAbTest(string name)
     {
-        if (name.Split(' ') is ["ab", string test, string group])
+        if (name.Split(' ') is ["ab", string test, string group] && (test, group) != (Common.abTestName, Common.abGroupName))
         {
             (Common.abTestName, Common.abGroupName) = (test, group);
+            SaveCommonDataStore();
         }
     }
 

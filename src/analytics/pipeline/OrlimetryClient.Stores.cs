@@ -21,7 +21,7 @@ public abstract partial class OrlimetryClient
     {
         CommonOrlimetryDataStore store = _commonDataStore =
             DataCache.GetOne<CommonOrlimetryDataStore>(COMMON_DATASTORE) is { userId.Length: > 0 } saved ? saved : NewInstall();
-        store.nb_sessions++;
+        store.nb_sessions = int.CreateSaturating(Math.Max((long)store.nb_sessions, 0) + 1);
         (store.lastSessionDate, store.currentSessionDate) = (store.currentSessionDate, Stamps.GetCurrentUtcDateTime());
         store.abTestName = store.abTestName is "" ? null : store.abTestName;
         store.abGroupName = store.abGroupName is "" ? null : store.abGroupName;

@@ -29,11 +29,13 @@ public abstract partial class OrlimetryClient
 
     private void StoreAndPush(string name, object? value) => SendAllUserProperties(AddUserPropToGenericPayload(name, value));
 
+    /// <summary>Saves a property that it stores at once: it may be set only once, and every later set must carry it.</summary>
     private Dictionary<string, object?> AddUserPropToGenericPayload(string name, object? value)
     {
         if (value is not null && !string.IsNullOrEmpty(name))
         {
             dataStore.userProperties[RenameUserPropForbiddenKey(name)] = ValueText.Of(value);
+            SaveDataStoreState();
         }
 
         return GenerateUserPropPayload();

@@ -56,6 +56,7 @@ public abstract partial class OrlimetryClient : IAnalyticsProvider
             [Keys.TRANSAC_OTHER_INFOS] = otherInfos,
         });
         dataStore.ltv_iap += unit * quantity;
+        SaveDataStoreState();
         PushUserProperties();
     }
 
@@ -64,6 +65,11 @@ public abstract partial class OrlimetryClient : IAnalyticsProvider
         _analyticsCenter = Registry.Hub;
         _analyticsCenter.SetUserProperty("init", null, [Name]).Forget();
         _analyticsCenter.SendEvent(Keys.INIT_EVENT_NAME, [Name]);
+    }
+
+    /// <summary>Keeps a queued event where it outlives the program, until its batch is sent.</summary>
+    protected virtual void KeepUntilSent(AnalyticsEvent queued)
+    {
     }
 
     /// <param name="flushing">True for the send that is made as the focus is lost.</param>

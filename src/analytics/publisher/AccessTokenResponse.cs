@@ -1,24 +1,38 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 /// <summary>The token service's reply, of which only the token is read.</summary>
 /// <remarks>A class, not a record, so that printing it never prints the token.</remarks>
 internal sealed class AccessTokenResponse
 {
+    // What an Authorization header can carry after "Bearer ": these characters, then any number of "=".
+    private static readonly SearchValues<char> TokenCharacters =
+        SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-._~+/");
+
     public string? access_token { get; init; }
 
     /// <exception cref="FormatException">There is no token fit for a header. The message never quotes the reply.</exception>
     public static string TokenOf(string body)
     {
+        string? token;
         try
         {
-            string? token = JsonSerializer.Deserialize<AccessTokenResponse>(body)?.access_token;
-            return !string.IsNullOrEmpty(token) && !token.ContainsAnyExceptInRange('!', '~')
-                ? token
-                : throw new FormatException("The reply holds no access token.");
+            token = JsonSerializer.Deserialize<AccessTokenResponse>(body)?.access_token;
         }
         catch (JsonException)
         {
             throw new FormatException("The reply is not the JSON of an access token.");
         }
+
+        // Even a token that is refused must not be logged, should a library quote it.
+        Secrets.Register(token);
+        return IsBearerToken(token) ? token : throw new FormatException("The reply holds no access token fit for a header.");
+    }
+
+    private static bool IsBearerToken([NotNullWhen(true)] string? token)
+    {
+        ReadOnlySpan<char> body = token.AsSpan().TrimEnd('=');
+        return body.Length > 0 && !body.ContainsAnyExcept(TokenCharacters);
     }
 }

@@ -13,6 +13,9 @@ internal sealed class AttemptPacer
 
     public bool IsDue => GameTime.SinceStart >= _dueAt;
 
+    /// <summary>Completes once the next attempt is due.</summary>
+    public Task UntilDue() => IsDue ? Task.CompletedTask : Task.Delay(TimeSpan.FromSeconds(_dueAt - GameTime.SinceStart), GameTime.Clock);
+
     public void Succeeded()
     {
         _wait = 0;

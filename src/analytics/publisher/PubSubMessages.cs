@@ -1,31 +1,41 @@
+using System.Text;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.ExternalServices.Analytics;
 using Tarvex.Tools.Extensions;
 
 namespace Tarvex.Cloud.Sdk.Google;
 
-/// <summary>The bodies of publishes. A message has text attributes only, and no data.</summary>
+/// <summary>
+/// The messages of publishes and their bodies. A message has text attributes only, and no data; it is made when it is
+/// queued, so that it is published as it was then, in this start or a later one.
+/// </summary>
 internal static class PubSubMessages
 {
-    public static string OfEvents(IEnumerable<AnalyticsEvent> events) => JsonFormatter(GenerateMessages(events));
+    public static PubSubMessage OfEvent(AnalyticsEvent sent) =>
+        GenerateMessage([new("name", sent.Name), new("value", sent.Value), .. sent.Parameters]);
 
-    public static string OfProperties(IReadOnlyDictionary<string, object?> properties) =>
-        JsonFormatter([GenerateMessage(properties)]);
+    public static PubSubMessage OfProperties(IReadOnlyDictionary<string, object?> properties) => GenerateMessage(properties);
 
-    private static IEnumerable<JSONObject> GenerateMessages(IEnumerable<AnalyticsEvent> events) =>
-        events.Select(sent => GenerateMessage([new("name", sent.Name), new("value", sent.Value), .. sent.Parameters]));
+    public static string JsonFormatter(IEnumerable<PubSubMessage> messages) =>
+        new JSONObject { ["messages"] = messages.Select(AsJson).SetIntoJSONArray() }.ToString();
 
-    private static JSONObject GenerateMessage(IEnumerable<KeyValuePair<string, object?>> values)
+    private static PubSubMessage GenerateMessage(IEnumerable<KeyValuePair<string, object?>> values) => new([
+        .. values.DistinctBy(entry => entry.Key).Select(entry => KeyValuePair.Create(AsSent(entry.Key), AsSent(ValueText.Of(entry.Value)))),
+    ]);
+
+    /// <summary>The text as UTF-8 carries it: a lone half of a surrogate pair becomes U+FFFD, as it would on the wire.</summary>
+    private static string AsSent(string text) => text.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF')
+        ? Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text))
+        : text;
+
+    private static JSONObject AsJson(PubSubMessage message)
     {
         JSONObject attributes = [];
-        foreach ((string key, object? value) in values.DistinctBy(entry => entry.Key))
+        foreach ((string key, string text) in message.Attributes)
         {
-            attributes[key] = ValueText.Of(value);
+            attributes[key] = text;
         }
 
         return new JSONObject { ["attributes"] = attributes };
     }
-
-    private static string JsonFormatter(IEnumerable<JSONObject> messages) =>
-        new JSONObject { ["messages"] = messages.SetIntoJSONArray() }.ToString();
 }

@@ -1,13 +1,18 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Http.Headers;
 using Tarvex.Configuration;
 using Tarvex.HTTPClient.Manager;
+using Tarvex.Host.Web;
 using Tarvex.Services.ExternalServices.Analytics;
 
 namespace Tarvex.Cloud.Sdk.Google;
 
 /// <summary>
-/// Publishes events and user properties to their Pub/Sub topics. A publish that fails is logged and not sent again; asking
-/// for <see cref="IsReady"/> is what gets a new token afterwards. Main thread only.
+/// Publishes events and user properties to their Pub/Sub topics, one publish at a time and in the order made. Whatever has
+/// not gone out waits in the <see cref="Outbox"/>, across restarts: a publish that failed in a way that a later try may mend
+/// (no connection, no answer in time, 408, 429, a server error, no token) is tried again, spaced out; one that the server
+/// refuses is dropped with one log line. Main thread only.
 /// </summary>
 public sealed class PubSubWrapper
 {
@@ -20,15 +25,23 @@ public sealed class PubSubWrapper
 
     private readonly ServiceAccount _account = new(Settings);
     private readonly AttemptPacer _pacer = new();
+    private readonly AttemptPacer _pushPacer = new();
+
+    // Null while the settings name no servers: then nothing is kept either, and what an earlier start kept stays as it is.
+    private readonly Outbox? _outbox;
 
     private Task _attempt = Task.CompletedTask;
+    private Task _draining = Task.CompletedTask;
     private bool _isReady;
-    private string? _unaccessiblePrivateKeyError;
     private string? _accessToken;
     private long _tokenExpiracy;
 
     private PubSubWrapper()
     {
+        if (IsEnabled)
+        {
+            _outbox = Outbox.Load(EventTopic, PropertyTopic);
+        }
     }
 
     public static PubSubWrapper Instance =>
@@ -36,6 +49,9 @@ public sealed class PubSubWrapper
 
     /// <summary>Whether the settings name both servers. Without them nothing is read, sent or tried.</summary>
     public static bool IsEnabled => Settings is { ApiUrl.Length: > 0, PublishUrl.Length: > 0 };
+
+    /// <summary>Whether <see cref="Init"/> has run, after which publishes are taken, with or without a token.</summary>
+    public static bool IsInitialized => _instance is not null;
 
     /// <summary>Whether a token is held. If not, asking starts an attempt, unless one runs or none is due yet.</summary>
     public static bool IsReady
@@ -55,6 +71,7 @@ public sealed class PubSubWrapper
 
     private bool _isInitializing => !_attempt.IsCompleted;
 
+    /// <summary>Also sends on what an earlier start left unsent.</summary>
     public static void Init()
     {
         if (_instance is not null)
@@ -64,20 +81,26 @@ public sealed class PubSubWrapper
 
         _instance = new PubSubWrapper();
         _instance.Setup().Forget();
+        _instance.Drain();
         if (!IsEnabled)
         {
             Log.Info("Analytics is off: it needs the settings PubSub:ApiUrl and PubSub:PublishUrl.");
         }
     }
 
+    /// <summary>Queues the events as one publish, which takes the place of the events gathered for it.</summary>
     /// <param name="flushing">Marks the send made as the focus is lost, which logs nothing unless it fails.</param>
     /// <param name="debugLogs">What to call this publish in the log; null to leave it out.</param>
     public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null) =>
-        Instance.Publish(PubSubMessages.OfEvents(events), EventTopic, flushing ? null : debugLogs);
+        Instance.Queue(EventTopic, [.. events.Select(PubSubMessages.OfEvent)], flushing ? null : debugLogs);
 
+    /// <summary>Queues the properties as one publish, which takes the place of any other that still waits.</summary>
     /// <param name="debugLogs">What to call this publish in the log; null to leave it out.</param>
     public static void SetUserProperty(IReadOnlyDictionary<string, object?> properties, string? debugLogs = null) =>
-        Instance.Publish(PubSubMessages.OfProperties(properties), PropertyTopic, debugLogs);
+        Instance.Queue(PropertyTopic, [PubSubMessages.OfProperties(properties)], debugLogs);
+
+    /// <summary>Keeps an event on the disk while its batch is being gathered, until <see cref="SendEvents"/> queues the batch.</summary>
+    public static void GatherEvent(AnalyticsEvent gathered) => Instance._outbox?.Gather(PubSubMessages.OfEvent(gathered));
 
     private static void LogProgress(string? debugLogs, string line)
     {
@@ -87,6 +110,12 @@ public sealed class PubSubWrapper
         }
     }
 
+    private static string Describe(PendingPublish publish) => publish.Topic != EventTopic
+        ? "A publish of user properties"
+        : publish.Messages.Count == 1
+        ? "A publish of 1 event"
+        : string.Create(CultureInfo.InvariantCulture, $"A publish of {publish.Messages.Count} events");
+
     /// <summary>The attempt under way, or a new one if one is due.</summary>
     private Task Setup() => IsEnabled && !_isInitializing && _pacer.IsDue ? _attempt = GetAccessToken() : _attempt;
 
@@ -95,64 +124,110 @@ public sealed class PubSubWrapper
         try
         {
             (_accessToken, _tokenExpiracy) = await _account.RequestToken();
-            _unaccessiblePrivateKeyError = null;
             _isReady = true;
             _pacer.Succeeded();
         }
         catch (Exception failure)
         {
-            _unaccessiblePrivateKeyError = failure is FileNotFoundException ? MissingKeyError : null;
             _isReady = false;
-            _pacer.Failed(_unaccessiblePrivateKeyError ?? "GetAccessToken failed : " + failure.Message);
+            _pacer.Failed(failure is FileNotFoundException ? MissingKeyError : "GetAccessToken failed : " + failure.Message);
         }
     }
 
-    private void Publish(string body, string topic, string? debugLogs)
+    private void Queue(string topic, IReadOnlyList<PubSubMessage> messages, string? debugLogs)
     {
-        if (IsEnabled)
+        if (_outbox is not null)
         {
-            Task publish = PreparePushMessage(body, topic, debugLogs);
-            Application.HoldExitFor(publish);
-            publish.Forget();
+            _outbox.Add(topic, messages, debugLogs);
+            Drain();
         }
     }
 
-    private async Task PreparePushMessage(string body, string topic, string? debugLogs)
+    private void Drain()
     {
-        if (_unaccessiblePrivateKeyError is { } keyError)
+        if (_outbox is { Next: not null } && _draining.IsCompleted)
         {
-            _unaccessiblePrivateKeyError = null;
-            Log.Error(keyError);
-            return;
-        }
-
-        // A batch may fall due just after a refusal; sending it with the refused token would lose it too.
-        if (!_isReady || Stamps.GetCurrentUtcTimestampInSeconds() + RenewalMarginSeconds >= _tokenExpiracy)
-        {
-            await Setup();
-        }
-
-        try
-        {
-            await PushMessage(body, topic, debugLogs);
-        }
-        catch (Exception failure)
-        {
-            _isReady = false;
-            Log.Error("PushMessage failed : " + failure.Message);
+            _draining = DrainOutbox(_outbox);
         }
     }
 
-    private async Task PushMessage(string body, string topic, string? debugLogs)
+    private async Task DrainOutbox(Outbox outbox)
     {
-        string endpoint = $"{Settings.PublishUrl.TrimEnd('/')}/v1/projects/tarvex-api/topics/{topic}:publish";
-        string token = _accessToken ?? throw new InvalidOperationException("There is no access token.");
+        while (outbox.Next is { } publish)
+        {
+            if (!_isReady || Stamps.GetCurrentUtcTimestampInSeconds() + RenewalMarginSeconds >= _tokenExpiracy)
+            {
+                await Setup();
+                if (!_isReady)
+                {
+                    await _pacer.UntilDue();
+                    continue;
+                }
+            }
+
+            publish.IsUnderWay = true;
+            Task<bool> push = PushMessage(publish, _accessToken!);
+            Application.HoldExitFor(push);
+            bool isOver = await push;
+            publish.IsUnderWay = false;
+            if (isOver)
+            {
+                outbox.Remove(publish);
+            }
+            else
+            {
+                await _pushPacer.UntilDue();
+            }
+        }
+    }
+
+    /// <summary>Sends one publish.</summary>
+    /// <returns>Whether it is over: taken, or refused for good. Otherwise it is to be tried again.</returns>
+    private async Task<bool> PushMessage(PendingPublish publish, string token)
+    {
+        string endpoint = $"{Settings.PublishUrl.TrimEnd('/')}/v1/projects/tarvex-api/topics/{publish.Topic}:publish";
         HttpRequestHeaders headers = HttpClientManager.RequestHeaders;
         headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
 
-        LogProgress(debugLogs, $"Sending {debugLogs}");
-        HttpReply reply = await HttpClientManager.Instance.PostJsonAsync(endpoint, body, headers);
-        reply.EnsureSuccess();
-        LogProgress(debugLogs, $"Message containing {debugLogs} was sent");
+        LogProgress(publish.DebugLogs, $"Sending {publish.DebugLogs}");
+        HttpReply reply;
+        try
+        {
+            reply = await HttpClientManager.Instance.PostJsonAsync(endpoint, PubSubMessages.JsonFormatter(publish.Messages), headers);
+        }
+        catch (Exception failure)
+        {
+            _pushPacer.Failed("PushMessage failed : " + failure.Message);
+            return false;
+        }
+
+        var status = (int)reply.Status;
+        string answer = ConnectionRules.IsRedirect(reply.Status)
+            ? ConnectionRules.RedirectRefused(status)
+            : string.Create(CultureInfo.InvariantCulture, $"The server answered with status {status}.");
+        switch (reply.Status)
+        {
+            case >= HttpStatusCode.OK and < HttpStatusCode.MultipleChoices:
+                _pushPacer.Succeeded();
+                LogProgress(publish.DebugLogs, $"Message containing {publish.DebugLogs} was sent");
+                return true;
+
+            // A token may be revoked before its time: a new one is worth one more try.
+            case HttpStatusCode.Unauthorized when !publish.WasRefusedItsToken:
+                publish.WasRefusedItsToken = true;
+                _isReady = false;
+                _pushPacer.Failed("PushMessage failed : " + answer);
+                return false;
+
+            case < HttpStatusCode.BadRequest or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests
+                or >= HttpStatusCode.InternalServerError:
+                _pushPacer.Failed("PushMessage failed : " + answer);
+                return false;
+
+            default:
+                _pushPacer.Succeeded();
+                Log.Error($"PushMessage failed : {answer} {Describe(publish)} is dropped, since the server refuses it.");
+                return true;
+        }
     }
 }

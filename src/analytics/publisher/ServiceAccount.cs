@@ -33,6 +33,7 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
         X509Certificate2 key = certificate ??= await Task.Run(LoadKey);
         (long expiry, long issued) = GetExpiryAndIssueDate();
         string assertion = await Task.Run(() => GetJwt(key, issued, expiry));
+        Secrets.Register(assertion);
 
         var form = new FormUrlEncodedContent([new("grant_type", JwtBearerGrant), new("assertion", assertion)]);
         HttpReply reply = await HttpClientManager.Instance.PostAsync(TokenEndpoint, form);

@@ -24,6 +24,7 @@ public sealed class ApplicationStoreConfig() : JSONBasedClass
         AndroidBundleId = (string?)json["androidBundleId"] ?? AndroidBundleId ?? "";
         AndroidKeyStoreName = (string?)json["androidKeystoreName"] ?? "";
         AndroidKeyStorePassword = (string?)json[PasswordMember] ?? "";
+        Secrets.Register(AndroidKeyStorePassword);
     }
 
     public override JSONObject ToJSON() => new()

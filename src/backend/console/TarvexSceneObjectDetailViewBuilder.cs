@@ -77,6 +77,9 @@ public sealed partial class TarvexSceneObjectDetailViewBuilder : SceneObjectDeta
             TypeCode.Double => AddNumber<double>(NumberStyles.Float),
             TypeCode.Boolean => parent.AddCheckbox(variable.Name, IsTrue(variable), Set),
             TypeCode.String => parent.AddInput(variable.Name, variable.Value, Set),
+            TypeCode.Empty or TypeCode.Object or TypeCode.DBNull or TypeCode.Char or TypeCode.SByte or TypeCode.Byte
+                or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.Int64 or TypeCode.UInt64 or TypeCode.Decimal
+                or TypeCode.DateTime => null,
             _ => null,
         };
 

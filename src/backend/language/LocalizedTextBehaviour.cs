@@ -74,6 +74,7 @@ public sealed class LocalizedTextBehaviour : Behaviour
     {
         TEXTCASE_TYPE.UPPER_CASE => translation.ToUpper(CultureInfo.CurrentCulture),
         TEXTCASE_TYPE.LOWER_CASE => translation.ToLower(CultureInfo.CurrentCulture),
+        TEXTCASE_TYPE.ORIGINAL_CASE => translation,
         _ => translation,
     };
 }

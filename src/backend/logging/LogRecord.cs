@@ -22,7 +22,11 @@ internal sealed class LogRecord : JSONObject
         this["logType"] = type.ToString().ToLowerInvariant();
         this["stackTrace"] = stackTrace;
         this["env"] = "prod";
+        ByteCount = Encoding.UTF8.GetByteCount(ToString());
     }
+
+    /// <summary>The length of its text in UTF-8.</summary>
+    public int ByteCount { get; }
 
     public override void WriteToStringBuilder(StringBuilder builder, int indent, int indentIncrement, JSON_TEXTMODE mode)
     {

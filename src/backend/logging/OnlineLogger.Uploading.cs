@@ -1,16 +1,26 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using Tarvex.Configuration;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.CustomUserData;
 using Tarvex.Services.DevTools.Cache;
+using Tarvex.Services.DevTools.Request;
 using Tarvex.Tools.NET;
 
 namespace Tarvex.Tools.Engine;
 
-// The sessions of earlier runs. Each stays until it is accepted or, if it saw no error, ten newer ones crowd it out.
+// The sessions of earlier runs. Each stays until it is accepted, or until newer ones crowd it out: ten newer ones without
+// errors for one without, and for any session, more newer ones or more stored text than the save should carry.
 public sealed partial class OnlineLogger
 {
+    /// <summary>Earlier sessions without errors.</summary>
     public const int savedSessionsLimit = 10;
+
+    /// <summary>Earlier sessions in all, those that saw an error included.</summary>
+    public const int StoredSessionsLimit = 20;
+
+    /// <summary>The stored text of all earlier sessions together, in bytes of UTF-8.</summary>
+    public const int StoredBytesLimit = 4 << 20;
 
     private const int UploadTimeout = 5000;
 
@@ -20,6 +30,9 @@ public sealed partial class OnlineLogger
     public event LogsSentEvent? LogsSent;
 
     public static string serviceURL => LaunchSettings.Current.Backend.LogUrl.TrimEnd('/') + "/api/public/logs/save";
+
+    /// <summary>Without the service's address nothing is captured, stored or sent.</summary>
+    public static bool IsEnabled => LaunchSettings.Current.Backend.LogUrl.Length > 0;
 
     /// <summary>The ids of the stored sessions, oldest first.</summary>
     private static List<long> ReadIdStore() => DataSave.Get<List<long>>(idStoreKey, []);
@@ -74,10 +87,25 @@ public sealed partial class OnlineLogger
 
     private static void HandleLogsLimit()
     {
-        IEnumerable<long> errorFree = SavedSessions().Where(saved => !(bool)saved.Session[KeepMember]).Select(saved => saved.Id);
-        foreach (long id in errorFree.OrderDescending().Skip(savedSessionsLimit))
+        List<(long Id, JSONObject Session)> sessions = [.. SavedSessions().OrderByDescending(saved => saved.Id)];
+        HashSet<long> errorFree = [.. sessions.Where(saved => !(bool)saved.Session[KeepMember]).Select(saved => saved.Id)];
+        List<long> dropped = [.. errorFree.OrderDescending().Skip(savedSessionsLimit)];
+
+        // Newest first, so that once one does not fit, every older one goes too.
+        (int count, long bytes) = (0, 0L);
+        foreach ((long id, _) in sessions.Where(saved => !dropped.Contains(saved.Id)))
         {
-            RemoveSession(id);
+            bytes += Encoding.UTF8.GetByteCount(DataCache.GetData(KeyOf(id)) ?? "");
+            if (++count > StoredSessionsLimit || bytes > StoredBytesLimit)
+            {
+                dropped.Add(id);
+            }
+        }
+
+        dropped.ForEach(RemoveSession);
+        if (dropped.Count > 0)
+        {
+            Log.Info($"[Online Logger] {dropped.Count} older sessions were deleted unsent, to keep the save small.");
         }
     }
 
@@ -92,9 +120,22 @@ public sealed partial class OnlineLogger
         }
     }
 
-    private void SendLogsRequest(JSONObject savedLogs, long id) => WebRequest.PostRequest(serviceURL, savedLogs, UploadTimeout)
-        .Map(_ =>
+    /// <summary>
+    /// The log service may answer in the back end's form. One that says it failed has not kept the logs, which stay for a
+    /// later start; any other answer of success is taken as it is.
+    /// </summary>
+    private static void EnsureAccepted(JSONNode? reply)
+    {
+        if (reply is JSONObject answer && answer.Has("status") && (int)answer["status"] != (int)TARVEX_STATUS.SUCCESS)
         {
+            throw new InvalidOperationException("The log service answered that it failed.");
+        }
+    }
+
+    private void SendLogsRequest(JSONObject savedLogs, long id) => WebRequest.PostRequest(serviceURL, savedLogs, UploadTimeout)
+        .Map(reply =>
+        {
+            EnsureAccepted(reply);
             Log.Info($"[Online Logger] Logs with id {id} sent with success !");
             RemoveSession(id);
             return true;

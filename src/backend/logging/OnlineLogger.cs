@@ -7,8 +7,8 @@ using Tarvex.Tools.Class;
 namespace Tarvex.Tools.Engine;
 
 /// <summary>
-/// On staff devices, keeps each run's log as a session in the cache and uploads it at the next start. On any other device it
-/// does nothing.
+/// On staff devices with a log service, keeps each run's log as a session in the cache and uploads it at the next start. On
+/// any other device, or without the service, it does nothing.
 /// </summary>
 public sealed partial class OnlineLogger : Singleton<OnlineLogger>
 {
@@ -22,6 +22,14 @@ public sealed partial class OnlineLogger : Singleton<OnlineLogger>
     // Storing rewrites the whole session, so the messages of this many seconds share one write.
     private const double StoreInterval = 1.0;
 
+    /// <summary>The records of one session, in bytes of UTF-8; later messages are left out, but an error still marks it.</summary>
+    public const int SessionBytesLimit = 1 << 20;
+
+    private const string FullNote = "[Online Logger] This session's log is full: later messages were not kept.";
+
+    // Room for the note and the session around the records.
+    private const int FullNoteBytes = 1024;
+
     /// <summary>This run's records, in order of arrival.</summary>
     internal readonly JSONArray cachedLogs = [];
 
@@ -30,13 +38,15 @@ public sealed partial class OnlineLogger : Singleton<OnlineLogger>
     private readonly long sessionTimeStamp;
     private readonly Action _storeWhenDue;
     private bool keepLogsSession;
+    private bool _isFull;
+    private long _sessionBytes;
     private bool _hasUnstoredLogs;
     private double _nextStoreTime;
 
     public OnlineLogger()
     {
         _storeWhenDue = StoreWhenDue;
-        if (_isCreated || !TarvexerChecker.IsTarvexer())
+        if (_isCreated || !TarvexerChecker.IsTarvexer() || !IsEnabled)
         {
             return;
         }
@@ -55,9 +65,18 @@ public sealed partial class OnlineLogger : Singleton<OnlineLogger>
     /// <summary>A start-of-game hook.</summary>
     public static void InstantiateOnGameStart()
     {
-        if (TarvexerChecker.IsTarvexer())
+        if (!TarvexerChecker.IsTarvexer())
+        {
+            return;
+        }
+
+        if (IsEnabled)
         {
             _ = Instance;
+        }
+        else
+        {
+            Log.Info("The log upload is off: it needs the setting Backend:LogUrl.");
         }
     }
 
@@ -80,8 +99,20 @@ public sealed partial class OnlineLogger : Singleton<OnlineLogger>
     // Never stores by itself, so a message that is logged while storing cannot recurse.
     private void OnLogReceived(string logString, string stackTrace, LogType type)
     {
-        keepLogsSession |= type is LogType.Error or LogType.Exception;
-        cachedLogs.Add(new LogRecord(logString, stackTrace, type));
+        bool marks = !keepLogsSession && type is LogType.Error or LogType.Exception;
+        keepLogsSession |= marks;
+        if (!_isFull)
+        {
+            var record = new LogRecord(logString, stackTrace, type);
+            _sessionBytes += record.ByteCount + 1;
+            _isFull = _sessionBytes > SessionBytesLimit - FullNoteBytes;
+            cachedLogs.Add(_isFull ? new LogRecord(FullNote, "", LogType.Warning) : record);
+        }
+        else if (!marks)
+        {
+            return;
+        }
+
         if (!_hasUnstoredLogs)
         {
             _hasUnstoredLogs = true;

@@ -21,13 +21,21 @@ public static class MemberController
         SESSIONS.GetValueOrDefault(environment ?? ENVIRONMENT.PRODUCTION) is { IsOpen: true };
 
     /// <summary>While the session is open, sends nothing and resolves with null. The password is not kept.</summary>
-    public static Promise<APIResponse?> Login(string mail, string password) => Production.IsOpen
-        ? Promise.Resolved<APIResponse?>(null)
-        : RequestHandler.Post(LoginRoute, new JSONObject { { "mail", mail }, { "password", password } }).Map<APIResponse?>(reply =>
+    public static Promise<APIResponse?> Login(string mail, string password)
+    {
+        if (Production.IsOpen)
         {
-            Production.Open(reply.Data);
-            return reply;
-        });
+            return Promise.Resolved<APIResponse?>(null);
+        }
+
+        Secrets.Register(password);
+        return RequestHandler.Post(LoginRoute, new JSONObject { { "mail", mail }, { "password", password } })
+            .Map<APIResponse?>(reply =>
+            {
+                Production.Open(reply.Data);
+                return reply;
+            });
+    }
 
     public static void LogOut() => Production.Close();
 

@@ -41,6 +41,7 @@ public sealed class MemberSession : JSONBasedClass
     public override void Init(JSONObject? json)
     {
         Token = (string?)json?[TokenMember];
+        Secrets.Register(Token);
         DeviceId = (string?)json?[DeviceIdMember] ?? OwnDeviceId;
     }
 

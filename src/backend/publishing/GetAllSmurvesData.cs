@@ -13,6 +13,7 @@ public sealed class GetAllSmurvesData : JSONBasedClass
     public override void Init(JSONObject json)
     {
         Token = (string?)json["token"];
+        Secrets.Register(Token);
         Smurves = (json["smurves"] as JSONArray).ConvertIntoList<Account>() ?? [];
     }
 

@@ -40,6 +40,7 @@ public sealed class Smurf : JSONBasedClass
         Address = (string?)json["address"];
         Mail = (string?)json["mail"];
         Password = (string?)json["password"];
+        Secrets.Register(Password);
         WebsiteUrl = (string?)json["website_url"];
         ContactUrl = (string?)json["contact_url"];
         PrivacyUrl = (string?)json["privacy_url"];

@@ -1,4 +1,4 @@
-using GhoulDash.Content.Modelling;
+using GhoulDash.Content.Levels;
 using Tarvex.Host.Animation;
 using Tarvex.Host.Particles;
 using Tarvex.Host.Rendering;
@@ -9,24 +9,21 @@ namespace GhoulDash.Content.Characters;
 public sealed class RunnerLook
 {
     private static readonly Material Cloth = new(Surface.Character);
-    private static readonly Material ShieldGlass = new(Surface.Bubble) { Color = Palette.Cyan };
-    private static readonly Mesh ShieldMesh =
-        Modeller.Mesh("Shield", m => m.Pebble(Vector3.Zero, new(1.2f), Color.White, 24, squareness: 2f));
-
-    private static readonly AnimatorController ShieldController = new(
-        new AnimatorState("Pop", new AnimationClip("Pop", 0.35f) { Drive = Pop }, new Transition("Wobble", 0f) { After = 1f }),
-        new AnimatorState("Wobble", new AnimationClip("Wobble", 0.7f) { Loops = true, Drive = Wobble }));
 
     private RunnerLook(SceneObject parent)
     {
-        SceneObject model = parent.AddChild("Model", Axes.Down * Rig.OriginHeight);
+        SceneObject model = parent.AddChild("Model", Axes.Down * Track.OriginHeight);
         Animator = model.Add(new Animator { Controller = RunnerController.Shared, Skeleton = Rig.Skeleton });
         model.Add(new RunnerSensor(Animator));
         model.Add(new Elbowroom(Animator));
 
         Skins = [.. RunnerSkins.All.Select((mesh, i) => AddPiece(model, mesh, shown: i == 0))];
         Accessories = [.. RunnerSkins.Accessories.Select(mesh => AddPiece(model, mesh, shown: true))];
-        Shield = AddShield(model);
+        PowerUps = [.. Meta.PowerUps.All.Select(powerUp => new PowerUpAura.Worn(
+            powerUp.Type,
+            powerUp.Wear(model),
+            AddEffect(model, $"{powerUp.Type} burst", PowerUpLooks.Burst(powerUp.Tone.Light, powerUp.Tone.Main), 1f)))];
+        Shield = PowerUps.Single(worn => worn.Type == GameItemType.shield).Look.Transform.Parent!.SceneObject;
         RunDust = AddEffect(model, "Run dust", RunnerEffects.Dust, 0.08f);
         LandPuff = AddEffect(model, "Land puff", RunnerEffects.Land, 0.12f);
         JumpPuff = AddEffect(model, "Jump puff", RunnerEffects.Jump, 0.1f);
@@ -49,6 +46,9 @@ public sealed class RunnerLook
     /// <summary>Hidden at first.</summary>
     public SceneObject Shield { get; }
 
+    /// <summary>What the runner wears for each power-up, in the order of the list of power-ups.</summary>
+    internal IReadOnlyList<PowerUpAura.Worn> PowerUps { get; }
+
     public ParticleSystem RunDust { get; }
 
     public ParticleSystem LandPuff { get; }
@@ -64,21 +64,6 @@ public sealed class RunnerLook
 
     private static ParticleSystem AddEffect(SceneObject model, string name, ParticleEffect effect, float height) =>
         model.AddChild(name, Axes.Up * height).Add(new ParticleSystem(effect));
-
-    private static SceneObject AddShield(SceneObject model)
-    {
-        SceneObject shield = model.AddChild("Shield", Axes.Up * 0.95f);
-        shield.SetActive(false);
-        shield.Add(new MeshRenderer { Mesh = ShieldMesh, Material = ShieldGlass, CastsShadow = false });
-        shield.Add(new Animator { Controller = ShieldController });
-        return shield;
-    }
-
-    private static void Pop(SceneObject shield, float t) =>
-        shield.Transform.LocalScale = new Vector3(Curves.Keys(t, (0f, 0.3f), (0.45f, 1.15f), (1f, 1f)));
-
-    private static void Wobble(SceneObject shield, float t) =>
-        shield.Transform.LocalScale = Vector3.One + (new Vector3(0.03f, -0.03f, 0.03f) * Curves.Wave(t));
 
     private SceneObject AddPiece(SceneObject model, Mesh mesh, bool shown)
     {

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Levels;
 using Tarvex.Host.Animation;
 using Tarvex.Host.Rendering;
 
@@ -10,7 +11,7 @@ public sealed class ZombieLook
 
     private ZombieLook(SceneObject parent)
     {
-        SceneObject model = parent.AddChild("Model", Axes.Down * Rig.OriginHeight);
+        SceneObject model = parent.AddChild("Model", Axes.Down * Track.OriginHeight);
         Animator = model.Add(new Animator { Controller = ZombieController.Shared, Skeleton = Rig.Skeleton });
         Renderer = model.Add(new SkinnedMeshRenderer { Mesh = Meshes[0], Material = Flesh, Bones = Animator });
         model.Add(new ZombieSensor(Animator, parent.Transform));

@@ -6,13 +6,12 @@ namespace GhoulDash.Content.Levels;
 internal static class EndChunks
 {
     /// <summary>
-    /// The crowd behind the runner is what the menu shows, but from a standing start it is soon left behind. Those at the
-    /// kerbs ahead are too slow to land a blow, swing round, and become the pack on the runner's heels.
+    /// The crowd behind the runner is what the menu shows, but from a standing start it is soon left behind. The street
+    /// ahead is empty, so that the first steer, whichever way, is never met by a blow before the player can see it coming.
     /// </summary>
     public static ChunkPlan Start { get; } = new("Start", 24,
     [
         Zombies(-1.9f, -4), Zombies(1.5f, -5), Zombies(-0.3f, -8.5f, 3), Zombies(3.4f, -9), Zombies(-3.6f, -8),
-        Zombies(-5.4f, 3), Zombies(5.4f, 3.5f), Zombies(-5.4f, 4.5f), Zombies(5.4f, 5), Zombies(-5.2f, 11), Zombies(5.2f, 13),
     ]);
 
     /// <summary>A last hurdle that holds the pack up, then a clear run through the gate.</summary>

@@ -22,17 +22,17 @@ internal static class LevelTemplates
 
     private const float PickupHeight = 0.8f;
 
-    public static LevelGenerator CreateGenerator(Transform start) => new()
+    public static LevelGenerator CreateGenerator(Transform start) => new(
+        firstSpawnTransform: start,
+        startChunk: Of(EndChunks.Start),
+        endChunk: Of(EndChunks.SafeZone),
+        debugLevel: Of(HandMadeLevels.All[0]))
     {
-        firstSpawnTransform = start,
         minSpawnNumber = FewestChunks,
         maxSpawnNumber = MostChunks,
         handMadeLevel = [.. HandMadeLevels.All.Select(Of)],
         _chunksEasy = [.. EasyChunks.All.Select(Of)],
         _chunksHard = [.. HardChunks.All.Select(Of)],
-        _startChunk = Of(EndChunks.Start),
-        _endChunk = Of(EndChunks.SafeZone),
-        debugLevel = Of(HandMadeLevels.All[0]),
     };
 
     public static Template Of(ChunkPlan plan) => new(plan.Name, root => Build(root, plan));
@@ -58,11 +58,10 @@ internal static class LevelTemplates
         IEnumerable<Vector3> spawnPoints = plan.Pieces.OfType<Pack>()
             .SelectMany(pack => pack.Places)
             .Select(place => plan.GroundAt(place.X, place.Z) + (Axes.Up * Track.OriginHeight));
-        return root.Add(new LevelChunk
+        Transform end = root.AddChild("End", Axes.Forward * plan.Length).Transform;
+        return root.Add(new LevelChunk(end, ZombieTemplate.Shared)
         {
-            endTransform = root.AddChild("End", Axes.Forward * plan.Length).Transform,
             _spawnTransform = [.. spawnPoints.Select(point => root.AddChild("Spawn point", point).Transform)],
-            _zombieTemplate = ZombieTemplate.Shared,
         });
     }
 
@@ -89,7 +88,7 @@ internal static class LevelTemplates
                 PickupTemplates.Energy.Instantiate(AddPickupPlace(root, plan, piece));
                 break;
             case Finish:
-                root.Add(new EndLine { endLineTransform = AddGate(root, piece.Z).Transform });
+                root.Add(new EndLine(AddGate(root, piece.Z).Transform));
                 break;
         }
     }

@@ -13,4 +13,7 @@ internal static class Track
 
     /// <summary>How far a character's origin is above its feet; the motors' rays are measured from there.</summary>
     public const float OriginHeight = 0.62f;
+
+    /// <summary>The radius of the runner's and each zombie's body.</summary>
+    public const float CharacterRadius = 0.4f;
 }

@@ -12,15 +12,16 @@ internal static class TrackRules
     private const float ShallowestBox = 1.5f;
     private const float NarrowestGap = 1.5f;
     private const float NearestRows = 4f;
-    private const float CrateSize = 1.5f;
 
     /// <summary>A runner would climb 40°, but from about 17° it mistakes a slope for an edge and hops down it.</summary>
     private const float SteepestRampDegrees = 16f;
 
-    private const float ZombieRadius = 0.4f;
     private const float ShortestRunSeconds = 20f;
     private const float LongestRunSeconds = 60f;
     private const float Tolerance = 0.01f;
+
+    /// <summary>Seconds from the start in which nobody can be struck, whatever line the runner takes.</summary>
+    public const float GraceSeconds = 2f;
 
     /// <summary>Every fault of a chunk, each as a line that names the chunk, the piece and the rule.</summary>
     public static IEnumerable<string> Check(ChunkPlan chunk) =>
@@ -42,6 +43,45 @@ internal static class TrackRules
         {
             yield return FormattableString.Invariant($"{level.Name}: a run of {endLine} is too short or too long.");
         }
+
+        (float behind, float ahead) = GraceReach(speed);
+        float start = 0f;
+        foreach (ChunkPlan chunk in level.Chunks)
+        {
+            foreach ((float x, float z) in chunk.Pieces.OfType<Pack>().SelectMany(pack => pack.Places))
+            {
+                if (start + z > -behind && start + z < ahead)
+                {
+                    yield return FormattableString.Invariant(
+                        $"{level.Name}: the zombie at ({x}, {z}) of {chunk.Name} can strike within {GraceSeconds} s of the start.");
+                }
+            }
+
+            start += chunk.Length;
+        }
+    }
+
+    /// <summary>
+    /// How far behind and ahead of the start line a zombie has to wait so that, from rest, it cannot bring the runner within
+    /// the range of its attack during the grace, on any line. The runner is taken at full speed from the start; X is left out,
+    /// as the runner may steer straight at a zombie.
+    /// </summary>
+    /// <remarks>
+    /// A zombie ahead chases from its first frame, gathering speed up to its limit while ahead. One behind gathers speed
+    /// without limit here, and has to outrun a runner who is already at full speed.
+    /// </remarks>
+    public static (float Behind, float Ahead) GraceReach(float speed)
+    {
+        var motor = new ZombieMotor();
+        float reach = ZombieBehaviour.AttackRange + Track.CharacterRadius;
+        float gain = motor._acceleration / GameTime.DefaultPhysicsStep;
+        float rush = gain * GraceSeconds * GraceSeconds / 2f;
+        float topAhead = motor._moveSpeed;
+        float secondsToTop = topAhead / gain;
+        float rushAhead = secondsToTop >= GraceSeconds
+            ? rush
+            : (topAhead * secondsToTop / 2f) + (topAhead * (GraceSeconds - secondsToTop));
+        return (reach + MathF.Max(0f, rush - (speed * GraceSeconds)), (speed * GraceSeconds) + rushAhead + reach);
     }
 
     private static IEnumerable<string> FaultsOf(Piece piece, ChunkPlan chunk) =>
@@ -60,7 +100,7 @@ internal static class TrackRules
     {
         yield return new(box is { Height: >= LowestBox, Depth: >= ShallowestBox }, "is too low or too shallow to be felt");
         yield return new(
-            box.Kind != ObstacleKind.Crates || (box.Width % CrateSize == 0f && box.Depth % CrateSize == 0f),
+            box.Kind != ObstacleKind.Crates || (box.Width % Cargo.CrateSize == 0f && box.Depth % Cargo.CrateSize == 0f),
             "is not whole crates");
         yield return new(
             IsFairGap(Track.HalfWidth + box.Left) && IsFairGap(Track.HalfWidth - box.Right),
@@ -110,15 +150,15 @@ internal static class TrackRules
     private static IEnumerable<Rule> RulesOf(Pack pack, ChunkPlan chunk)
     {
         yield return new(
-            pack.Places.All(place => IsWithinWalls(MathF.Abs(place.X) + ZombieRadius)), "has a zombie in a side wall");
+            pack.Places.All(place => IsWithinWalls(MathF.Abs(place.X) + Track.CharacterRadius)), "has a zombie in a side wall");
         yield return new(
             !pack.Places.Any(place => chunk.Solids.Any(solid => IsEmbedded(place, solid))), "has a zombie in an obstacle");
 
         bool IsEmbedded((float X, float Z) place, Solid solid) =>
             solid is Obstacle
             && solid.Height > chunk.HeightAt(place.X, place.Z)
-            && MathF.Abs(place.X - solid.X) < (solid.Width / 2f) + ZombieRadius
-            && MathF.Abs(place.Z - solid.MiddleZ) < (solid.Depth / 2f) + ZombieRadius;
+            && MathF.Abs(place.X - solid.X) < (solid.Width / 2f) + Track.CharacterRadius
+            && MathF.Abs(place.Z - solid.MiddleZ) < (solid.Depth / 2f) + Track.CharacterRadius;
     }
 
     /// <summary>The free space between two patches on each axis; negative where they share some of it.</summary>

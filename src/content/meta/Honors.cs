@@ -24,9 +24,8 @@ internal static class Honors
     public static HonorItem[] Create() =>
     [
         Honor(HonorType.live, "末日幸存者", "在尸潮中存活*天", SurvivalTiers),
-        Honor(HonorType.shoes, "健步如飞", "累计拾取*双跑鞋", PowerUpTiers),
-        Honor(HonorType.shield, "铜墙铁壁", "累计拾取*面护盾", PowerUpTiers),
-        Honor(HonorType.horn, "一鸣惊人", "累计拾取*个喇叭", PowerUpTiers),
+        .. PowerUps.All.OrderBy(powerUp => powerUp.Honor)
+            .Select(powerUp => Honor(powerUp.Honor, powerUp.HonorName, powerUp.HonorGoal, PowerUpTiers)),
         Honor(HonorType.gold, "点石成金", "将金元素升到*级", ElementTiers),
         Honor(HonorType.wood, "枯木逢春", "将木元素升到*级", ElementTiers),
         Honor(HonorType.water, "源头活水", "将水元素升到*级", ElementTiers),
@@ -38,7 +37,7 @@ internal static class Honors
     {
         type = type,
         name = name,
-        icon = HonorScreen.IconOf(type),
+        icon = UIHonorLayout.IconOf(type),
         desc = description,
         need = [.. tiers.Select(tier => tier.Need)],
         gift = [.. tiers.Select(tier => tier.Gift)],

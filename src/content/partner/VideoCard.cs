@@ -17,7 +17,7 @@ internal static class VideoCard
         var activity = PartnerActivity.Open(nameof(VideoCard), () => answer(watched));
 
         SceneObject panel = activity.SceneObject.AddDialog("奖励视频", 600f, 620f, activity.Close, Tone.Blue);
-        panel.AddImage("Picture", Icons.Video, Place.Top(0f, -190f, 170f, 170f)).SceneObject.Add(Motion.Beat());
+        panel.AddImage("Picture", Icons.Video, Place.Top(0f, -190f, 170f, 170f)).SceneObject.Add(ScreenMotion.Beat());
         panel.AddProse("Notice", "本版本不播放广告", 38f, Place.Top(0f, -320f, 520f, 56f));
         panel.AddProse("Terms", "倒计时结束即可领取奖励\n提前关闭则没有奖励", 27f, Place.Top(0f, -396f, 520f, 80f)).Color = Palette.FaintProse;
         Image bar = panel.AddBar("Progress", Tone.Green, Place.Bottom(0f, 110f, 460f, 56f));

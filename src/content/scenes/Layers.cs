@@ -1,17 +1,17 @@
 namespace GhoulDash.Content;
 
-/// <summary>The game's layers. The rules rely on the numbers of <see cref="Player"/> and <see cref="NoJump"/>.</summary>
+/// <summary>The game's layers. The rules own the numbers of <see cref="Player"/> and <see cref="NoJump"/>.</summary>
 internal static class Layers
 {
     public const int Ground = 8;
-    public const int Player = 9;
+    public const int Player = RunLayers.Runner;
     public const int Zombie = 10;
     public const int Obstacle = 11;
     public const int SideWall = 12;
     public const int WorldTree = 13;
 
     /// <summary>Ground that the runner does not jump at when it sees it ahead: ramps.</summary>
-    public const int NoJump = PlayerMotor.NoJumpLayer;
+    public const int NoJump = RunLayers.NoJump;
 
     /// <summary>Stops zombies and lets the runner through.</summary>
     public const int ZombieFence = 15;

@@ -36,44 +36,32 @@ internal static class MainScene
         LevelManager levels = AddWorld(new SceneObject("World"), runner);
 
         var run = new SceneObject("Run");
-        GameManager game = run.Add(new GameManager
-        {
-            _playersController = run.Add(new PlayersController { _player = player }),
-            _levelManager = levels,
-            _uiManager = hud,
-            _winSceneTimer = WinSceneLength,
-            cameraController = AddCameras(cameras, shots),
-        });
+        PlayersController players = run.Add(new PlayersController(player));
+        CameraController cameraController = AddCameras(cameras, shots);
+        GameManager game = run.Add(new GameManager(players, levels, hud, cameraController) { _winSceneTimer = WinSceneLength });
         run.Add(FlowGraph.Create(game, hud));
     }
 
-    private static UIManager AddScreens()
-    {
-        UIManager hud = new SceneObject(nameof(UIManager)).Add<UIManager>();
-        GameScreens.AddAll(new ScreenWiring(
-            hud,
-            new SceneObject(nameof(VOManager)).Add<VOManager>(),
-            Diorama.Add(),
-            StartRun: () => GameFlow.Instance?.SetTrigger(GameFlowParameters.StartGame),
-            LeaveLevel: () => new SetGameFlowParameter
-            {
-                type = GameFlowParameterType.Trigger,
-                parameterId = GameFlowParameters.NextLevel,
-            }));
-        return hud;
-    }
+    private static UIManager AddScreens() => GameScreens.AddAll(new ScreenWiring(
+        new SceneObject(nameof(UIManager)),
+        new SceneObject(nameof(VOManager)).Add<VOManager>(),
+        Diorama.Add(),
+        StartRun: () => GameFlow.Instance?.SetTrigger(GameFlowParameters.StartGame),
+        LeaveLevel: () => new SetGameFlowParameter
+        {
+            type = GameFlowParameterType.Trigger,
+            parameterId = GameFlowParameters.NextLevel,
+        }));
 
     private static LevelManager AddWorld(SceneObject world, SceneObject runner)
     {
         TrackPhysics.AddTo(world);
         SceneObject scenery = world.AddChild("Scenery");
         WorldLooks.AddWorlds(scenery);
-        return world.Add(new LevelManager
-        {
-            _levelGenerator = world.Add(LevelTemplates.CreateGenerator(start: world.Transform)),
-            _worldManager = scenery.Add<WorldManager>(),
-            _moodManager = AddMoods(world.AddChild("Moods"), runner),
-        });
+        return world.Add(new LevelManager(
+            world.Add(LevelTemplates.CreateGenerator(start: world.Transform)),
+            scenery.Add<WorldManager>(),
+            AddMoods(world.AddChild("Moods"), runner)));
     }
 
     private static MoodManager AddMoods(SceneObject moods, SceneObject runner)
@@ -99,18 +87,9 @@ internal static class MainScene
         });
     }
 
-    private static CameraController AddCameras(SceneObject cameras, CameraShots shots) => cameras.Add(new CameraController
+    private static CameraController AddCameras(SceneObject cameras, CameraShots shots)
     {
-        _startCamera = shots.Start,
-        _gameCamera = shots.Game,
-        _winCamera = shots.Win,
-        _loseCamera = shots.Lose,
-        shopCamera = shots.Shop,
-        _cameraShake = cameras.Add(new CameraShake
-        {
-            _virtualCamera = shots.Game,
-            _shakeTime = ShakeSeconds,
-            _intensity = ShakeDegrees,
-        }),
-    });
+        CameraShake shake = cameras.Add(new CameraShake(shots.Game) { _shakeTime = ShakeSeconds, _intensity = ShakeDegrees });
+        return cameras.Add(new CameraController(shots.Start, shots.Game, shots.Win, shots.Lose, shots.Shop, shake));
+    }
 }

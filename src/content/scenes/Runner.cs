@@ -19,7 +19,7 @@ internal static class Runner
         SceneObject visual = runner.AddChild("Visual");
         var look = RunnerLook.AddTo(visual);
 
-        PlayerAnimation animation = runner.Add(new PlayerAnimation { _animator = look.Animator });
+        PlayerAnimation animation = runner.Add(new PlayerAnimation(look.Animator));
         PlayerMotor motor = runner.Add(new PlayerMotor
         {
             _xMin = -SideBound,
@@ -42,6 +42,7 @@ internal static class Runner
             allSkin = look.Skins,
             guaJian = look.Accessories,
         });
-        return runner.Add(new PlayerBehaviour { _playerMotor = motor, _playerAnimation = animation, _playerVisuals = visuals });
+        visual.Add(new PowerUpAura(motor, look.PowerUps));
+        return runner.Add(new PlayerBehaviour(motor, animation, visuals));
     }
 }

@@ -12,7 +12,6 @@ internal static class TrackPhysics
     /// <summary>Makes a jump 1.7 high and 5.7 long, with its peak at the wall that set it off.</summary>
     private const float Gravity = 30f;
 
-    private const float CharacterRadius = 0.4f;
     private const float CharacterHeight = 1.8f;
     private const float Thickness = 4f;
     private const float WallHeight = 40f;
@@ -41,7 +40,7 @@ internal static class TrackPhysics
     public static Body AddBody(SceneObject character, int layer)
     {
         character.Layer = layer;
-        character.Add(new CapsuleCollider { Radius = CharacterRadius, Height = CharacterHeight, Center = Chest });
+        character.Add(new CapsuleCollider { Radius = Track.CharacterRadius, Height = CharacterHeight, Center = Chest });
         return character.Add<Body>();
     }
 

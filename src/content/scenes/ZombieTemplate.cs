@@ -6,8 +6,6 @@ namespace GhoulDash.Content;
 /// <summary>A zombie: its body, its rules and its look.</summary>
 internal static class ZombieTemplate
 {
-    private const float TopSpeed = 8.5f;
-
     /// <summary>How far a swipe reaches. It is well short of the range that starts one, so a late sidestep is a miss.</summary>
     private const float SwipeRadius = 0.9f;
 
@@ -22,20 +20,18 @@ internal static class ZombieTemplate
         var look = ZombieLook.AddTo(zombie);
         ZombieMotor motor = zombie.Add(new ZombieMotor
         {
-            _maxSpeed = TopSpeed,
+            _maxSpeed = ZombieMotor.NormalTopSpeed,
             _rigidbody = body,
             _groundLayer = Layers.Footing,
             _animator = look.Animator,
             cantMoveObj = look.StunMarker,
         });
-        ZombieBehaviour behaviour = zombie.Add(new ZombieBehaviour
+        ZombieBehaviour behaviour = zombie.Add(new ZombieBehaviour(motor, look.Animator)
         {
-            _zombieMotor = motor,
             _playerLayer = runner,
-            _animator = look.Animator,
             _maxAnimVariation = ZombieLook.Variations,
         });
-        look.Animator.SceneObject.Add(new ZombieAnimationBiding { _zombie = behaviour });
-        zombie.Add(new SkinRandomizer { _meshRenderer = look.Renderer, _meshes = ZombieLook.Meshes });
+        look.Animator.SceneObject.Add(new ZombieAnimationBiding(behaviour));
+        zombie.Add(new SkinRandomizer(look.Renderer) { _meshes = ZombieLook.Meshes });
     }
 }

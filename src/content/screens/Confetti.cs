@@ -23,12 +23,12 @@ internal static class Confetti
 
     /// <param name="column">Its place across the screen, from 0 to 1.</param>
     /// <param name="lead">How much of its first fall lies behind it when the screen opens.</param>
-    private static Motion Flutter(float column, float lead, float fallSeconds) => new((rect, time) =>
+    private static ScreenMotion Flutter(float column, float lead, float fallSeconds) => new((rect, time) =>
     {
         float fall = (time / fallSeconds) + lead;
         rect.AnchorMin = rect.AnchorMax = new Vector2(column, float.Lerp(1.03f, -0.03f, fall % 1f));
-        rect.AnchoredPosition = new Vector2(26f * Motion.Wave(fall, 0.4f), 0f);
-        rect.LocalRotation = Motion.Roll((column + fall) * 900f);
-        rect.LocalScale = new Vector3(1f, 0.6f + (0.4f * Motion.Wave(fall, 0.13f)), 1f);
+        rect.AnchoredPosition = new Vector2(26f * ScreenMotion.Wave(fall, 0.4f), 0f);
+        rect.LocalRotation = ScreenMotion.Roll((column + fall) * 900f);
+        rect.LocalScale = new Vector3(1f, 0.6f + (0.4f * ScreenMotion.Wave(fall, 0.13f)), 1f);
     });
 }

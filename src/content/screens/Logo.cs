@@ -48,7 +48,7 @@ internal static class Logo
     private static Text AddLayer(SceneObject logo, Letter letter, Color color, float outline, float depth)
     {
         SceneObject layer = logo.AddBox("Letter", Place.Middle(letter.Position.X, letter.Position.Y, letter.Size, letter.Size));
-        layer.Transform.LocalRotation = Motion.Roll(letter.Lean);
+        layer.Transform.LocalRotation = ScreenMotion.Roll(letter.Lean);
         return layer.Add(new Text
         {
             Value = letter.Character,
@@ -61,7 +61,7 @@ internal static class Logo
     }
 
     private static void AddSparkle(SceneObject logo, float x, float y, float size, float period) =>
-        logo.AddPlate("Sparkle", Ornaments.Sparkle, Place.Middle(x, y, size, size)).Add(Motion.Beat(-0.8f, period));
+        logo.AddPlate("Sparkle", Ornaments.Sparkle, Place.Middle(x, y, size, size)).Add(ScreenMotion.Beat(-0.8f, period));
 
     private static void DrawSplat(Easel easel)
     {

@@ -55,7 +55,8 @@ internal sealed class ConsoleLook : IConsoleLook
             NodeKind.Checkbox => AddCheckbox(row),
             NodeKind.Input => AddInput(row, width: 340f),
             NodeKind.NumericInput => AddInput(row, width: 220f),
-            _ => new(AddCaption(row)),
+            NodeKind.Text or NodeKind.Button => new(AddCaption(row)),
+            _ => throw new ArgumentOutOfRangeException(nameof(node), node.Kind, null),
         };
         parts.Label.Color = InkOf(node.Severity);
         return parts;
@@ -66,14 +67,16 @@ internal sealed class ConsoleLook : IConsoleLook
         NodeKind.Category when depth == 0 && node.Severity == LogType.Log => Tone.Purple.Deep,
         NodeKind.Category => Tone.Night.Deep,
         NodeKind.Button => Tone.Blue.Deep,
-        _ => Faint,
+        NodeKind.Text or NodeKind.Link or NodeKind.Checkbox or NodeKind.Input or NodeKind.NumericInput => Faint,
+        _ => throw new ArgumentOutOfRangeException(nameof(node), node.Kind, null),
     };
 
     private static Color InkOf(LogType severity) => severity switch
     {
         LogType.Log => Color.White,
         LogType.Warning => Tone.Gold.Light,
-        _ => Tone.Red.Light,
+        LogType.Error or LogType.Exception => Tone.Red.Light,
+        _ => throw new ArgumentOutOfRangeException(nameof(severity), severity, null),
     };
 
     /// <summary>A strip across the window, at a distance from its top or its bottom edge.</summary>
@@ -112,7 +115,7 @@ internal sealed class ConsoleLook : IConsoleLook
     private static Action<bool> AddFoldMark(SceneObject parent)
     {
         UIRect arrow = parent.AddImage("Arrow", Icons.Play, Place.Left(MarkWidth / 2f, 0f, 26f, 26f)).UIRect;
-        return isExpanded => arrow.LocalRotation = Motion.Roll(isExpanded ? -90f : 0f);
+        return isExpanded => arrow.LocalRotation = ScreenMotion.Roll(isExpanded ? -90f : 0f);
     }
 
     private static ConsoleRow AddLink(SceneObject row, bool canFold)

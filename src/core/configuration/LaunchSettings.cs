@@ -6,8 +6,14 @@ namespace Tarvex.Configuration;
 /// </summary>
 public sealed record LaunchSettings
 {
-    /// <summary>The settings of this process, put in place before the engine starts.</summary>
-    public static LaunchSettings Current { get; set; } = new();
+    private static LaunchSettings _current = WithSecretsKnown(new());
+
+    /// <summary>The settings of this process, put in place before the engine starts. Their secrets never reach the log.</summary>
+    public static LaunchSettings Current
+    {
+        get => _current;
+        set => _current = WithSecretsKnown(value);
+    }
 
     public InstallMode InstallMode { get; init; } = InstallMode.Store;
 
@@ -26,6 +32,13 @@ public sealed record LaunchSettings
     public CipherSection Cipher { get; init; } = new();
 
     public CrashReporterSection CrashReporter { get; init; } = new();
+
+    private static LaunchSettings WithSecretsKnown(LaunchSettings settings)
+    {
+        Secrets.Register(settings.PubSub.KeyPassword);
+        Secrets.Register(settings.Cipher.PassPhrase);
+        return settings;
+    }
 
     /// <summary>What becomes of a rewarded video that the game asks for.</summary>
     public enum VideoOutcome

@@ -24,6 +24,19 @@ public sealed class JSONNumber(double value) : JSONNode
 
     public override int GetHashCode() => m_Data.GetHashCode();
 
-    public override void WriteToStringBuilder(StringBuilder builder, int indent, int indentIncrement, JSON_TEXTMODE mode) =>
-        builder.Append(Value);
+    /// <summary>
+    /// JSON has no words for infinity and not-a-number, so those are written as strings ("NaN", "Infinity", "-Infinity"),
+    /// which every numeric reading of a node turns back into the same value.
+    /// </summary>
+    public override void WriteToStringBuilder(StringBuilder builder, int indent, int indentIncrement, JSON_TEXTMODE mode)
+    {
+        if (double.IsFinite(m_Data))
+        {
+            builder.Append(Value);
+        }
+        else
+        {
+            JSONWriter.AppendQuoted(builder, Value);
+        }
+    }
 }

@@ -47,10 +47,12 @@ internal ref struct JSONWriter(StringBuilder builder, int indent, int indentIncr
         builder.Append(bracket);
     }
 
+    // Half of a surrogate pair has no UTF-8 form, so it goes out as an escape, which a reader turns back into that half.
     private static StringBuilder AppendEscaped(StringBuilder target, string text)
     {
-        foreach (char character in text)
+        for (int i = 0; i < text.Length; i++)
         {
+            char character = text[i];
             _ = character switch
             {
                 '\\' or '"' => target.Append('\\').Append(character),
@@ -59,13 +61,19 @@ internal ref struct JSONWriter(StringBuilder builder, int indent, int indentIncr
                 '\t' => target.Append(@"\t"),
                 '\b' => target.Append(@"\b"),
                 '\f' => target.Append(@"\f"),
-                _ when char.IsControl(character) => target.Append(CultureInfo.InvariantCulture, $@"\u{(int)character:x4}"),
+                _ when char.IsControl(character) => AppendCodeUnit(target, character),
+                _ when char.IsHighSurrogate(character) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) =>
+                    target.Append(character).Append(text[++i]),
+                _ when char.IsSurrogate(character) => AppendCodeUnit(target, character),
                 _ => target.Append(character),
             };
         }
 
         return target;
     }
+
+    private static StringBuilder AppendCodeUnit(StringBuilder target, char unit) =>
+        target.Append(CultureInfo.InvariantCulture, $@"\u{(int)unit:x4}");
 
     private readonly void BreakLine(int spaces)
     {

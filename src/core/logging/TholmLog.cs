@@ -67,7 +67,9 @@ public static class TholmLog
         {
             LogType.Error => HostLog.Error,
             LogType.Warning => HostLog.Warning,
-            _ => HostLog.Info,
+            LogType.Log => HostLog.Info,
+            LogType.Exception => HostLog.Error,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
         write(line);
     }

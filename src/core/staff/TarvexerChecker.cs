@@ -34,6 +34,7 @@ public static class TarvexerChecker
         InstallMode.DeveloperBuild => InstallSource.Debug,
         InstallMode.AdHoc => InstallSource.Test,
         InstallMode.Editor => InstallSource.Editor,
+        InstallMode.Enterprise => InstallSource.Unknown,
         _ => InstallSource.Unknown,
     };
 

@@ -32,7 +32,7 @@ internal static class CommandLine
         var size = new Option<PixelSize?>("--size")
         {
             HelpName = "WxH",
-            Description = "The size of the window (default: 540x960, less on a smaller screen)",
+            Description = "The size of the window, no larger than the screen (default: 540x960, less on a smaller screen)",
             CustomParser = ParseSize,
         };
 

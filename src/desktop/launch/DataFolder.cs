@@ -19,6 +19,10 @@ internal sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(Path);
             _lock = new FileStream(Inside(".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+
+            // The lock may be there already in a folder that no longer takes new files, as every save needs.
+            File.Create(Inside($".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            IsWritable = true;
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
@@ -31,6 +35,9 @@ internal sealed class DataFolder : IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>Whether a file could be made in the folder at the start. Without that, no progress is saved.</summary>
+    public bool IsWritable { get; }
 
     public string SettingsFile => Inside("settings.json");
 

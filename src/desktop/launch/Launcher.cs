@@ -24,7 +24,7 @@ internal static class Launcher
         // The lock comes before the log, so that a second copy leaves the first one's log alone.
         using var folder = new DataFolder(options.DataFolder);
         LaunchSettings settings = SettingsLoader.Load(options.SettingsFile ?? folder.SettingsFile, options.SettingsFile is not null);
-        using var log = new LogFile(folder.LogFile);
+        using var log = new LogFile(folder.LogFile, folder.IsWritable);
         try
         {
             var setup = new EngineSetup

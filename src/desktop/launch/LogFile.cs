@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -8,21 +9,32 @@ internal sealed class LogFile : IDisposable
     /// <summary>A fault that repeats in every frame must not fill the disk.</summary>
     private const long LargestSize = 32 * 1024 * 1024;
 
+    /// <summary>Any text may be logged: half a character goes to the file as U+FFFD rather than fail the line.</summary>
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly string _path;
     private readonly Lock _gate = new();
     private StreamWriter? _writer;
 
-    public LogFile(string path)
+    /// <param name="savesProgress">False when the saves cannot be written either, which the player must then be told.</param>
+    public LogFile(string path, bool savesProgress = true)
     {
         _path = path;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+            _writer = new StreamWriter(
+                new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0), Utf8);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            GiveUp(error.Message);
+            string unsaved = savesProgress ? "" : "Progress will not be saved either: the data folder cannot be written. ";
+            GiveUp(unsaved + error.Message);
+            if (!savesProgress && OperatingSystem.IsWindows())
+            {
+                // A windowed program has no terminal there, and the player must know before playing in vain.
+                ErrorBox.Show($"The game will play, but keep no progress: its data folder cannot be written. {error.Message}");
+            }
         }
 
         Log.Written += Write;
@@ -44,7 +56,7 @@ internal sealed class LogFile : IDisposable
         {
             try
             {
-                _writer?.WriteLine($"{time} {entry.Type}: {entry.Exception?.ToString() ?? entry.Message}");
+                _writer?.WriteLine($"{time} {entry.Type}: {entry.Details}");
                 _writer?.Flush();
                 if (_writer?.BaseStream.Position > LargestSize)
                 {

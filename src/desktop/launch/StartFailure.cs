@@ -9,10 +9,16 @@ public sealed class StartFailure(string message, int exitCode) : Exception(messa
     /// <summary>The command line or the settings are wrong.</summary>
     public const int BadInput = 2;
 
-    /// <summary>Writes the one line to standard error and returns the exit code.</summary>
+    /// <summary>Writes the one line to standard error, on Windows shows it in a box too, and returns the exit code.</summary>
     public int Report()
     {
-        Console.Error.WriteLine($"Ghoul Dash: {Message.ReplaceLineEndings(" ")}");
+        string line = Message.ReplaceLineEndings(" ");
+        Console.Error.WriteLine($"Ghoul Dash: {line}");
+        if (OperatingSystem.IsWindows())
+        {
+            ErrorBox.Show(line);
+        }
+
         return exitCode;
     }
 }

@@ -8,7 +8,7 @@ internal sealed class CasterPainter : IDisposable
 {
     private readonly MeshPrograms _programs = new("shadow");
 
-    public void Draw(ReadOnlySpan<DrawItem> casters, in ShadowPatch patch, RenderTarget map)
+    public void Draw(ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch, RenderTarget map)
     {
         map.Bind();
         Gl.Enable(Gl.DepthClamp, true);
@@ -29,11 +29,11 @@ internal sealed class CasterPainter : IDisposable
 
     public void Dispose() => _programs.Dispose();
 
-    private void DrawWith(ShaderProgram program, ReadOnlySpan<DrawItem> casters, in ShadowPatch patch)
+    private void DrawWith(ShaderProgram program, ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch)
     {
         program.Use();
         program.Set("toMap", patch.ToMap);
-        foreach (ref readonly DrawItem caster in casters)
+        foreach (ref readonly MeshDraw caster in casters)
         {
             if (_programs.For(caster) == program)
             {

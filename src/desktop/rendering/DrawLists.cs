@@ -9,12 +9,12 @@ internal sealed class DrawLists(MeshLibrary library)
     /// <summary>How far a pose may reach out of the mesh as it was modelled.</summary>
     private static readonly Vector3 PoseRoom = new(1.2f, 0.6f, 1.2f);
 
-    private readonly List<DrawItem> _items = [];
+    private readonly List<MeshDraw> _items = [];
     private readonly Pass _opaque = new();
     private readonly Pass _veils = new();
 
     /// <summary>Everything that the camera's layers hold, in view or not.</summary>
-    public ReadOnlySpan<DrawItem> All => CollectionsMarshal.AsSpan(_items);
+    public ReadOnlySpan<MeshDraw> All => CollectionsMarshal.AsSpan(_items);
 
     /// <summary>Indices into <see cref="All"/>: the characters, then the other meshes nearest first.</summary>
     public ReadOnlySpan<int> Opaque => _opaque.Order;
@@ -46,7 +46,7 @@ internal sealed class DrawLists(MeshLibrary library)
         Matrix4x4 matrix = renderer.Transform.DrawnMatrix;
         Vector3 room = renderer is SkinnedMeshRenderer ? PoseRoom : Vector3.Zero;
         Bounds box = new Bounds(mesh.Bounds.Min - room, mesh.Bounds.Max + room).Transformed(matrix);
-        var item = new DrawItem(renderer, mesh, matrix, box, box.DistanceTo(view.Eye));
+        var item = new MeshDraw(renderer, mesh, matrix, box, box.DistanceTo(view.Eye));
         if (view.Sees(box))
         {
             if (!IsOpaque(renderer.Material))

@@ -30,7 +30,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         int unflushed = 0;
         foreach (int index in lists.Opaque)
         {
-            ref readonly DrawItem item = ref lists.All[index];
+            ref readonly MeshDraw item = ref lists.All[index];
             ShaderProgram program = CheapestFor(item, lamp, shadows);
             if (program != current)
             {
@@ -53,7 +53,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         ShaderProgram? current = null;
         foreach (int index in lists.Veils)
         {
-            ref readonly DrawItem item = ref lists.All[index];
+            ref readonly MeshDraw item = ref lists.All[index];
             ShaderProgram program = _veil.For(item);
             if (program != current)
             {
@@ -61,7 +61,13 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
             }
 
             Surface surface = item.Renderer.Material.Surface;
-            program.Set("cover", surface switch { Surface.Additive => 0f, Surface.Bubble => BubbleCover, _ => 1f });
+            program.Set("cover", surface switch
+            {
+                Surface.Additive => 0f,
+                Surface.Bubble => BubbleCover,
+                Surface.Solid or Surface.Character or Surface.Transparent or Surface.Horizon => 1f,
+                _ => throw new InvalidOperationException($"{surface} is not a surface."),
+            });
             program.Set("fogging", surface == Surface.Horizon ? 0f : 1f);
             program.Set("bubble", surface == Surface.Bubble ? 1f : 0f);
             Draw(program, item, view);
@@ -95,7 +101,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
     private static ShaderProgram LoadLit(bool softShadows, params string[] switches) =>
         ShaderProgram.Load("lit.vert", "lit.frag", softShadows ? [.. switches, "SOFT_SHADOWS"] : switches);
 
-    private ShaderProgram CheapestFor(in DrawItem item, PointLight? lamp, SunShadows shadows)
+    private ShaderProgram CheapestFor(in MeshDraw item, PointLight? lamp, SunShadows shadows)
     {
         if (item.IsSkinned)
         {
@@ -117,7 +123,7 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
         Lighting.SetAir(program, view);
     }
 
-    private static int Draw(ShaderProgram program, in DrawItem item, in View view)
+    private static int Draw(ShaderProgram program, in MeshDraw item, in View view)
     {
         program.Set("tint", item.Renderer.Material.Color.ToVector());
         item.Place(program);

@@ -11,7 +11,7 @@ internal sealed class MeshPrograms(string name, params string[] switches) : IDis
     public ShaderProgram Skinned { get; } =
         ShaderProgram.Load($"{name}.vert", $"{name}.frag", [.. switches, "SKINNED", $"MAX_BONES {SkinnedMeshRenderer.MaxBones}"]);
 
-    public ShaderProgram For(in DrawItem item) => item.IsSkinned ? Skinned : Rigid;
+    public ShaderProgram For(in MeshDraw item) => item.IsSkinned ? Skinned : Rigid;
 
     public void Dispose()
     {

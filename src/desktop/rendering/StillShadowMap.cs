@@ -8,7 +8,7 @@ namespace GhoulDash.Desktop.Rendering;
 /// <summary>The shadows of what stands still on one patch. It can be drawn at once, or a share in each frame.</summary>
 internal sealed class StillShadowMap(PixelSize size) : IDisposable
 {
-    private readonly List<DrawItem> _casters = [];
+    private readonly List<MeshDraw> _casters = [];
     private int _drawn;
     private int _fingerprint;
 
@@ -19,14 +19,14 @@ internal sealed class StillShadowMap(PixelSize size) : IDisposable
     public bool IsComplete => _drawn == _casters.Count;
 
     /// <summary>Whether the scenery on its patch is still what it was begun with.</summary>
-    public bool Matches(ReadOnlySpan<DrawItem> scenery) => FingerprintOf(scenery) == _fingerprint;
+    public bool Matches(ReadOnlySpan<MeshDraw> scenery) => FingerprintOf(scenery) == _fingerprint;
 
-    public void Begin(in ShadowPatch patch, ReadOnlySpan<DrawItem> scenery)
+    public void Begin(in ShadowPatch patch, ReadOnlySpan<MeshDraw> scenery)
     {
         (Patch, _drawn) = (patch, 0);
         _fingerprint = FingerprintOf(scenery);
         _casters.Clear();
-        foreach (ref readonly DrawItem item in scenery)
+        foreach (ref readonly MeshDraw item in scenery)
         {
             if (patch.Catches(item.Box))
             {
@@ -52,10 +52,10 @@ internal sealed class StillShadowMap(PixelSize size) : IDisposable
 
     public void Dispose() => Target.Dispose();
 
-    private int FingerprintOf(ReadOnlySpan<DrawItem> scenery)
+    private int FingerprintOf(ReadOnlySpan<MeshDraw> scenery)
     {
         int fingerprint = 0;
-        foreach (ref readonly DrawItem item in scenery)
+        foreach (ref readonly MeshDraw item in scenery)
         {
             fingerprint += Patch.Catches(item.Box) ? HashCode.Combine(item.Mesh, item.Matrix) : 0;
         }

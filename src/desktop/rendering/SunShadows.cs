@@ -38,8 +38,8 @@ internal sealed class SunShadows : IDisposable
     private readonly CasterPainter _painter = new();
     private readonly RenderTarget _all = new(MapSize, color: null, GpuTexture.ForShadows(MapSize));
     private readonly MotionTracker _motion = new();
-    private readonly List<DrawItem> _scenery = [];
-    private readonly List<DrawItem> _movers = [];
+    private readonly List<MeshDraw> _scenery = [];
+    private readonly List<MeshDraw> _movers = [];
     private StillShadowMap _still = new(MapSize);
     private StillShadowMap _next = new(MapSize);
     private bool _isNextBegun;
@@ -50,11 +50,11 @@ internal sealed class SunShadows : IDisposable
     /// <summary>The distance from the camera at which shadows have faded out, a little short of the patch's end.</summary>
     public float Reach => _still.Patch.Extent.Y * (1f - (2f * Slack));
 
-    public void Draw(ReadOnlySpan<DrawItem> items, in View view)
+    public void Draw(ReadOnlySpan<MeshDraw> items, in View view)
     {
         ShadowPatch wanted = PatchFor(view);
         SortCasters(items, wanted, view);
-        ReadOnlySpan<DrawItem> scenery = CollectionsMarshal.AsSpan(_scenery);
+        ReadOnlySpan<MeshDraw> scenery = CollectionsMarshal.AsSpan(_scenery);
         KeepStillMapTrue(wanted, scenery);
         DrawMovers();
         PrepareNextMap(wanted, scenery);
@@ -95,12 +95,12 @@ internal sealed class SunShadows : IDisposable
         return new ShadowPatch(Vector2.Round(center / texel) * texel, extent, slant);
     }
 
-    private void SortCasters(ReadOnlySpan<DrawItem> items, in ShadowPatch patch, in View view)
+    private void SortCasters(ReadOnlySpan<MeshDraw> items, in ShadowPatch patch, in View view)
     {
         _scenery.Clear();
         _movers.Clear();
         _motion.BeginFrame();
-        foreach (ref readonly DrawItem item in items)
+        foreach (ref readonly MeshDraw item in items)
         {
             if (!item.Renderer.CastsShadow || !DrawLists.IsOpaque(item.Renderer.Material) || item.Box.Max.Y < LowestCaster)
             {
@@ -118,7 +118,7 @@ internal sealed class SunShadows : IDisposable
         }
     }
 
-    private void KeepStillMapTrue(in ShadowPatch wanted, ReadOnlySpan<DrawItem> scenery)
+    private void KeepStillMapTrue(in ShadowPatch wanted, ReadOnlySpan<MeshDraw> scenery)
     {
         if (_isNextBegun && _next.IsComplete)
         {
@@ -133,7 +133,7 @@ internal sealed class SunShadows : IDisposable
         }
     }
 
-    private void PrepareNextMap(in ShadowPatch wanted, ReadOnlySpan<DrawItem> scenery)
+    private void PrepareNextMap(in ShadowPatch wanted, ReadOnlySpan<MeshDraw> scenery)
     {
         if (_isNextBegun)
         {
@@ -157,7 +157,7 @@ internal sealed class SunShadows : IDisposable
 
         _painter.Draw(CollectionsMarshal.AsSpan(_movers), _still.Patch, _all);
         _stale = null;
-        foreach (DrawItem mover in _movers)
+        foreach (MeshDraw mover in _movers)
         {
             Rect shadow = _still.Patch.ShadowOf(mover.Box);
             var low = Vector2.Min(shadow.Min, (_stale ?? shadow).Min);

@@ -5,5 +5,8 @@ public readonly record struct PixelSize(int Width, int Height)
 {
     public Vector2 ToVector() => new(Width, Height);
 
+    /// <summary>Neither side is larger than that of <paramref name="room"/>.</summary>
+    public bool Fits(PixelSize room) => Width <= room.Width && Height <= room.Height;
+
     public override string ToString() => $"{Width}x{Height}";
 }

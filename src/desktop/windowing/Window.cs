@@ -15,18 +15,22 @@ internal sealed class Window : IDisposable
 
     /// <summary>Opens the window hidden; <see cref="Show"/> puts it on the screen.</summary>
     /// <param name="size">Null for the default: 540x960, more on a dense screen and less on a small one.</param>
-    public Window(string title, PixelSize? size, bool waitForMonitor)
+    /// <param name="fitToMonitor">Whether a size that the monitor cannot hold is made smaller, its shape kept.</param>
+    public Window(string title, PixelSize? size, bool waitForMonitor, bool fitToMonitor = true)
     {
         // Only macOS measures windows in points; elsewhere they are measured in pixels and are sharp as they are.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow
             | (waitForMonitor ? ConfigFlags.VSyncHint : 0)
             | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
-        PixelSize first = size ?? DefaultSize;
+
+        // The monitor is known only once a window is open, and a huge one costs seconds and gigabytes before it can shrink.
+        PixelSize asked = size ?? DefaultSize;
+        PixelSize first = fitToMonitor && !asked.Fits(DefaultSize) ? DefaultSize : asked;
         DriverLog.GuardOpening(() => Raylib.InitWindow(first.Width, first.Height, title));
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (size is null)
+        if (fitToMonitor)
         {
-            FitToMonitor();
+            FitToMonitor(asked, isDefault: size is null, first);
         }
     }
 
@@ -68,20 +72,35 @@ internal sealed class Window : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    private static void FitToMonitor()
+    /// <summary>
+    /// The default size grows with the screen's density; any size shrinks to leave room for the title and a task bar, but an
+    /// asked one only when the monitor cannot hold it whole.
+    /// </summary>
+    private static void FitToMonitor(PixelSize asked, bool isDefault, PixelSize opened)
     {
         int monitor = Raylib.GetCurrentMonitor();
-        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var screen = new PixelSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         float density = OperatingSystem.IsMacOS() ? 1f : Raylib.GetWindowScaleDPI().Y;
-        float scale = MathF.Min(density, MathF.Min(room.X / DefaultSize.Width, room.Y * MonitorShare / DefaultSize.Height));
-        if (scale is 1f or <= 0f)
+        float room = MathF.Min(screen.Width / (float)asked.Width, screen.Height * MonitorShare / asked.Height);
+        float scale = isDefault ? MathF.Min(density, room) : asked.Fits(screen) ? 1f : room;
+        if (scale <= 0f)
         {
-            return;
+            // The monitor is not known: the size stays as asked.
+            scale = 1f;
         }
 
-        var size = Vector2.Round(DefaultSize.ToVector() * scale);
-        Vector2 corner = Raylib.GetMonitorPosition(monitor) + ((room - size) / 2f);
-        Raylib.SetWindowSize((int)size.X, (int)size.Y);
-        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        var size = Vector2.Max(Vector2.One, Vector2.Round(asked.ToVector() * scale));
+        var fitted = new PixelSize((int)size.X, (int)size.Y);
+        if (!isDefault && fitted != asked)
+        {
+            Log.Info($"[Window] {asked} does not fit the screen {screen}, so the window is {fitted}.");
+        }
+
+        if (fitted != opened)
+        {
+            Vector2 corner = Raylib.GetMonitorPosition(monitor) + ((screen.ToVector() - size) / 2f);
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
     }
 }

@@ -74,6 +74,7 @@ public static class Easings
         EasingFunctions.BounceEaseIn => BounceEaseIn(p),
         EasingFunctions.BounceEaseOut => BounceEaseOut(p),
         EasingFunctions.BounceEaseInOut => BounceEaseInOut(p),
+        EasingFunctions.Linear => Linear(p),
         _ => Linear(p),
     };
 

@@ -9,16 +9,18 @@ namespace GhoulDash;
 /// Decides the order of a run: builds the level, ticks everyone in it, plays the win in slow motion, and reports the
 /// outcome. Nothing in a level updates itself.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed class GameManager(
+    PlayersController playersController, LevelManager levelManager, UIManager uiManager, CameraController cameraController)
+    : Behaviour
 {
     private const int TargetFrameRate = 60;
     private const int FramesPerProgressUpdate = 10;
     private const float MetersPerUnit = 0.5f;
     private const float SlowMotion = 0.25f;
 
-    internal PlayersController _playersController = null!;
-    internal LevelManager _levelManager = null!;
-    internal UIManager _uiManager = null!;
+    internal PlayersController _playersController = playersController;
+    internal LevelManager _levelManager = levelManager;
+    internal UIManager _uiManager = uiManager;
 
     /// <summary>The length of the win scene in scaled seconds, which last four times as long on the clock.</summary>
     internal float _winSceneTimer;
@@ -33,7 +35,7 @@ public sealed class GameManager : Behaviour
     /// <summary>The player's group in the <see cref="Difficulty"/> test, or null.</summary>
     public static string? ABGroup { get; internal set; }
 
-    public CameraController cameraController { get; internal set; } = null!;
+    public CameraController cameraController { get; internal set; } = cameraController;
 
     public bool inWinRoutine { get; private set; }
 

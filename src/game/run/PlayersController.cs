@@ -1,9 +1,9 @@
 namespace GhoulDash;
 
 /// <summary>Passes every call on to the runner first, then to the level's zombies in their order.</summary>
-public sealed class PlayersController : Behaviour
+public sealed class PlayersController(PlayerBehaviour player) : Behaviour
 {
-    internal PlayerBehaviour _player = null!;
+    internal PlayerBehaviour _player = player;
 
     private List<ZombieBehaviour> _zombies = [];
 

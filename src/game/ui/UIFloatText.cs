@@ -4,12 +4,12 @@ using Tarvex.Host.Tweening;
 namespace GhoulDash;
 
 /// <summary>Shows short messages that rise and disappear, and reuses their objects.</summary>
-public sealed class UIFloatText : Behaviour
+public sealed class UIFloatText(Template item) : Behaviour
 {
     private const float ShowSeconds = 1.2f;
 
     /// <summary>Its root carries a <see cref="FloatTextItem"/>.</summary>
-    internal Template item = null!;
+    internal Template item = item;
 
     internal readonly List<FloatTextItem> curShow = [];
 

@@ -1,12 +1,21 @@
+using System.Text;
+
 namespace Tarvex.Host.Crashes;
 
-/// <summary>Writes each unhandled exception to a file of its own in the data folder. One that recurs is written once.</summary>
+/// <summary>
+/// Writes each unhandled exception to a file of its own in the data folder. One that recurs is written once, and only the
+/// newest reports are kept.
+/// </summary>
 public static class CrashReporter
 {
     public const string FolderName = "crashes";
 
-    // A fault whose message differs in every frame must not fill the disk.
+    // A fault whose message differs in every frame must not fill the disk, nor one that comes back at every start.
     private const int MaxReportsPerRun = 100;
+    private const int MaxReportsKept = 100;
+
+    // An exception's message may hold any text, even half a character, which is written as U+FFFD rather than lose the report.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private static readonly Lock Gate = new();
     private static readonly HashSet<string> Reported = [];
@@ -47,7 +56,7 @@ public static class CrashReporter
 
         lock (Gate)
         {
-            string details = exception.ToString();
+            string details = Secrets.Mask(exception.ToString());
             if (Reported.Count < MaxReportsPerRun && Reported.Add(details))
             {
                 Write(details, Reported.Count);
@@ -73,7 +82,8 @@ public static class CrashReporter
         try
         {
             Directory.CreateDirectory(folder);
-            File.AppendAllLines(path, lines);
+            DeleteOldest(folder, keep: MaxReportsKept - 1);
+            File.AppendAllLines(path, lines, Utf8);
             if (DebugMode)
             {
                 Log.Info($"A crash report was written to {path}.");
@@ -82,6 +92,17 @@ public static class CrashReporter
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"A crash report could not be written to {path}: {failure.Message}");
+        }
+    }
+
+    /// <summary>The names begin with the time, so they sort from the oldest.</summary>
+    private static void DeleteOldest(string folder, int keep)
+    {
+        string[] reports = Directory.GetFiles(folder, "*.txt");
+        Array.Sort(reports, StringComparer.Ordinal);
+        foreach (string report in reports.AsSpan(0, Math.Max(0, reports.Length - keep)))
+        {
+            File.Delete(report);
         }
     }
 }

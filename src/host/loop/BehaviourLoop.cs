@@ -29,6 +29,8 @@ internal static class BehaviourLoop
     /// <summary>For the rare messages: focus, pause, quit, gizmos.</summary>
     public static void TellAll(Action<Behaviour> message) => All.Run(message);
 
+    // Heads each of the three passes, so that a behaviour starts before its first physics step, frame or late frame,
+    // whichever comes first. One enabled while a pass is walked is started at the head of the next.
     private static void StartNewcomers()
     {
         while (Unstarted.Count > 0)

@@ -15,9 +15,29 @@ internal sealed class PreferenceFile(string folder)
 
     private string BackupPath => _path + ".bak";
 
+    /// <summary>
+    /// The values of the save; of its copy when the save cannot be read at all. A value that cannot be read is set aside,
+    /// and taken from the copy when the copy holds it. A file with anything set aside is kept beside the new one.
+    /// </summary>
     public Dictionary<string, object> Load()
     {
-        Dictionary<string, object> values = TryRead(_path) ?? TryRead(BackupPath) ?? [];
+        PreferenceContent? content = TryRead(_path);
+        string source = _path;
+        PreferenceContent? copy = content is null or { SetAside.Count: > 0 } ? TryRead(BackupPath) : null;
+        if (content is null)
+        {
+            (content, copy, source) = (copy, null, BackupPath);
+        }
+
+        Dictionary<string, object> values = content?.Values ?? [];
+        foreach (SetAsideValue part in content?.SetAside ?? [])
+        {
+            bool isRestored = part.Key is { } key && !values.ContainsKey(key)
+                && copy?.Values.TryGetValue(key, out object? kept) == true && values.TryAdd(key, kept);
+            Log.Error($"{Path.GetFileName(source)}: {part} cannot be read, so it is set aside ({part.Reason})"
+                + (isRestored ? $"; its value is taken from {Path.GetFileName(BackupPath)}." : "."));
+        }
+
         try
         {
             SetUnreadableAside();
@@ -54,7 +74,7 @@ internal sealed class PreferenceFile(string folder)
 
     private static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
-    private Dictionary<string, object>? TryRead(string path)
+    private PreferenceContent? TryRead(string path)
     {
         if (!File.Exists(path))
         {
@@ -64,7 +84,13 @@ internal sealed class PreferenceFile(string folder)
         try
         {
             using FileStream stream = File.OpenRead(path);
-            return PreferenceFormat.Read(stream);
+            PreferenceContent content = PreferenceFormat.Read(stream);
+            if (content.SetAside.Count > 0)
+            {
+                _unreadable.Enqueue(path);
+            }
+
+            return content;
         }
         catch (Exception failure) when (failure is JsonException || IsDiskFailure(failure))
         {

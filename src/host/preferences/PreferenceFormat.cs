@@ -15,27 +15,38 @@ internal static class PreferenceFormat
     // The file is never embedded in a page, so Chinese text and quotes may stay readable.
     private static readonly JsonWriterOptions Style = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <exception cref="JsonException">The text is not JSON, or not of this shape.</exception>
-    public static Dictionary<string, object> Read(Stream stream)
+    /// <summary>
+    /// Takes every value that can be read as the kind of its section, and lists the others, so that one bad value costs only
+    /// itself. An int must be a whole number within range (1234.0 is 1234); a float may be written as an integer.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not JSON, or not a JSON object.</exception>
+    public static PreferenceContent Read(Stream stream)
     {
         using var document = JsonDocument.Parse(stream);
-        var values = new Dictionary<string, object>();
-        try
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
-            foreach (JsonProperty section in document.RootElement.EnumerateObject())
-            {
-                foreach (JsonProperty entry in section.Value.EnumerateObject())
-                {
-                    values[entry.Name] = ReadValue(section.Name, entry.Value);
-                }
-            }
-        }
-        catch (Exception mismatch) when (mismatch is InvalidOperationException or FormatException)
-        {
-            throw new JsonException(mismatch.Message, mismatch);
+            throw new JsonException("The preferences are not a JSON object.");
         }
 
-        return values;
+        var content = new PreferenceContent();
+        foreach (JsonProperty section in document.RootElement.EnumerateObject())
+        {
+            string sectionName = NameOf(section);
+            if (sectionName is not (Ints or Floats or Strings))
+            {
+                content.SetAside.Add(new(sectionName, Key: null, "this version knows no such section"));
+            }
+            else if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                content.SetAside.Add(new(sectionName, Key: null, "it is not an object"));
+            }
+            else
+            {
+                ReadSection(sectionName, section.Value, content);
+            }
+        }
+
+        return content;
     }
 
     public static byte[] Write(KeyValuePair<string, object>[] values)
@@ -53,13 +64,94 @@ internal static class PreferenceFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    private static object ReadValue(string section, JsonElement value) => (section, value.ValueKind) switch
+    private static void ReadSection(string section, JsonElement entries, PreferenceContent content)
     {
-        (Ints, JsonValueKind.Number) => value.GetInt32(),
-        (Floats, JsonValueKind.Number) => value.GetSingle(),
-        (Floats, JsonValueKind.String) => float.Parse(value.ToString(), CultureInfo.InvariantCulture),
-        (Strings, JsonValueKind.String) => value.ToString(),
-        _ => throw new JsonException($"\"{section}\" holds a value of the wrong kind."),
+        foreach (JsonProperty entry in entries.EnumerateObject())
+        {
+            string key = NameOf(entry);
+            if (ReadValue(section, entry.Value) is { } value)
+            {
+                content.Values[key] = value;
+            }
+            else
+            {
+                content.SetAside.Add(new(section, key, $"{Describe(entry.Value)} is no {section[..^1]}"));
+            }
+        }
+    }
+
+    private static object? ReadValue(string section, JsonElement value) => (section, value.ValueKind) switch
+    {
+        (Ints, JsonValueKind.Number) => ReadInt(value),
+        (Floats, JsonValueKind.Number) => ReadFloat(value.GetDouble()),
+        (Floats, JsonValueKind.String) => ReadFloat(ReadText(value)),
+        (Strings, JsonValueKind.String) => ReadText(value),
+        _ => null,
+    };
+
+    /// <summary>A whole number within range, even when it was written with a decimal part of zero or an exponent.</summary>
+    private static int? ReadInt(JsonElement value)
+    {
+        if (value.TryGetInt32(out int number))
+        {
+            return number;
+        }
+
+        return value.TryGetDecimal(out decimal written) && written == decimal.Truncate(written)
+            && written is >= int.MinValue and <= int.MaxValue
+                ? (int)written
+                : null;
+    }
+
+    /// <summary>Null for a number beyond the range of a float.</summary>
+    private static float? ReadFloat(double number) => float.IsFinite((float)number) ? (float)number : null;
+
+    /// <summary>The words that the writer uses for the numbers that JSON lacks, or a number in a text.</summary>
+    private static float? ReadFloat(string? text) => text switch
+    {
+        "NaN" => float.NaN,
+        "Infinity" => float.PositiveInfinity,
+        "-Infinity" => float.NegativeInfinity,
+        _ when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) => ReadFloat(number),
+        _ => null,
+    };
+
+    /// <summary>Null for a text that holds half a character, which no string can be read from.</summary>
+    private static string? ReadText(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string NameOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return "(a name with half a character)";
+        }
+    }
+
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => "the number " + value.GetRawText(),
+        JsonValueKind.String when ReadText(value) is null => "a text with half a character",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Null => "null",
+        JsonValueKind.True or JsonValueKind.False => "a bool",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.Undefined => "nothing",
+        _ => "something else",
     };
 
     private static void WriteSection<T>(Utf8JsonWriter json, string name, KeyValuePair<string, object>[] values, Action<T> write)

@@ -12,11 +12,11 @@ public static class Preferences
 
     public static bool HasKey(string key) => Store.Read(key) is not null;
 
-    public static int GetInt(string key, int fallback = 0) => Store.Read(key) as int? ?? fallback;
+    public static int GetInt(string key, int fallback = 0) => Read(key, fallback);
 
-    public static float GetFloat(string key, float fallback = 0f) => Store.Read(key) as float? ?? fallback;
+    public static float GetFloat(string key, float fallback = 0f) => Read(key, fallback);
 
-    public static string GetString(string key, string fallback = "") => Store.Read(key) as string ?? fallback;
+    public static string GetString(string key, string fallback = "") => Read(key, fallback);
 
     public static void SetInt(string key, int value) => Store.Write(key, value);
 
@@ -26,8 +26,32 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Write(key, null);
 
-    /// <summary>Has the changes written now rather than soon. It does not wait for the disk.</summary>
-    public static void Flush() => Store.Flush();
+    /// <summary>
+    /// Has the changes written now rather than soon. It does not wait for the disk: the task ends once the disk has every
+    /// change made before the call, or the write has failed and been logged.
+    /// </summary>
+    public static Task Flush() => Store.Flush();
+
+    private static T Read<T>(string key, T fallback)
+    {
+        switch (Store.Read(key))
+        {
+            case T value:
+                return value;
+            case { } other when Store.IsFirstMismatch(key):
+                Log.Error($"The saved value of '{key}' is {KindOf(other)}, not {KindOf(fallback)}, so its default is used.");
+                return fallback;
+            default:
+                return fallback;
+        }
+    }
+
+    private static string KindOf(object? value) => value switch
+    {
+        int => "an int",
+        float => "a float",
+        _ => "a string",
+    };
 
     internal static void Open(string folder) => _store = new PreferenceStore(new PreferenceFile(folder));
 

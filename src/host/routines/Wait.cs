@@ -26,7 +26,8 @@ public readonly struct Wait
         WaitKind.ScaledTime => GameTime.HasReached(GameTime.Scaled, Deadline),
         WaitKind.RealTime => GameTime.HasReached(GameTime.Unscaled, Deadline),
         WaitKind.Condition => ((Func<bool>)Subject!)(),
-        _ => true,
+        WaitKind.NextFrame or WaitKind.EndOfFrame or WaitKind.Steps => true,
+        _ => throw new InvalidOperationException($"{Kind} is not a wait."),
     };
 
     private double Deadline { get; }

@@ -56,7 +56,8 @@ public sealed class GridLayout : Behaviour
     {
         GridConstraint.FixedColumnCount => ConstraintCount,
         GridConstraint.FixedRowCount => (int)MathF.Ceiling(CountCells() / (float)ConstraintCount),
-        _ => (int)((area.Rect.Width + Spacing.X) / MathF.Max(CellSize.X + Spacing.X, 1f)),
+        GridConstraint.Flexible => (int)((area.Rect.Width + Spacing.X) / MathF.Max(CellSize.X + Spacing.X, 1f)),
+        _ => throw new InvalidOperationException($"{Constraint} is not a constraint."),
     };
 
     private int CountCells()

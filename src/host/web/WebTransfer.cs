@@ -14,6 +14,9 @@ public sealed class WebTransfer
     public const string Unreachable = "Cannot resolve destination host";
     public const string TimedOut = "Request timeout";
 
+    // Far above any reply or picture of the servers, far below what would exhaust the memory.
+    private const int MaxAnswerBytes = 32 << 20;
+
     // Long enough to reuse a connection, short enough to follow a change of address.
     private static readonly TimeSpan ConnectionLifetime = TimeSpan.FromMinutes(5);
 
@@ -35,7 +38,10 @@ public sealed class WebTransfer
 
     public bool IsDone => _exchange.IsCompleted;
 
-    /// <summary>Once done: what went wrong on the network, or the status line from 400 up; null after a success.</summary>
+    /// <summary>
+    /// Once done: what went wrong on the network, a redirect, which is never followed, or the status line from 400 up; null
+    /// after a success.
+    /// </summary>
     public string? Error { get; private set; }
 
     /// <summary>Once done: the body of the answer.</summary>
@@ -52,14 +58,13 @@ public sealed class WebTransfer
 
     private static HttpClient CreateClient()
     {
-        var handler = new SocketsHttpHandler
+        SocketsHttpHandler handler = ConnectionRules.Apply(new SocketsHttpHandler
         {
-            Proxy = new SystemProxy(),
             UseCookies = false,
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = ConnectionLifetime,
-        };
-        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        });
+        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
         Application.Exiting += client.Dispose;
         return client;
     }
@@ -72,7 +77,11 @@ public sealed class WebTransfer
             request.Content = form?.Encode();
             using HttpResponseMessage response = await client.SendAsync(request, deadline.Token);
             Text = await response.Content.ReadAsStringAsync(deadline.Token);
-            if (response.StatusCode >= HttpStatusCode.BadRequest)
+            if (ConnectionRules.IsRedirect(response.StatusCode))
+            {
+                Error = ConnectionRules.RedirectRefused((int)response.StatusCode);
+            }
+            else if (response.StatusCode >= HttpStatusCode.BadRequest)
             {
                 Error = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
             }
@@ -84,6 +93,8 @@ public sealed class WebTransfer
                 _ when deadline.IsCancellationRequested => TimedOut,
                 HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => Unreachable,
                 HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => Unreachable,
+                HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } =>
+                    $"The answer is larger than {MaxAnswerBytes >> 20} MiB.",
                 _ => failure.GetBaseException().Message,
             };
         }

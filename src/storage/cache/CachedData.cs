@@ -34,6 +34,7 @@ public sealed class CachedData() : JSONBasedClass
             JSONArray array => array,
             { IsObject: true } single => new JSONArray { single },
             JSONNode text => AsList(JSON.Parse((string?)text)),
+            null => null,
         };
         _lifetime = (long)json[LifetimeMember];
         _date = (double)json[DateMember];

@@ -89,7 +89,7 @@ public static partial class DataCache
         }
         catch (FormatException error)
         {
-            TholmLog.LogError("Error : " + error.Message);
+            TholmLog.LogError($"Error : the record '{key}' is unreadable and removed: {error.Message}");
             RemoveOne(key, environment);
             return null;
         }

@@ -192,7 +192,7 @@ public static partial class DataCache
         }
         catch (FormatException error)
         {
-            TholmLog.LogError("Error : " + error.Message);
+            TholmLog.LogError($"Error : the list '{KEY_FOR_KEYS}' is unreadable and starts afresh: {error.Message}");
             return [];
         }
     }

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace Tarvex.Services.DevTools.Cache;
 
-// Typed values. Main thread only. These readers ignore lifetimes.
+// Typed values. Main thread only. These readers ignore lifetimes, and give the default for a value they cannot read.
 public static partial class DataCache
 {
     /// <summary>The 64-bit, object and dictionary values written in this process, as they were handed in.</summary>
@@ -72,7 +72,19 @@ public static partial class DataCache
             return (T)copy!;
         }
 
-        return GetString(key) is { Length: > 0 } text ? parse(text) : defaultValue;
+        if (GetString(key) is not { Length: > 0 } text)
+        {
+            return defaultValue;
+        }
+
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException)
+        {
+            return UnreadableValues.GiveDefault(key, defaultValue, error);
+        }
     }
 
     /// <summary>The stored form of an object.</summary>

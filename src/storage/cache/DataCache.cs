@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tarvex.Tools.Engine;
 
 namespace Tarvex.Services.DevTools.Cache;
@@ -98,17 +97,6 @@ public static partial class DataCache
         Preferences.Flush();
     }
 
-    // The index is only housekeeping: a damaged one must not keep the game from starting.
-    private static List<string> LoadIndex()
-    {
-        try
-        {
-            return GetObject<List<string>>(CacheKeysKey) ?? [];
-        }
-        catch (JsonException error)
-        {
-            Log.Error($"The key index {CacheKeysKey} is unreadable and starts afresh: {error.Message}");
-            return [];
-        }
-    }
+    // The index is only housekeeping: a damaged one starts afresh rather than keep the game from starting.
+    private static List<string> LoadIndex() => GetObject<List<string>>(CacheKeysKey) ?? [];
 }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.DevTools.Cache;
-using Tarvex.Services.UI.DevConsole;
 using Tarvex.Tools.Extensions;
 
 namespace Tarvex.Services.CustomUserData;
@@ -53,8 +52,7 @@ public sealed partial class DataSave
         }
         catch (JsonException error)
         {
-            TholmLog.LogWarning($"The saved value of '{key}' is unreadable, so its default is used: {error.Message}");
-            return defaultValue;
+            return UnreadableValues.GiveDefault(key, defaultValue, error);
         }
     }
 

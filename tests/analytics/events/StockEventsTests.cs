@@ -1,3 +1,4 @@
+using Tarvex.Libs.JSON;
 using Tarvex.Services.DevTools.Cache;
 using Tarvex.Services.ExternalServices.Analytics;
 
@@ -66,6 +67,19 @@ public sealed class StockEventsTests
 
         Assert.Equal(["end game", "game score"], recorder.Names);
         Assert.False(DataCache.HasDataKey("HC_GAME_EVENTS_CACHEKEY"));
+    });
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-3, 1)]
+    public void The_session_count_stays_within_bounds_whatever_was_stored(int stored, int counted) => TestHost.Run(_ =>
+    {
+        DataCache.CacheJSONObject(CommonEvents.CACHE_KEY, new JSONObject { { "sessionCount", stored } });
+        Recorder recorder = Rig.Record();
+
+        CommonEvents.OpenMenu("shop");
+
+        Assert.Equal(counted, recorder.Properties["session count"]);
     });
 
     [Fact]

@@ -49,4 +49,25 @@ public sealed class HttpClientManagerTests
             Assert.IsType<UriFormatException>(invalid.Exception?.InnerException);
         });
     }
+
+    [Theory]
+    [InlineData(302)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirected_post_fails_and_its_target_hears_nothing(int status)
+    {
+        using HttpPeer elsewhere = new HttpPeer().On("/token", "{}");
+        using HttpPeer peer = new HttpPeer().On("/token", PeerAnswer.Redirect(elsewhere.Url + "/token", status));
+        TestHost.Run(host =>
+        {
+            Task<HttpReply> post = HttpClientManager.Instance.PostAsync(peer.Url + "/token", new StringContent("assertion=secret"));
+
+            HttpReply reply = host.Await(post);
+            var failure = Assert.Throws<HttpRequestException>(() => reply.EnsureSuccess());
+            Assert.Equal($"The server answered with status {status}, a redirect, which is not followed.", failure.Message);
+        });
+
+        Assert.Single(peer.Requests);
+        Assert.Empty(elsewhere.Requests);
+    }
 }

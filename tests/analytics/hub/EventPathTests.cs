@@ -54,6 +54,20 @@ public sealed class EventPathTests
         });
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-5, 1)]
+    public void A_stored_count_out_of_bounds_goes_on_within_them(int stored, int sent) => TestHost.Run(_ =>
+    {
+        Recorder recorder = Rig.Record();
+        Preferences.SetInt("event_occurence_level up", stored);
+
+        Registry.Hub.SendGamePlayEvent("level up");
+
+        Assert.Equal($"occurence={sent}", recorder.Events.Single().Parameters.Words("id", "level", "menu", "mode"));
+        Assert.Equal(sent, Preferences.GetInt("event_occurence_level up"));
+    });
+
     [Fact]
     public void An_event_for_nobody_is_counted_and_warned_of() => TestHost.Run(host =>
     {

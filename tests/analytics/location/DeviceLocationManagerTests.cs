@@ -75,6 +75,23 @@ public sealed class DeviceLocationManagerTests
         });
     }
 
+    [Fact]
+    public void A_redirected_look_up_fails_and_its_target_hears_nothing()
+    {
+        using var peer = new AnalyticsPeer();
+        using HttpPeer elsewhere = new HttpPeer().On(AnalyticsPeer.EchoPath, AnalyticsPeer.Address);
+        peer.Http.On(AnalyticsPeer.EchoPath, PeerAnswer.Redirect(elsewhere.Url + "/"));
+        TestHost.Run(host =>
+        {
+            Rig.Connect(peer);
+
+            Assert.Equal(ServiceStatus.FAILURE, Start(host, new DeviceLocationManager()));
+            Assert.EndsWith("a redirect, which is not followed.", Assert.Single(host.Errors));
+        });
+
+        Assert.Empty(elsewhere.Requests);
+    }
+
     private static ServiceStatus Start(TestHost host, DeviceLocationManager location)
     {
         var outcome = new TaskCompletionSource<ServiceStatus>();

@@ -146,6 +146,19 @@ public sealed class OrlimetryClientTests
         });
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-3, 1)]
+    public void The_stored_number_of_sessions_stays_within_bounds(int stored, int counted) => TestHost.Run(_ =>
+    {
+        string record = $$"""{"data":[{"user_id":"u","nb_sessions":{{stored}}}],"lifetime":-1}""";
+        DataCache.StoreData(OrlimetryClient.COMMON_DATASTORE, record);
+
+        Rig.StartHub();
+
+        Assert.Equal(counted, (int)DataCache.GetJSONObject(OrlimetryClient.COMMON_DATASTORE)?["nb_sessions"]);
+    });
+
     [Fact]
     public void A_stored_record_without_a_user_starts_afresh() => TestHost.Run(host =>
     {

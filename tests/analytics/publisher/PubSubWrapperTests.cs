@@ -79,6 +79,11 @@ public sealed class PubSubWrapperTests
     [InlineData("""{"error":"secret"}""", 200)]
     [InlineData("""{"access_token":""}""", 200)]
     [InlineData("""{"access_token":"secret\r\nHost: other"}""", 200)]
+    [InlineData("""{"access_token":"secret\",realm=other"}""", 200)]
+    [InlineData("""{"access_token":"secret token"}""", 200)]
+    [InlineData("""{"access_token":"sécret"}""", 200)]
+    [InlineData("""{"access_token":"=secret"}""", 200)]
+    [InlineData("""{"access_token":"secret=="}""", 500)]
     [InlineData("true-secret", 200)]
     [InlineData("null", 200)]
     [InlineData("", 0)]
@@ -88,13 +93,29 @@ public sealed class PubSubWrapperTests
         PubSubWrapper.Init();
         host.Settle(host.Errors.Any);
 
+        PubSubWrapper.SendEvents([Event("waits")]);
+        host.Step(30);
         Assert.False(PubSubWrapper.IsReady);
         Assert.StartsWith("GetAccessToken failed : ", Assert.Single(host.Errors));
         Assert.DoesNotContain("secret", host.Errors.Single());
+        Assert.Equal([TokenPath], peer.Http.Requests.Select(request => request.Path));
 
         peer.Behave();
         host.Skip(1);
-        host.Settle(() => PubSubWrapper.IsReady);
+        host.Settle(() => peer.Batches.Count == 1);
+    });
+
+    [Fact]
+    public void A_token_of_every_character_that_a_header_allows_is_taken() => Run((host, peer) =>
+    {
+        const string Token = "Az09-._~+/==";
+        peer.Http.On(TokenPath, $$"""{"access_token":"{{Token}}"}""").On(EventPath, request => request.Headers["Authorization"]);
+        Start(host);
+        PubSubWrapper.SendEvents([]);
+        host.Settle(() => peer.Http.RequestsTo(EventPath).Count == 1);
+
+        Assert.Equal($"Bearer {Token}", peer.Http.RequestsTo(EventPath)[0].Headers["Authorization"]);
+        Assert.Empty(host.Errors);
     });
 
     [Fact]
@@ -130,19 +151,19 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void A_missing_key_drops_one_publish_and_is_looked_for_again() => Run((host, peer) =>
+    public void A_missing_key_keeps_the_publishes_until_it_is_found() => Run((host, peer) =>
     {
         File.Delete(peer.KeyFile);
         PubSubWrapper.Init();
         host.Settle(host.Errors.Any);
-        PubSubWrapper.SendEvents([]);
-        Assert.Equal([MissingKey, MissingKey], host.Errors);
-        Assert.Empty(peer.Http.Requests);
+        PubSubWrapper.SendEvents([Event("kept")]);
+        host.Skip(1);
+        host.Settle(() => peer.Http.Requests.Count == 0);
+        Assert.Equal([MissingKey], host.Errors);
 
         peer.WriteKeyFile();
-        host.Skip(1);
-        PubSubWrapper.SendEvents([]);
-        host.Settle(() => peer.Batches.Count == 1);
+        host.StepUntilDone(() => peer.Batches.Count == 1);
+        Assert.Equal("kept", peer.Events.Single()["name"]);
     });
 
     [Theory]
@@ -168,22 +189,61 @@ public sealed class PubSubWrapperTests
     });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_refused_publish_is_logged_as_a_failure_and_not_sent_again(bool flushing) => Run((host, peer) =>
+    [InlineData(400, false)]
+    [InlineData(403, false)]
+    [InlineData(413, false)]
+    [InlineData(307, true)]
+    [InlineData(408, true)]
+    [InlineData(429, true)]
+    [InlineData(500, true)]
+    [InlineData(503, true)]
+    public void A_failed_publish_is_tried_again_later_unless_the_server_refuses_it(int status, bool isKept) => Run((host, peer) =>
     {
         Start(host);
-        peer.Http.On(EventPath, request => new PeerAnswer(request.Headers["Authorization"], Status: 401));
-        PubSubWrapper.SendEvents([], flushing, "lost");
+        peer.Http.On(EventPath, new PeerAnswer(Status: status));
+        PubSubWrapper.SendEvents([Event("first")]);
         host.Settle(host.Errors.Any);
 
         peer.Behave();
-        PubSubWrapper.SendEvents([], debugLogs: "kept");
-        host.Settle(() => host.Lines.Contains("PubSubWrapper: Message containing kept was sent"));
+        PubSubWrapper.SendEvents([Event("second")]);
+        host.Settle(() => !isKept || peer.Http.RequestsTo(EventPath).Count == 1);
+        host.Skip(1);
+        host.Settle(() => peer.Events.Any(sent => sent["name"] == "second"));
 
-        Assert.Equal(["PushMessage failed : The server answered with status 401."], host.Errors);
-        Assert.Equal(flushing ? [] : ["PubSubWrapper: Sending lost"], host.Lines.Where(line => line.Contains("lost")));
-        Assert.Equal([TokenPath, EventPath, TokenPath, EventPath], peer.Http.Requests.Select(request => request.Path));
+        Assert.Equal(isKept ? ["first", "second"] : ["second"], peer.Events.Select(sent => sent["name"]));
+        Assert.Equal(
+            $"PushMessage failed : The server answered with status {status}"
+                + (status is 307 ? ", a redirect, which is not followed." : ".")
+                + (isKept ? "" : " A publish of 1 event is dropped, since the server refuses it."),
+            Assert.Single(host.Errors));
+        Assert.Single(peer.Tokens);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_token_is_renewed_once_for_the_publish(bool isRefusedAgain) => Run((host, peer) =>
+    {
+        Start(host);
+        peer.Http.On(EventPath, new PeerAnswer(Status: 401));
+        PubSubWrapper.SendEvents([Event("first")], flushing: true, "first");
+        host.Settle(host.Errors.Any);
+        if (!isRefusedAgain)
+        {
+            peer.Behave();
+        }
+
+        host.Skip(1);
+        host.Settle(() => peer.Http.RequestsTo(EventPath).Count == 2 && host.Errors.Count() == (isRefusedAgain ? 2 : 1));
+        peer.Behave();
+        PubSubWrapper.SendEvents([Event("second")]);
+        host.Settle(() => peer.Events.Any(sent => sent["name"] == "second"));
+
+        Assert.Equal(isRefusedAgain ? ["second"] : ["first", "second"], peer.Events.Select(sent => sent["name"]));
+        Assert.Equal(2, peer.Tokens.Count);
+        Assert.Equal(
+            $"Bearer {peer.Tokens[1]}", peer.Http.RequestsTo(EventPath)[1].Headers["Authorization"]);
+        Assert.DoesNotContain(host.Lines, line => line.Contains("first"));
     });
 
     [Fact]
@@ -205,6 +265,8 @@ public sealed class PubSubWrapperTests
         Assert.Empty(proxy.Requests);
         Assert.Single(peer.Tokens);
     });
+
+    private static AnalyticsEvent Event(string name) => new(name, 1f, new Dictionary<string, object?>());
 
     private static void Start(TestHost host)
     {

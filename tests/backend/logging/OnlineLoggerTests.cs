@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Tarvex.Configuration;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.CustomUserData;
 using Tarvex.Services.DevTools.Cache;
@@ -97,6 +98,70 @@ public sealed class OnlineLoggerTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_service_a_staff_install_captures_stores_and_sends_nothing()
+    {
+        RunAsStaff(_ => Log.Error("left while the service was set"));
+
+        Run(_data, _peer, mode: InstallMode.DeveloperBuild, body: host =>
+        {
+            LaunchSettings.Current = LaunchSettings.Current with { Backend = new() { ApiUrl = _peer.Url } };
+            OnlineLogger.InstantiateOnGameStart();
+            Log.Error("not for the log service");
+            host.StepSeconds(3);
+
+            Assert.Null(OnlineLogger.Instance.GetCurrentLogsObject());
+            Assert.Single(StoredIds);
+            Assert.Contains("The log upload is off: it needs the setting Backend:LogUrl.", host.Lines);
+            Assert.Empty(host.Warnings);
+        });
+        Assert.Empty(_peer.RequestsTo(Route));
+    }
+
+    [Theory]
+    [InlineData(new int[0], 6)]
+    [InlineData(new[] { 21, 15 }, 16)]
+    public void Earlier_sessions_with_errors_too_are_bounded_in_number_and_bytes_and_the_oldest_go(int[] large, int oldestKept)
+    {
+        Run(_data, _peer, _ =>
+        {
+            DataSave.Set("OnlineLogger_IdStore", Enumerable.Range(1, 25));
+            for (int id = 1; id <= 25; id++)
+            {
+                string log = large.Contains(id) ? new string('x', 2_500_000) : $"{id}";
+                DataCache.CacheJSONObject($"OnlineLogger_CachedLogs_{id}", Json($$"""{"keepSession":true,"logs":[{"log":"{{log}}"}]}"""));
+            }
+        });
+
+        RunAsStaff(host =>
+        {
+            Assert.Equal(Enumerable.Range(oldestKept, 26 - oldestKept).Select(id => (long)id), StoredIds[..^1]);
+            Assert.False(DataCache.HasDataKey($"OnlineLogger_CachedLogs_{oldestKept - 1}"));
+            Assert.Contains($"[Online Logger] {oldestKept - 1} older sessions were deleted unsent, to keep the save small.", host.Lines);
+            AwaitUploads(host, 26 - oldestKept);
+        });
+    }
+
+    [Fact]
+    public void A_session_keeps_at_most_a_mebibyte_and_an_error_past_that_still_marks_it() => RunAsStaff(host =>
+    {
+        for (int line = 0; line < 1500; line++)
+        {
+            Log.Info(new string('x', 1000));
+        }
+
+        Log.Error("past the end");
+        host.StepSeconds(2);
+
+        string stored = DataCache.GetData(OnlineLogger.Instance.GetCurrentLogsKey())!;
+        JSONNode session = OnlineLogger.Instance.GetCurrentLogsObject()!;
+        Assert.InRange(Encoding.UTF8.GetByteCount(stored), 1_000_000, 1 << 20);
+        Assert.Equal(
+            "[Online Logger] This session's log is full: later messages were not kept.",
+            session["logs"]!.Children.Last()["log"]!.Value);
+        Assert.True(session["keepSession"]!.AsBool);
+    });
+
+    [Fact]
     public void Five_thousand_lines_cost_a_write_a_second_and_all_arrive()
     {
         RunAsStaff(host =>
@@ -131,6 +196,17 @@ public sealed class OnlineLoggerTests : IDisposable
         Assert.Equal(["first", "", "second", "while storing"], stored["logs"]!.Children.Select(record => record["log"]!.Value));
         Assert.True(stored["keepSession"]!.AsBool);
     });
+
+    [Fact]
+    public void A_session_that_the_service_answers_it_failed_to_keep_is_posted_again()
+    {
+        _peer.On(Route, Refusal(500), """{"status":1}""", "");
+        RunAsStaff(_ => Log.Warning("refused once"));
+        RunAsStaff(host => Assert.Equal([false], AwaitUploads(host, 1)));
+        RunAsStaff(host => Assert.Equal([true, true], AwaitUploads(host, 2)));
+
+        Assert.Equal(2, _peer.Requests.Count(post => post.Fields().Contains("refused once")));
+    }
 
     private static List<bool> AwaitUploads(TestHost host, int count)
     {

@@ -74,6 +74,19 @@ public sealed class RequestHandlerTests
         Assert.Equal((ERROR_STATUS.WRONG_TOKEN, "first", false), (error.Code, error.Message, MemberController.IsSessionOpen()));
     });
 
+    [Fact]
+    public void A_call_that_is_redirected_fails_and_its_token_goes_nowhere_else() => Run((host, peer) =>
+    {
+        using HttpPeer hostile = new HttpPeer().On("/o.a/x", Success);
+        host.LogIn(peer.On("/o.a/x", PeerAnswer.Redirect(hostile.Url + "/o.a/x")));
+
+        Exception failure = host.Failure(RequestHandler.PostAsAdmin("/x"));
+
+        Assert.Contains("a redirect, which is not followed", failure.Message);
+        Assert.Contains(Token, peer.RequestsTo("/o.a/x").Single().Fields());
+        Assert.Empty(hostile.Requests);
+    });
+
     [Theory]
     [InlineData("<html>")]
     [InlineData("[1]")]

@@ -73,6 +73,34 @@ public sealed class WebRequestTests
     });
 
     [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_rejects_every_kind_of_request_and_its_target_hears_nothing(int status) => Run((host, peer) =>
+    {
+        using HttpPeer elsewhere = new HttpPeer().On("/", Success);
+        string url = peer.On("/", PeerAnswer.Redirect(elsewhere.Url + "/", status)).Url;
+        PromiseBase[] requests =
+            [WebRequest.PostRequest(url, Json("""{"token":"t"}"""), 5000), WebRequest.GetRequest(url), WebRequest.DownloadTextFile(url)];
+
+        Assert.All(requests, request => Assert.Equal(
+            $"The server answered with status {status}, a redirect, which is not followed.", host.Failure(request).Message));
+        Assert.Equal(3, peer.Requests.Count);
+        Assert.Empty(elsewhere.Requests);
+    });
+
+    [Fact]
+    public void An_answer_too_large_to_hold_is_a_failure_and_the_next_one_arrives() => Run((host, peer) =>
+    {
+        peer.On("/flood", new string('x', (32 << 20) + 1)).On("/", Success);
+
+        Assert.Equal("The answer is larger than 32 MiB.", host.Failure(WebRequest.DownloadTextFile(peer.Url + "/flood")).Message);
+        Assert.Equal(Success, host.Await(WebRequest.DownloadTextFile(peer.Url)));
+    });
+
+    [Theory]
     [InlineData("")]
     [InlineData("down for maintenance")]
     [InlineData("""{"status":1,"data":{"cut""")]

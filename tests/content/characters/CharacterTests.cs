@@ -1,3 +1,4 @@
+using GhoulDash.Content.Levels;
 using GhoulDash.Content.Characters;
 using Tarvex.Host.Animation;
 
@@ -89,7 +90,7 @@ public sealed class CharacterTests
         Assert.NotEmpty(slips);
         Assert.InRange(slips.Average(), 0f, 0.15f);
 
-        static bool OnGround(Vector3 sole) => MathF.Abs(sole.Y + Rig.OriginHeight) < 0.005f;
+        static bool OnGround(Vector3 sole) => MathF.Abs(sole.Y + Track.OriginHeight) < 0.005f;
     });
 
     [Fact]
@@ -106,6 +107,37 @@ public sealed class CharacterTests
         body.Position = Axes.Forward * 30f;
         host.Step();
         Assert.Equal(0f, model.Position.X);
+    });
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(-0.3f)]
+    public void A_zombie_met_head_on_is_drawn_past_the_runners_shoulder_on_its_own_side_and_the_runner_leans_away(
+        float x) => TestHost.Run(host =>
+    {
+        Transform runner = new SceneObject("Runner").Transform;
+        Transform runnerModel = RunnerLook.AddTo(runner.SceneObject).Animator.Transform;
+        Transform body = new SceneObject("Zombie").Transform;
+        Transform model = ZombieLook.AddTo(body.SceneObject).Animator.Transform;
+        (body.Position, body.Rotation) = (new Vector3(x, 0f, 4f), Rotations.Facing(-Axes.Forward));
+        host.Step();
+
+        // Closing at the speeds of a runner and a zombie that meet: 14 units a second.
+        List<(float Across, float Lean)> level = [];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            runner.Position += Axes.Forward * (8f / GameTime.FrameRate);
+            body.Position += Axes.Forward * (-6f / GameTime.FrameRate);
+            host.Step();
+            if (MathF.Abs(model.Position.Z - runnerModel.Position.Z) < 0.3f)
+            {
+                level.Add((model.Position.X - runnerModel.Position.X, runnerModel.Position.X - runner.Position.X));
+            }
+        }
+
+        Assert.NotEmpty(level);
+        Assert.All(level, pass => Assert.True(pass.Across * MathF.Sign(x) > 0.8f, $"Drawn {pass.Across} across."));
+        Assert.Contains(level, pass => pass.Lean * MathF.Sign(x) < -0.05f);
     });
 
     [Fact]

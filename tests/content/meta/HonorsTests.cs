@@ -18,6 +18,27 @@ public sealed class HonorsTests
         });
     }
 
+    [Fact]
+    public void Each_power_up_counts_for_its_own_honor() => TestHost.Run(_ =>
+    {
+        var managers = new SceneObject("Managers");
+        HonorManager honors = managers.Add(new HonorManager { allData = Honors.Create() });
+        GameItemManager items = managers.Add(new GameItemManager { kinds = PowerUps.Kinds() });
+        var drawn = new List<GameItemType>();
+        items.getItem += drawn.Add;
+
+        for (int i = 0; i < 60; i++)
+        {
+            items.GotGameItem();
+        }
+
+        Assert.Equal(Enum.GetValues<GameItemType>(), drawn.Distinct().Order());
+        Assert.All(PowerUps.All, powerUp => Assert.Equal(
+            drawn.Count(type => type == powerUp.Type),
+            honors.GetHonorProgress(powerUp.Honor)));
+        Assert.Equal(PowerUps.All.Count, PowerUps.All.Select(powerUp => powerUp.Honor).Distinct().Count());
+    });
+
     /// <summary>A player who watches no video, claims what is due after each level, and buys the cheapest upgrade.</summary>
     [Theory]
     [InlineData(0, 150, 200)]
@@ -28,7 +49,7 @@ public sealed class HonorsTests
         var managers = new SceneObject("Managers");
         HonorManager honors = managers.Add(new HonorManager { allData = Honors.Create() });
         WorldTreeManager tree = managers.Add<WorldTreeManager>();
-        GameItemManager items = managers.Add<GameItemManager>();
+        GameItemManager items = managers.Add(new GameItemManager { kinds = PowerUps.Kinds() });
         WtType[] elements = Enum.GetValues<WtType>();
         (int level, int energy, int spent) = (0, 0, 0);
 

@@ -1,12 +1,16 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tarvex.Libs.JSON;
 
 namespace Tarvex.Core.Tests;
 
 public sealed class JSONTextTests
 {
+    private static readonly JsonSerializerOptions NamedNumbers =
+        new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
     [Theory]
     [InlineData("""{"a":null,"b":"","c":0,"d":false,"e":{},"f":[]}""", """{"c":0,"d":false,"e":{},"f":[]}""")]
     [InlineData("""[1,null,"x",""]""", """[1,"x",""]""")]
@@ -66,6 +70,40 @@ public sealed class JSONTextTests
         Assert.DoesNotContain(printed, char.IsControl);
         Assert.Equal(text, JsonSerializer.Deserialize<Dictionary<string, string>>(printed)![text]);
         Assert.Equal(text, (string?)JSON.Parse(printed)![text]);
+    }
+
+    // Attributes and the test runner both carry text as UTF-8, which cannot hold half a character.
+    public static TheoryData<string, string> HalfCharacters => new()
+    {
+        { "\ud800", @"\ud800" },
+        { "a\udfffb", @"a\udfffb" },
+        { "\udc00\ud800", @"\udc00\ud800" },
+        { "\ud83e\udddf\ud83e", @"🧟\ud83e" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfCharacters), DisableDiscoveryEnumeration = true)]
+    public void Half_a_character_is_written_as_an_escape_and_read_back(string text, string escaped)
+    {
+        string printed = new JSONArray { text }.ToString();
+
+        Assert.Equal($"[\"{escaped}\"]", printed);
+        _ = new UTF8Encoding(false, throwOnInvalidBytes: true).GetByteCount(printed);
+        Assert.Equal(text, (string?)JSON.Parse(printed)![0]);
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void Numbers_beyond_the_reals_are_valid_json_and_read_back(double number)
+    {
+        string printed = new JSONObject { { "n", number } }.ToString();
+
+        using JsonDocument strict = JsonDocument.Parse(printed);
+        Assert.Equal(number, strict.RootElement.GetProperty("n").Deserialize<double>(NamedNumbers));
+        Assert.Equal(number, JSON.Parse(printed)!["n"]!.AsDouble);
+        Assert.Equal((float)number, JSON.Parse(printed)!["n"]!.AsFloat);
     }
 
     [Fact]

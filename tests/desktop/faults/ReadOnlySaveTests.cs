@@ -34,4 +34,26 @@ public sealed class ReadOnlySaveTests
         Assert.NotEqual(Save, window.Game.Saves);
         Assert.Single(window.Game.Log.Split('\n'), line => line.Contains("Error:", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_folder_that_takes_no_new_file_and_keeps_no_log_says_that_progress_will_not_be_saved()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data[".lock"], "");
+        File.SetUnixFileMode(data.Path, UserRead | UserExecute);
+        try
+        {
+            using var window = new GameWindow(new GameStart { Program = GameStart.Probe, DataFolder = data.Path, Through = BoundByPermissions });
+            window.WaitForPicture(picture => picture.At(0.5, 0.1).B > 200, "the sky");
+            window.Close();
+
+            (int code, _, string error) = window.Game.WaitForExit();
+            Assert.Equal(0, code);
+            Assert.Contains("Progress will not be saved", Assert.Single(error.TrimEnd().Split('\n')));
+        }
+        finally
+        {
+            File.SetUnixFileMode(data.Path, UserRead | UserWrite | UserExecute);
+        }
+    }
 }

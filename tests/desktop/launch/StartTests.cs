@@ -76,7 +76,18 @@ public sealed class StartTests
 
         (int code, _, string error) = window.Game.WaitForExit();
         Assert.Equal(0, code);
-        Assert.Contains("without the log", error);
+        Assert.Matches("without the log .*Progress will not be saved", Assert.Single(error.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void A_window_larger_than_the_screen_is_fitted_to_it_as_a_default_one_is()
+    {
+        var start = new GameStart { Program = GameStart.Probe, Arguments = ["--size", "8192x8192"] };
+        using var window = new GameWindow(start, new VirtualDisplay(1280, 1024));
+
+        window.Game.WaitForLog("screen 519x922");
+        Assert.Equal((922, 922), window.Size);
+        Assert.Contains("[Window] 8192x8192 does not fit the screen 1280x1024, so the window is 922x922.", window.Game.Log);
     }
 
     private static void AssertFails(GameProcess game, int expectedCode, string expected)

@@ -40,7 +40,7 @@ public sealed class GameAnalyticsTests
     }
 
     [Fact]
-    public void The_game_plays_on_and_recovers_after_its_peer_has_refused_hung_failed_and_sent_garbage()
+    public void The_game_plays_on_and_sends_everything_once_its_peer_has_refused_hung_failed_and_sent_garbage()
     {
         using var peer = new AnalyticsPeer();
         peer.Http.Refuse();
@@ -72,17 +72,70 @@ public sealed class GameAnalyticsTests
             peer.Behave();
             host.StepUntilDone(() => peer.Events.Any(IsDifficulty));
 
-            Report("lost to a hang");
+            Report("kept through a hang");
             Endure(EventPath, PeerAnswer.Hang, "PushMessage failed : The server did not answer");
-            Report("lost to an error");
+            Report("kept through an error");
             Endure(EventPath, new PeerAnswer(Status: 500), "PushMessage failed : The server answered with status 500");
             peer.Behave();
             Report("recovered");
             host.StepUntilDone(() => peer.Events[^1]["name"] == "recovered");
 
-            Assert.DoesNotContain(peer.Events, sent => sent["name"].StartsWith("lost", StringComparison.Ordinal));
+            string[] reported = ["kept through a hang", "kept through an error", "recovered"];
+            Assert.Equal(reported, peer.Events.Select(sent => sent["name"]).Where(reported.Contains));
             Assert.DoesNotContain(host.Lines, line => peer.Secrets.Any(line.Contains));
         });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_first_start_without_a_token_reported_arrives_at_the_next_start_once_and_in_order(bool isKilled)
+    {
+        using var peer = new AnalyticsPeer();
+        using var data = new TempFolder();
+        using var afterKill = new TempFolder();
+        string[] firstReports = ["idfa consent shown", "idfa consent response", "ab difficulty "];
+        string group = "";
+        peer.Http.On(TokenPath, new PeerAnswer("""{"error":"invalid_grant"}""", Status: 400));
+        TestHost.Run(data, setup => GameContent.Install(setup, SettingsFor(peer)), host =>
+        {
+            host.Settle(() => ServicesManager.Instance!.IsInitialized);
+            host.StepUntil(() => GameManager.ABGroup is not null);
+            group = GameManager.ABGroup!.ToLowerInvariant();
+            host.StepSeconds(1);
+            if (isKilled)
+            {
+                // What a kill leaves is what has reached the disk by then. A report is there once as its counter, and once
+                // more as long as it waits to be sent.
+                string saved = Path.Combine(data.Path, "preferences.json");
+                bool HasReached() => File.Exists(saved)
+                    && firstReports.All(name => File.ReadAllText(saved).Split(name).Length > 2);
+                Assert.True(SpinWait.SpinUntil(HasReached, TimeSpan.FromSeconds(30)));
+                File.Copy(saved, afterKill["preferences.json"]);
+            }
+
+            Assert.Equal("GetAccessToken failed : The server answered with status 400.", Assert.Single(host.Errors));
+        });
+
+        Assert.Empty(peer.Events);
+        peer.Behave();
+        GameRig.Run(isKilled ? afterKill : data, () => SettingsFor(peer), rig =>
+        {
+            rig.Win();
+            Report("second start");
+            rig.Host.StepUntilDone(() => peer.Events.Any(sent => sent["name"] == "second start"));
+            Assert.DoesNotContain(rig.Host.Lines, line => peer.Secrets.Any(line.Contains));
+        });
+
+        IReadOnlyList<OrderedDictionary<string, string>> earlier = [.. peer.Events.TakeWhile(sent => sent["session_number"] == "1")];
+        IEnumerable<OrderedDictionary<string, string>> later = peer.Events.Skip(earlier.Count);
+        Assert.Equal(
+            ["idfa consent shown", "idfa consent response", $"ab difficulty {group}"],
+            earlier.Select(sent => sent["name"]).Where(name => firstReports.Any(name.StartsWith)));
+        Assert.All(later, sent => Assert.Equal(
+            ("2", "difficulty", group), (sent["session_number"], sent["ab_test_name"], sent["ab_group_name"])));
+        Assert.NotEmpty(later);
+        Assert.Equal("Denied", peer.PropertySets[^1]["idfa consent"]);
     }
 
     [Fact]

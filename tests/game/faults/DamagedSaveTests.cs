@@ -58,11 +58,33 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("{\"data\":[{\"value\":\"{oops\"}],\"lifetime\":-1,\"date\":0}")]
     [InlineData("{\"data\":[{\"value\":\"1e99\"}],\"lifetime\":-1e99,\"date\":1e999}")]
     [InlineData("{\"data\":[{\"value\":\"-5\"}],\"lifetime\":-1,\"date\":0}")]
+    [InlineData("{\"data\":[{\"value\":\"\\ud800\"}],\"lifetime\":-1,\"date\":0}")]
     public void Records_that_make_no_sense_count_as_absent(string text)
     {
         ReplaceAll("strings", () => text);
 
         Assert.Equal(2, PlayOnAndRestart(_data));
+    }
+
+    [Fact]
+    public void A_save_with_a_few_bad_values_and_no_copy_keeps_the_rest_of_the_progress()
+    {
+        JsonNode save = JsonNode.Parse(Veteran.Value)!;
+        int money = (int)save["ints"]!["MONEYKEY"]!;
+        save["ints"]!["ENERGYKEY"] = "lots";
+        save["from a later version"] = new JsonObject { ["stage"] = 99 };
+        string damaged = save.ToJsonString()
+            .Replace($"\"MONEYKEY\":{money}", $"\"MONEYKEY\":{money}.0", StringComparison.Ordinal);
+        File.WriteAllText(SaveFile, damaged);
+
+        GameRig.Run(_data, rig =>
+        {
+            Assert.Equal((2, money, 0), (LevelManager.Instance.GetCurrentStage(), Wallet.GetMoney(), Wallet.GetEnergy()));
+            Assert.Equal(2, rig.Host.Errors.Count(line => line.StartsWith(FileName, StringComparison.Ordinal)));
+        });
+
+        Assert.Equal(3, PlayOnAndRestart(_data));
+        Assert.Equal(damaged, File.ReadAllText(SaveFile + ".unreadable-1"));
     }
 
     [Theory]

@@ -41,6 +41,28 @@ public sealed class LevelTests
     });
 
     [Fact]
+    public void No_zombie_of_a_hand_made_or_generated_level_waits_within_reach_of_the_first_seconds() => GameRig.Run(rig =>
+    {
+        (float behind, float ahead) = TrackRules.GraceReach(rig.Motor.InitSpeed);
+        LevelGenerator generator = LevelManager.Instance._levelGenerator;
+        float start = rig.Runner.GetZPosition();
+        List<string> faults = [];
+        for (int stage = 0; stage < HandMadeLevels.All.Count + 300; stage++)
+        {
+            SceneObject level = generator.SpawnNextLevel(stage);
+            faults.AddRange(
+                from chunk in level.GetAllBelow<LevelChunk>()
+                from spawn in chunk._spawnTransform
+                where spawn.Position.Z - start > -behind && spawn.Position.Z - start < ahead
+                select $"stage {stage}, {chunk.Name}: {spawn.Position}");
+            generator.Despawn(level);
+            rig.Host.Step();
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    });
+
+    [Fact]
     public void The_stage_fixes_the_length_and_the_first_chunk_of_a_random_level() => GameRig.Run(rig =>
     {
         (int, string)[] builds = [.. new[] { 20, 21, 22, 20, 21, 22 }.Select(Build)];

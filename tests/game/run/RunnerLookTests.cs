@@ -1,6 +1,7 @@
 using Tarvex.Generated;
 using Tarvex.Host.Animation;
 using Tarvex.Host.Particles;
+using GhoulDash.Content.Characters;
 using static GhoulDash.Content.Levels.Pieces;
 
 namespace GhoulDash.Game.Tests.Run;
@@ -24,17 +25,7 @@ public sealed class RunnerLookTests
         PlayerState previous = PlayerState.STANDBY;
         rig.Motor.OnSetPlayerState += state =>
         {
-            seen.Add(state switch
-            {
-                PlayerState.JUMPING when previous != PlayerState.JUMPING =>
-                    $"jump {animator.GetBool(OnAir)} {IsStyle(animator.GetFloat(JumpFloat))} {HasBurst(visuals._jumpFX)} "
-                    + $"{visuals._runFX!.IsPlaying}",
-                PlayerState.CLIMBING => $"climb {animator.GetBool(Climb)} {animator.GetFloat(Move)} {animator.GetBool(OnAir)} "
-                    + $"{visuals._runFX!.IsPlaying}",
-                PlayerState.RUNNING when previous == PlayerState.JUMPING =>
-                    $"land {animator.GetBool(OnAir)} {animator.GetBool(Climb)} {HasBurst(visuals._landFX)} {visuals._runFX!.IsPlaying}",
-                _ => $"{state}",
-            });
+            seen.Add(Describe(state));
             previous = state;
         };
 
@@ -47,6 +38,25 @@ public sealed class RunnerLookTests
                 "land False False True True",
             ],
             seen);
+
+        // A move reads its parameters; any other state is only named.
+        string Describe(PlayerState state)
+        {
+            if (state == PlayerState.JUMPING && previous != PlayerState.JUMPING)
+            {
+                return $"jump {animator.GetBool(OnAir)} {IsStyle(animator.GetFloat(JumpFloat))} {HasBurst(visuals._jumpFX)} "
+                    + $"{visuals._runFX!.IsPlaying}";
+            }
+
+            if (state == PlayerState.CLIMBING)
+            {
+                return $"climb {animator.GetBool(Climb)} {animator.GetFloat(Move)} {animator.GetBool(OnAir)} {visuals._runFX!.IsPlaying}";
+            }
+
+            return state == PlayerState.RUNNING && previous == PlayerState.JUMPING
+                ? $"land {animator.GetBool(OnAir)} {animator.GetBool(Climb)} {HasBurst(visuals._landFX)} {visuals._runFX!.IsPlaying}"
+                : $"{state}";
+        }
     });
 
     [Fact]
@@ -98,4 +108,41 @@ public sealed class RunnerLookTests
     private static bool IsStyle(float value) => value is >= 0f and <= 8f && value == MathF.Floor(value);
 
     private static bool HasBurst(ParticleSystem? effect) => effect!.GetParticles(stackalloc Particle[64]) > 0;
+
+    /// <summary>The flip, the roll and the cartwheel: cut short by the wall, they would show a body upside down against it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void A_trick_turns_the_body_only_where_no_wall_cuts_it_short(int style) => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 60, Building(0, 10, 12, depth: 10, height: 5));
+        Animator animator = rig.Runner._playerAnimation._animator;
+        rig.Motor.OnSetPlayerState += state =>
+        {
+            if (state == PlayerState.JUMPING)
+            {
+                animator.SetFloat(JumpFloat, style);
+            }
+        };
+        var tilts = new Dictionary<string, float> { ["before the wall"] = 0f, ["off its far side"] = 0f };
+        bool climbed = false;
+
+        rig.StartRun();
+        while (rig.Runner.GetZPosition() < 30f)
+        {
+            rig.Host.Step();
+            climbed |= rig.Runner._currentState == PlayerState.CLIMBING;
+            if (rig.Runner._currentState == PlayerState.JUMPING)
+            {
+                Vector3 up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, animator.GetBoneMatrices()[Rig.Body]));
+                string jump = climbed ? "off its far side" : "before the wall";
+                tilts[jump] = MathF.Max(tilts[jump], MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI);
+            }
+        }
+
+        Assert.True(climbed);
+        Assert.InRange(tilts["before the wall"], 0f, 45f);
+        Assert.InRange(tilts["off its far side"], 150f, 180f);
+    });
 }

@@ -1,6 +1,8 @@
 using GhoulDash.Content.Levels;
+using GhoulDash.Content.Worlds;
 using Tarvex.Generated;
 using Tarvex.Host.Physics;
+using Tarvex.Host.Rendering;
 using static GhoulDash.Content.Levels.Pieces;
 
 namespace GhoulDash.Game.Tests.Run;
@@ -137,6 +139,54 @@ public sealed class ZombieTests
         rig.Host.StepSeconds(2);
 
         Assert.All(rig.Zombies, zombie => Assert.InRange(zombie.Transform.Position.Z, 20f, 30f));
+    });
+
+    [Fact]
+    public void The_gate_shuts_behind_the_runner_and_hides_the_pack_at_it_from_the_winners_picture() => GameRig.Run(rig =>
+    {
+        const float EndLine = 40f;
+        const float HeadHeight = 2.2f;
+        rig.LoadTrack(endLine: EndLine, Zombies(-4, 34, 2), Zombies(4, 36, 2));
+        GateShutter shutter = Assert.Single(Scenes.FindAll<GateShutter>());
+        Assert.Equal(0f, shutter.Raised);
+
+        rig.StartRun();
+        rig.Host.StepUntil(() => rig.State == GameStates.WinMenu, seconds: 30);
+        rig.Host.StepSeconds(1);
+
+        Camera camera = Camera.Main!;
+        Vector3 eye = camera.Transform.Position;
+        Vector3[] heads = [.. rig.Zombies.Select(zombie => zombie.Transform.Position + (Axes.Up * (HeadHeight - Track.OriginHeight)))];
+        Assert.Contains(heads, head => head.Z > EndLine - 3f && camera.WorldToViewport(head) is { X: > 0f and < 1f, Z: > 0f });
+        Assert.All(heads, head => Assert.True(head.Z < EndLine && !IsSeen(head), $"A zombie is seen at {head}."));
+
+        rig.GoOn();
+        Assert.Equal(0f, shutter.Raised);
+
+        bool IsSeen(Vector3 head)
+        {
+            if (camera.WorldToViewport(head) is not { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f })
+            {
+                return false;
+            }
+
+            float share = (shutter.Transform.Position.Z - eye.Z) / (head.Z - eye.Z);
+            return share is <= 0f or >= 1f || float.Lerp(eye.Y, head.Y, share) > shutter.Top;
+        }
+    });
+
+    /// <summary>The reach that level rules keep clear of the start is no wider than it has to be, and wide enough.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_zombie_beyond_the_reach_of_the_first_seconds_cannot_strike_in_them_and_one_within_it_can(
+        bool isWithin, int hits) => GameRig.Run(rig =>
+    {
+        float ahead = TrackRules.GraceReach(rig.Motor.InitSpeed).Ahead;
+        StartWith(rig, Zombies(0, isWithin ? ahead - 6f : ahead));
+        rig.Host.StepSeconds(TrackRules.GraceSeconds);
+
+        Assert.Equal(hits, AnalyticsManager.Instance._playerGetHit);
     });
 
     private static ZombieBehaviour StartWith(GameRig rig, Pack zombie)

@@ -151,10 +151,14 @@ public sealed class ConsoleTests
         return new LaunchSettings { InstallMode = mode };
     }
 
-    /// <summary>All but the uploader's copy of the log, which grows with every line.</summary>
+    /// <summary>
+    /// All but the uploader's copy of the log, which grows with every line. The writer has a thread of its own, so the file
+    /// is read once it holds every change made so far.
+    /// </summary>
     private static HashSet<string> StoredValues()
     {
-        Preferences.Flush();
+        Task written = Preferences.Flush();
+        Assert.True(SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(30)), "The preferences were never written.");
         JsonNode saved = JsonNode.Parse(File.ReadAllText(Path.Combine(Tarvex.Host.Application.DataFolder, "preferences.json")))!;
         return
         [

@@ -77,6 +77,31 @@ public sealed class TypedValueTests
         Assert.Equal("""{"value":["new"]}""", Preferences.GetString("DataCache_Keys"));
     });
 
+    // Half a character cannot pass through an attribute or the test runner, so the cases are built here.
+    public static TheoryData<string> UnreadableTexts => ["12.5", "99999999999999999999", "{\"value\":", "{\"value\":\"\ud800\"}"];
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts), DisableDiscoveryEnumeration = true)]
+    public void A_stored_value_that_is_not_of_its_type_gives_the_default_and_is_logged_once(string stored) =>
+        TestHost.Run(host =>
+        {
+            Preferences.SetString("saved", stored);
+            Preferences.SetString("expiry_date", stored);
+
+            for (int read = 0; read < 2; read++)
+            {
+                Assert.Equal(-1, DataCache.GetLong("saved", -1));
+                Assert.Equal("none", DataCache.GetObject("saved", "none"));
+                Assert.Null(DataCache.GetDictionary<string, int>("saved"));
+                Assert.Equal(7, DataCache.GetTemporaryInt("expiry", 7));
+            }
+
+            Assert.Collection(
+                host.Errors,
+                line => Assert.Contains("'saved'", line, StringComparison.Ordinal),
+                line => Assert.Contains("'expiry_date'", line, StringComparison.Ordinal));
+        });
+
     [Fact]
     public void Migrated_records_read_back_as_typed_values() => TestHost.Run(_ =>
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tarvex.Services.CustomUserData;
 using Tarvex.Services.DevTools.Cache;
 using Tarvex.Services.MetaGame.UserDataInfos;
@@ -35,11 +36,27 @@ public sealed class DataSaveTests
     [InlineData("""{"data":[{"value":"null"}],"lifetime":-1}""")]
     [InlineData("""{"data":[{"value":"three"}],"lifetime":-1}""")]
     [InlineData("""{"data":[{"value":"1e99"}],"lifetime":-1}""")]
+    [InlineData("""{"data":[{"value":"\ud800"}],"lifetime":-1}""")]
+    [InlineData("""{"data":[{"value":"[\"\udc00\"]"}],"lifetime":-1}""")]
     public void An_unreadable_or_null_value_gives_the_default(string stored) => TestHost.Run(_ =>
     {
         Preferences.SetString("user_data_stage", stored);
 
         Assert.Equal(7, DataSave.Get("stage", 7));
+        Assert.Equal(["x"], DataSave.Get<List<string>>("stage", ["x"]));
+    });
+
+    [Fact]
+    public void An_unreadable_value_is_logged_once_by_its_key_and_then_written_over() => TestHost.Run(host =>
+    {
+        Preferences.SetString("user_data_stage", """{"data":[{"value":"\ud800"}],"lifetime":-1}""");
+
+        Assert.Equal((0, 0), (DataSave.Get("stage", 0), DataSave.Get("stage", 0)));
+        Assert.Throws<JsonException>(() => DataSave.Get<int>("stage"));
+        DataSave.Set("stage", 4);
+
+        Assert.Equal(4, DataSave.Get("stage", 0));
+        Assert.Contains("'stage'", Assert.Single(host.Errors), StringComparison.Ordinal);
     });
 
     [Fact]

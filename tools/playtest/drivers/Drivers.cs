@@ -14,7 +14,8 @@ internal static class Drivers
     {
         DriverKind.Dodge => new DodgeDriver(),
         DriverKind.Idle => new IdleDriver(),
-        _ => new RandomDriver(new RandomSource(seed)),
+        DriverKind.Random => new RandomDriver(new RandomSource(seed)),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 }
 

@@ -36,9 +36,6 @@ internal static class Rig
     /// <summary>What bounces on the back.</summary>
     public const int Pack = 12;
 
-    /// <summary>How far a character's object is above its feet.</summary>
-    public const float OriginHeight = 0.62f;
-
     /// <summary>The length of a thigh, and of a shin.</summary>
     public const float LegBone = 0.26f;
 

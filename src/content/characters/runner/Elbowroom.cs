@@ -1,40 +1,69 @@
+using GhoulDash.Content.Levels;
 using Tarvex.Host.Animation;
+using Tarvex.Host.Rendering;
 
 namespace GhoulDash.Content.Characters;
 
 /// <summary>
-/// The space around the runner that zombies are not drawn in. Their bodies pass through the runner's, and would
-/// otherwise hide it in a chase and stand on it after a loss.
+/// The space around the runner that zombies are not drawn in. Their bodies pass through the runner's, so one that meets
+/// the runner is drawn brushing past a shoulder, and the runner leans away from it; a caught runner lies in a ring of them
+/// that is left open toward the camera.
 /// </summary>
 internal sealed class Elbowroom(Animator runner) : Behaviour
 {
-    private const float StandingRadius = 0.6f;
-    private const float LyingRadius = 1.25f;
+    /// <summary>From the runner's middle to a passing zombie's, across the track: shoulder to shoulder, arms and all.</summary>
+    private const float PassingGap = 0.95f;
+
+    /// <summary>How far ahead or behind a zombie still has to keep to the side.</summary>
+    private const float PassingLength = 2.4f;
+
+    private const float LyingRadius = 1.3f;
+
+    /// <summary>How much wider the ring is toward the camera, so that the nearest zombies do not hide the body.</summary>
+    private const float Opening = 1.1f;
+
     private const float WarningAhead = 7f;
     private const float WarningBehind = 3f;
 
-    /// <summary>How many radii away the push has faded to nothing.</summary>
+    /// <summary>How many radii away the ring's push has faded to nothing.</summary>
     private const float Falloff = 2.8f;
 
     /// <summary>Whoever is further above or below is on another floor.</summary>
     private const float Storey = 1f;
 
+    // The lean away from a zombie that brushes past, at the most, and how fast it comes and goes in seconds.
+    private const float LeanDegrees = 14f;
+    private const float LeanShift = 0.22f;
+    private const float LeanSmoothing = 0.05f;
+
     private static readonly int DeadId = NameHash.Of(RunnerController.Dead);
+    private static readonly Vector3 Feet0 = Axes.Down * Track.OriginHeight;
 
     private Vector3 _center;
+    private Vector3 _toCamera;
     private bool _isDown;
+    private float _brush;
+    private float _lean;
 
     public static Elbowroom? Instance { get => field.Alive(); private set; }
 
-    /// <summary>How far, and which way, someone whose feet are at that place has to give way.</summary>
-    public Vector3 PushAt(Vector3 feet)
+    /// <summary>Where the runner's feet were drawn this frame.</summary>
+    public Vector3 Feet => _center;
+
+    /// <summary>
+    /// How far, and which way, someone whose feet are at that place has to give way. The side that a passing zombie keeps
+    /// is remembered in <paramref name="side"/> (-1 left, 1 right, 0 none yet), so that it does not swap as it goes by.
+    /// </summary>
+    public Vector3 PushAt(Vector3 feet, ref int side)
     {
         Vector3 away = (feet - _center) with { Y = 0f };
-        float radius = _isDown ? LyingRadius : StandingRadius;
-        float reach = radius * Falloff;
-        return away.LengthSquared() < reach * reach && MathF.Abs(feet.Y - _center.Y) < Storey
-            ? away.Normalized() * radius * (1f - (away.Length() / reach))
-            : Vector3.Zero;
+        if (MathF.Abs(feet.Y - _center.Y) >= Storey)
+        {
+            side = 0;
+            return Vector3.Zero;
+        }
+
+        return _isDown ? Ring(away) : Pass(away, ref side);
     }
 
     /// <summary>Whether the runner is up, and nearly within reach of someone whose feet are at that place.</summary>
@@ -45,7 +74,60 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
         return !_isDown && Vector3.DistanceSquared(feet, _center) < range * range;
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable()
+    {
+        Instance = this;
+        (_brush, _lean) = (0f, 0f);
+    }
 
-    protected override void OnFrame() => (_center, _isDown) = (Transform.Position, runner.GetBool(DeadId));
+    protected override void OnLateFrame()
+    {
+        Transform parent = Transform.Parent!;
+        (_center, _isDown) = (parent.Position + Vector3.Transform(Feet0, parent.Rotation), runner.GetBool(DeadId));
+        Vector3 toCamera = Camera.Main is { } camera ? (camera.Transform.Position - _center) with { Y = 0f } : -Axes.Forward;
+        _toCamera = toCamera.Normalized();
+
+        // Leans away from what brushed past in the frame before, and straightens as it goes.
+        float goal = _isDown ? 0f : Math.Clamp(_brush, -1f, 1f);
+        _lean = float.Lerp(_lean, goal, Scalar.Damping(LeanSmoothing, GameTime.Delta));
+        _brush = 0f;
+        Transform.LocalPosition = Feet0 + Vector3.Transform(Axes.Right * (LeanShift * _lean), Quaternion.Conjugate(parent.Rotation));
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Forward, float.DegreesToRadians(-LeanDegrees * _lean));
+    }
+
+    /// <summary>Keeps a zombie beside the runner while it is level with it, on the side it came from.</summary>
+    private Vector3 Pass(Vector3 away, ref int side)
+    {
+        float need = PassingGap * (1f - Scalar.Smooth(MathF.Abs(away.Z) / PassingLength));
+        if (need <= 0f)
+        {
+            side = 0;
+            return Vector3.Zero;
+        }
+
+        if (side == 0)
+        {
+            side = away.X < 0f ? -1 : 1;
+        }
+
+        float shortfall = need - (side * away.X);
+        if (shortfall <= 0f)
+        {
+            return Vector3.Zero;
+        }
+
+        // The nearer it passes, the more the runner leans the other way.
+        _brush -= side * shortfall / PassingGap;
+        return Axes.Right * (side * shortfall);
+    }
+
+    /// <summary>Draws the zombies round the body at a distance, and further off on the camera's side.</summary>
+    private Vector3 Ring(Vector3 away)
+    {
+        Vector3 direction = away.LengthSquared() > 1e-6f ? away.Normalized() : -_toCamera;
+        float radius = LyingRadius + (Opening * MathF.Max(0f, Vector3.Dot(direction, _toCamera)));
+        float reach = radius * Falloff;
+        float distance = away.Length();
+        return distance < reach ? direction * radius * (1f - (distance / reach)) : Vector3.Zero;
+    }
 }

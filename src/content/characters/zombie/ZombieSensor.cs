@@ -1,3 +1,4 @@
+using GhoulDash.Content.Levels;
 using Tarvex.Host.Animation;
 
 namespace GhoulDash.Content.Characters;
@@ -8,14 +9,16 @@ namespace GhoulDash.Content.Characters;
 /// </summary>
 internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSensor(animator)
 {
-    private const float Smoothing = 0.16f;
+    /// <summary>Seconds; short, as a zombie met head-on is level with the runner for a tenth of one.</summary>
+    private const float Smoothing = 0.03f;
     private const float Negligible = 1e-6f;
     private const float ChargingPace = 3f;
 
     private static readonly int ClosingId = NameHash.Of(ZombieController.Closing);
-    private static readonly Vector3 Feet = Axes.Down * Rig.OriginHeight;
+    private static readonly Vector3 Feet = Axes.Down * Track.OriginHeight;
 
     private Vector3 _aside;
+    private int _side;
 
     protected override void OnLateFrame()
     {
@@ -23,7 +26,7 @@ internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSe
         Elbowroom? runner = Elbowroom.Instance;
         Animator.SetBool(ClosingId, runner?.IsThreatenedFrom(feet) == true && Animator.GetFloat(PaceId) > ChargingPace);
 
-        Vector3 push = runner?.PushAt(feet) ?? Vector3.Zero;
+        Vector3 push = runner?.PushAt(feet, ref _side) ?? Vector3.Zero;
         if (push != Vector3.Zero || _aside.LengthSquared() > Negligible)
         {
             StepAside(Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta)));
@@ -32,7 +35,11 @@ internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSe
         base.OnLateFrame();
     }
 
-    protected override void OnPutElsewhere() => StepAside(Vector3.Zero);
+    protected override void OnPutElsewhere()
+    {
+        _side = 0;
+        StepAside(Vector3.Zero);
+    }
 
     private void StepAside(Vector3 offset)
     {

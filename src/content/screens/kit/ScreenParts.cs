@@ -34,10 +34,17 @@ internal static class ScreenParts
         public T AddScreen<T>(UIType type)
             where T : UIPanel, new()
         {
-            SceneObject screen = parent.AddUIChild(type.ToString());
-            screen.SetActive(false);
+            SceneObject screen = parent.AddClosed(type.ToString());
             screen.Add<CanvasGroup>();
             return screen.Add(new T { type = type });
+        }
+
+        /// <summary>A closed child that fills its parent, to hold a dialog.</summary>
+        public SceneObject AddClosed(string name)
+        {
+            SceneObject dialog = parent.AddUIChild(name);
+            dialog.SetActive(false);
+            return dialog;
         }
 
         public void AddMoney(Place place) => AddCounter(parent, "Money", Icons.Coin, place).Add<VOCurrencyView>();
@@ -51,7 +58,7 @@ internal static class ScreenParts
             parent.AddButton(
                 "Back", Icons.Back, Tone.Red, Place.TopLeft(62f, TopRow - 4f, 92f, 96f), Opens(parent, UIType.mainMenu, true));
             SceneObject panel = parent.AddPanel(Place.Bottom(0f, 296f, 708f, 584f));
-            panel.Add(Motion.Pop(from: 0.9f));
+            panel.Add(ScreenMotion.Pop(from: 0.9f));
             return panel;
         }
 
@@ -67,7 +74,7 @@ internal static class ScreenParts
         {
             Image rays = parent.AddImage("Rays", Ornaments.Rays, place);
             rays.Color = color;
-            rays.SceneObject.Add(Motion.Spin(-14f));
+            rays.SceneObject.Add(ScreenMotion.Spin(-14f));
         }
     }
 

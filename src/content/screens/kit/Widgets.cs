@@ -106,7 +106,7 @@ internal static class Widgets
         {
             parent.AddVeil();
             SceneObject panel = parent.AddPanel(Place.Middle(0f, -20f, width, height));
-            panel.Add(Motion.Pop(from: 0.8f));
+            panel.Add(ScreenMotion.Pop(from: 0.8f));
             panel.AddRibbon(title, tone ?? Tone.Orange, Place.Top(0f, -10f, MathF.Min(width - 170f, 460f), 120f));
             if (onClose is not null)
             {
@@ -133,7 +133,7 @@ internal static class Widgets
             float length = place.Size.Y * 0.4f;
             Image mark = parent.AddBox("Track", place).AddImage("Mark", Ornaments.Scrap, Place.Top(0f, 0f, place.Size.X, length));
             mark.Color = Tone.Gold.Light;
-            mark.SceneObject.Add(new Motion((rect, _) => rect.AnchoredPosition =
+            mark.SceneObject.Add(new ScreenMotion((rect, _) => rect.AnchoredPosition =
                 -Vector2.UnitY * ((length / 2f) + ((place.Size.Y - length) * Scalar.Progress(0f, list.MaxOffset, list.Offset)))));
         }
 

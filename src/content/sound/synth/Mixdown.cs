@@ -54,20 +54,20 @@ internal sealed class Mixdown
 
     /// <summary>Music repeats itself: each different note is synthesised once and laid in wherever it is played.</summary>
     private static IEnumerable<Stroke> StrokesOf(Score score) =>
-        from same in score.Notes().GroupBy(played => SoundOf(score, played.Track, played.Note)).ToArray().AsParallel().AsOrdered()
+        from same in score.Notes().GroupBy(played => SoundOf(score, played.Stem, played.Note)).ToArray().AsParallel().AsOrdered()
         let samples = same.Key.Instrument(same.Key.Hertz, same.Key.Seconds)
         from played in same
-        select new Stroke(samples, score.FrameAt(played.Note.Start), Gains(played.Track) * played.Note.Strength);
+        select new Stroke(samples, score.FrameAt(played.Note.Start), Gains(played.Stem) * played.Note.Strength);
 
-    private static (Instrument Instrument, float Hertz, float Seconds) SoundOf(Score score, Track track, Note note) => (
-        track.Instrument,
-        ConcertPitch * Signal.Interval(note.Pitch + (12 * track.Octave)),
+    private static (Instrument Instrument, float Hertz, float Seconds) SoundOf(Score score, Stem stem, Note note) => (
+        stem.Instrument,
+        ConcertPitch * Signal.Interval(note.Pitch + (12 * stem.Octave)),
         score.FrameAt(note.End - note.Start) * Signal.SampleTime);
 
-    private static Vector4 Gains(Track track)
+    private static Vector4 Gains(Stem stem)
     {
-        (float right, float left) = MathF.SinCos((track.Pan + 1f) * MathF.PI / 4f);
-        return new Vector4(left, right, track.Echo, track.Reverb) * Signal.Decibels(track.Level);
+        (float right, float left) = MathF.SinCos((stem.Pan + 1f) * MathF.PI / 4f);
+        return new Vector4(left, right, stem.Echo, stem.Reverb) * Signal.Decibels(stem.Level);
     }
 
     private static void FadeOut(Span<Vector4> block, int framesLeft)

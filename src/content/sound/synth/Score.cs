@@ -24,8 +24,8 @@ internal sealed record Score(float Tempo, float Swing, IReadOnlyList<Section> Se
 
     public AudioClip ToClip(string name) => new(name, FrameCount, () => Mixdown.Render(this));
 
-    /// <summary>Every note with its track, timed from the start of the piece.</summary>
-    public IEnumerable<(Track Track, Note Note)> Notes()
+    /// <summary>Every note with its stem, timed from the start of the piece.</summary>
+    public IEnumerable<(Stem Stem, Note Note)> Notes()
     {
         int firstBeat = 0;
         foreach (Section section in Sections)
@@ -34,7 +34,7 @@ internal sealed record Score(float Tempo, float Swing, IReadOnlyList<Section> Se
             {
                 foreach (Note note in Notation.Read(line.Notation, section, Swing))
                 {
-                    yield return (line.Track, note with { Start = firstBeat + note.Start, End = firstBeat + note.End });
+                    yield return (line.Stem, note with { Start = firstBeat + note.Start, End = firstBeat + note.End });
                 }
             }
 

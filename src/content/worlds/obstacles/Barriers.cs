@@ -17,7 +17,8 @@ internal static class Barriers
                 {
                     World.Town => RoadBlock,
                     World.Forest => LogPile,
-                    _ => Pontoon,
+                    World.Harbour => Pontoon,
+                    _ => throw new ArgumentOutOfRangeException(nameof(world), world, null),
                 };
                 model(m, piece, variant + i);
             }

@@ -17,7 +17,8 @@ internal static class Buildings
         {
             World.Town => Shop,
             World.Forest => Cabin,
-            _ => Warehouse,
+            World.Harbour => Warehouse,
+            _ => throw new ArgumentOutOfRangeException(nameof(world), world, null),
         };
         model(m, size, variant);
     }

@@ -7,7 +7,8 @@ internal static class Cargo
 {
     public static readonly Vector3 ContainerSize = new(3f, 3f, 6f);
 
-    private const float CrateSize = 1.5f;
+    /// <summary>The edge of one crate; a stack of them measures a whole number of crates each way.</summary>
+    public const float CrateSize = 1.5f;
 
     private static readonly Color[] ContainerColors =
         [Palette.Red, Palette.Blue, Palette.Orange, Palette.Teal, Palette.Gold, Palette.Green];

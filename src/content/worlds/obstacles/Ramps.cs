@@ -25,7 +25,8 @@ internal static class Ramps
             {
                 World.Town => Palette.Silver.Darker(0.1f),
                 World.Forest => Palette.Brown.Lighter(0.12f),
-                _ => Palette.Blue.Lighter(0.15f),
+                World.Harbour => Palette.Blue.Lighter(0.15f),
+                _ => throw new ArgumentOutOfRangeException(nameof(world), world, null),
             };
             m.Paving(new(size.X, length), wooden ? new(4f, 0.6f) : new(2f, 1.5f), deck, new RandomSource(1), variation: 0.12f);
             m.Mirrored(() =>

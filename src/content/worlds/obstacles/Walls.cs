@@ -11,7 +11,8 @@ internal static class Walls
         {
             World.Town => Brickwork,
             World.Forest => Stockade,
-            _ => SheetPiling,
+            World.Harbour => SheetPiling,
+            _ => throw new ArgumentOutOfRangeException(nameof(world), world, null),
         };
         model(m, size, new RandomSource(variant));
     }

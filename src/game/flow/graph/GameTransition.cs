@@ -65,6 +65,7 @@ public sealed class GameTransition(params IReadOnlyList<GameTransitionCondition>
     {
         Mode.Greater => value > threshold,
         Mode.Less => value < threshold,
+        Mode.If or Mode.IfNot or Mode.Equals or Mode.NotEquals => Reject(mode, "a float"),
         _ => Reject(mode, "a float"),
     };
 
@@ -74,6 +75,7 @@ public sealed class GameTransition(params IReadOnlyList<GameTransitionCondition>
         Mode.Less => value < threshold,
         Mode.Equals => value == threshold,
         Mode.NotEquals => value != threshold,
+        Mode.If or Mode.IfNot => Reject(mode, "an int"),
         _ => Reject(mode, "an int"),
     };
 
@@ -81,6 +83,7 @@ public sealed class GameTransition(params IReadOnlyList<GameTransitionCondition>
     {
         Mode.If => value,
         Mode.IfNot => !value,
+        Mode.Greater or Mode.Less or Mode.Equals or Mode.NotEquals => Reject(mode, "an bool"),
         _ => Reject(mode, "an bool"),
     };
 

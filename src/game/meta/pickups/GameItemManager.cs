@@ -3,7 +3,10 @@ namespace GhoulDash;
 /// <summary>Draws the power-up that a pickup turns out to be, and counts it towards its honor.</summary>
 public sealed class GameItemManager : Behaviour
 {
-    private readonly List<GameItemType> allType = [GameItemType.shield, GameItemType.shoes, GameItemType.horn];
+    /// <summary>In the order of the draw (shield, shoes, horn), each with the honor that it counts for.</summary>
+    internal IReadOnlyList<(GameItemType Type, HonorType Honor)> kinds = null!;
+
+    private List<GameItemType> allType = [];
 
     public event Action<GameItemType>? getItem;
 
@@ -11,17 +14,14 @@ public sealed class GameItemManager : Behaviour
 
     public void GotGameItem()
     {
-        GameItemType item = allType[GlobalRandom.Range(0, allType.Count)];
-        getItem?.Invoke(item);
-        HonorManager.instance.AddHonorProgress(HonorFor(item), 1);
+        int drawn = GlobalRandom.Range(0, allType.Count);
+        getItem?.Invoke(allType[drawn]);
+        HonorManager.instance.AddHonorProgress(kinds[drawn].Honor, 1);
     }
 
-    protected override void OnWake() => SceneInstance<GameItemManager>.Register(this);
-
-    private static HonorType HonorFor(GameItemType item) => item switch
+    protected override void OnWake()
     {
-        GameItemType.shoes => HonorType.shoes,
-        GameItemType.shield => HonorType.shield,
-        _ => HonorType.horn,
-    };
+        allType = [.. kinds.Select(kind => kind.Type)];
+        SceneInstance<GameItemManager>.Register(this);
+    }
 }

@@ -6,7 +6,6 @@ namespace GhoulDash;
 /// <summary>Something that bobs over the track until the living runner touches it.</summary>
 public abstract class Pickup : Behaviour
 {
-    private const int RunnerLayer = 9;
     private const float BobHeight = 0.5f;
     private const float BobSeconds = 0.5f;
 
@@ -21,7 +20,7 @@ public abstract class Pickup : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Layer == RunnerLayer && other.Get<PlayerBehaviour>() is { _isDead: false })
+        if (other.SceneObject.Layer == RunLayers.Runner && other.Get<PlayerBehaviour>() is { _isDead: false })
         {
             Grant();
             SceneObject.SetActive(false);

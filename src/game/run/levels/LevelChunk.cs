@@ -1,13 +1,13 @@
 namespace GhoulDash;
 
 /// <summary>One piece of track. It borrows its zombies from the pool and gives them back when it is disabled.</summary>
-public sealed class LevelChunk : Behaviour
+public sealed class LevelChunk(Transform endTransform, Template zombieTemplate) : Behaviour
 {
     /// <summary>Where the next chunk's origin goes.</summary>
-    internal Transform endTransform = null!;
+    internal Transform endTransform = endTransform;
 
     internal Transform[] _spawnTransform = [];
-    internal Template _zombieTemplate = null!;
+    internal Template _zombieTemplate = zombieTemplate;
 
     private readonly List<ZombieBehaviour> _chunkZombies = [];
 

@@ -3,7 +3,7 @@ using Tarvex.Tools.Extensions;
 namespace GhoulDash;
 
 /// <summary>Builds a stage's level: a hand-made one while they last, then a chain of chunks seeded by the stage index.</summary>
-public sealed class LevelGenerator : Behaviour
+public sealed class LevelGenerator(Transform firstSpawnTransform, Template startChunk, Template endChunk, Template debugLevel) : Behaviour
 {
     private const int HighestRoll = 100;
     private const int HighestEasyRoll = 50;
@@ -12,13 +12,13 @@ public sealed class LevelGenerator : Behaviour
     internal int maxSpawnNumber;
 
     internal int minSpawnNumber;
-    internal Transform firstSpawnTransform = null!;
+    internal Transform firstSpawnTransform = firstSpawnTransform;
     internal IReadOnlyList<Template> handMadeLevel = [];
     internal IReadOnlyList<Template> _chunksEasy = [];
     internal IReadOnlyList<Template> _chunksHard = [];
-    internal Template _startChunk = null!;
-    internal Template _endChunk = null!;
-    internal Template debugLevel = null!;
+    internal Template _startChunk = startChunk;
+    internal Template _endChunk = endChunk;
+    internal Template debugLevel = debugLevel;
     internal bool isDebug;
 
     // The bags are kept from level to level, so that every chunk is met before any comes again.

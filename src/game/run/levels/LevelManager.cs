@@ -3,16 +3,16 @@ using Tarvex.Services.CustomUserData;
 namespace GhoulDash;
 
 /// <summary>Owns the player's progress through the stages, and the level that is built for the current one.</summary>
-public sealed class LevelManager : Behaviour
+public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager worldManager, MoodManager moodManager) : Behaviour
 {
     public const string StageKey = "stage";
 
     /// <summary>A damaged save may hold any number; beyond this one, the level number would wrap around.</summary>
     private const int LastStageIndex = int.MaxValue - 1;
 
-    internal LevelGenerator _levelGenerator = null!;
-    internal MoodManager _moodManager = null!;
-    internal WorldManager _worldManager = null!;
+    internal LevelGenerator _levelGenerator = levelGenerator;
+    internal MoodManager _moodManager = moodManager;
+    internal WorldManager _worldManager = worldManager;
 
     private int _stageIndex;
 

@@ -3,7 +3,7 @@ using Tarvex.Host.Animation;
 namespace GhoulDash;
 
 /// <summary>Sets the parameters of the runner's animator.</summary>
-public sealed class PlayerAnimation : Behaviour
+public sealed class PlayerAnimation(Animator animator) : Behaviour
 {
     private static readonly int Move1 = NameHash.Of("Move");
     private static readonly int On_Air = NameHash.Of("On Air");
@@ -13,7 +13,7 @@ public sealed class PlayerAnimation : Behaviour
     private static readonly int GetHit = NameHash.Of("GetHit");
     private static readonly int Dead = NameHash.Of("Dead");
 
-    internal Animator _animator = null!;
+    internal Animator _animator = animator;
 
     public void SetMoveFloat(float value) => _animator.SetFloat(Move1, value);
 

@@ -6,7 +6,9 @@ namespace GhoulDash;
 /// <summary>
 /// The runner's state and health. Damage costs speed, speed comes back with time, and too little of it is death.
 /// </summary>
-public sealed class PlayerBehaviour : Behaviour
+public sealed class PlayerBehaviour(
+    PlayerMotor playerMotor, PlayerAnimation playerAnimation, PlayerVisuals playerVisuals)
+    : Behaviour
 {
     private const int FramesPerBloodUpdate = 10;
     private const float BloodBeyondDeath = 0.99f;
@@ -17,9 +19,9 @@ public sealed class PlayerBehaviour : Behaviour
     internal float _speedRecovery = 0.25f;
     internal float _recoverInterval = 0.1f;
     internal float _deathSceneTimer = 3f;
-    internal PlayerAnimation _playerAnimation = null!;
-    internal PlayerMotor _playerMotor = null!;
-    internal PlayerVisuals _playerVisuals = null!;
+    internal PlayerAnimation _playerAnimation = playerAnimation;
+    internal PlayerMotor _playerMotor = playerMotor;
+    internal PlayerVisuals _playerVisuals = playerVisuals;
 
     private bool _winning;
     private int _frameCounter;
@@ -118,6 +120,11 @@ public sealed class PlayerBehaviour : Behaviour
             case PlayerState.CLIMBING:
                 _playerMotor.Climbing();
                 break;
+            case PlayerState.STANDBY or PlayerState.ATTACKING or PlayerState.PATROLING or PlayerState.FALLING
+                or PlayerState.DEAD:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(_currentState), _currentState, null);
         }
     }
 

@@ -5,9 +5,6 @@ namespace GhoulDash;
 // The runner jumps, climbs and drops by itself: each state feels for what ends it.
 public sealed partial class PlayerMotor
 {
-    /// <summary>The layer of ground that is run up, not jumped at.</summary>
-    public const int NoJumpLayer = 14;
-
     private const float RunRayDrop = 0.15f;
     private const float TakeOffDistance = 3.5f;
     private const float GrabRayDrop = 0.3f;
@@ -29,7 +26,7 @@ public sealed partial class PlayerMotor
 
         Vector3 origin = Transform.Position + (Axes.Down * RunRayDrop);
         bool isWallAhead = PhysicsWorld.Raycast(new Ray(origin, Transform.Forward), TakeOffDistance, Walls, out RayHit wall)
-            && wall.Collider.SceneObject.Layer != NoJumpLayer;
+            && wall.Collider.SceneObject.Layer != RunLayers.NoJump;
         if (isWallAhead)
         {
             SetState(PlayerState.JUMPING);

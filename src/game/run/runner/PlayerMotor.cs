@@ -19,6 +19,9 @@ public sealed partial class PlayerMotor : Motor
     internal SceneObject shieldObj = null!;
     internal PlayerAnimation _playerAnimation = null!;
 
+    /// <summary>When each pickup's own timer runs out, in unscaled seconds, earliest first.</summary>
+    private readonly Queue<double> _powerUpEnds = new();
+
     private GameItemManager? _items;
     private Vector3 _initPos;
     private bool _isGoingForward;
@@ -44,6 +47,14 @@ public sealed partial class PlayerMotor : Motor
             shieldObj.SetActive(value);
         }
     }
+
+    /// <summary>
+    /// Real seconds until the power-ups that are on end together, for the look's warning; 0 when none is on.
+    /// </summary>
+    public float PowerUpSecondsLeft =>
+        (speedUp || HasShield || HasHorn) && _powerUpEnds.TryPeek(out double end)
+            ? (float)Math.Max(end - GameTime.Unscaled, 0.0)
+            : 0f;
 
     /// <summary>True during the short freeze on a ledge.</summary>
     public bool StopMoving => IsFrozen;
@@ -97,6 +108,14 @@ public sealed partial class PlayerMotor : Motor
     }
 
     public float GetZPosition() => Transform.Position.Z;
+
+    public bool Has(GameItemType type) => type switch
+    {
+        GameItemType.shoes => speedUp,
+        GameItemType.shield => HasShield,
+        GameItemType.horn => HasHorn,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
 
     /// <summary>The timer runs on at full speed, so the first recovery after a hit comes with the next frame.</summary>
     public void CheckRecoverSpeed(float recoverInterval, float speedRecovery)
@@ -163,10 +182,15 @@ public sealed partial class PlayerMotor : Motor
     /// <summary>Every pickup sets its own timer, and the first to run out ends all three power-ups.</summary>
     public void GotGameItem(GameItemType type)
     {
-        speedUp |= type == GameItemType.shoes;
-        HasShield |= type == GameItemType.shield;
-        HasHorn |= type == GameItemType.horn;
-        Tween.After(this, PowerUpSeconds, ClearPowerUps);
+        _ = type switch
+        {
+            GameItemType.shoes => speedUp = true,
+            GameItemType.shield => HasShield = true,
+            GameItemType.horn => HasHorn = true,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+        _powerUpEnds.Enqueue(GameTime.Unscaled + PowerUpSeconds);
+        Tween.After(this, PowerUpSeconds, EndPowerUps);
     }
 
     protected override void OnWake()
@@ -191,6 +215,13 @@ public sealed partial class PlayerMotor : Motor
         SpawnAtPosition(_initPos);
         _rigidbody.Constraints = WhileRunning;
         Tween.StopAll(this);
+        _powerUpEnds.Clear();
+        ClearPowerUps();
+    }
+
+    private void EndPowerUps()
+    {
+        _powerUpEnds.TryDequeue(out _);
         ClearPowerUps();
     }
 

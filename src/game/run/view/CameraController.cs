@@ -3,16 +3,19 @@ using Tarvex.Host.Cameras;
 namespace GhoulDash;
 
 /// <summary>Chooses among the five virtual cameras, and shakes the view when the runner is hit.</summary>
-public sealed class CameraController : Behaviour
+public sealed class CameraController(
+    VirtualCamera startCamera, VirtualCamera gameCamera, VirtualCamera winCamera,
+    VirtualCamera loseCamera, VirtualCamera shopCamera, CameraShake cameraShake)
+    : Behaviour
 {
     private const int ShownPriority = 50;
 
-    internal VirtualCamera _startCamera = null!;
-    internal VirtualCamera _gameCamera = null!;
-    internal VirtualCamera _winCamera = null!;
-    internal VirtualCamera _loseCamera = null!;
-    internal VirtualCamera shopCamera = null!;
-    internal CameraShake _cameraShake = null!;
+    internal VirtualCamera _startCamera = startCamera;
+    internal VirtualCamera _gameCamera = gameCamera;
+    internal VirtualCamera _winCamera = winCamera;
+    internal VirtualCamera _loseCamera = loseCamera;
+    internal VirtualCamera shopCamera = shopCamera;
+    internal CameraShake _cameraShake = cameraShake;
 
     public void TrasitionToStartCamera() => Show(_startCamera);
 

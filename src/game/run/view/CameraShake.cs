@@ -3,9 +3,9 @@ using Tarvex.Host.Cameras;
 namespace GhoulDash;
 
 /// <summary>Raises a virtual camera's noise at a stroke and lets it fade evenly.</summary>
-public sealed class CameraShake : Behaviour
+public sealed class CameraShake(VirtualCamera virtualCamera) : Behaviour
 {
-    internal VirtualCamera _virtualCamera = null!;
+    internal VirtualCamera _virtualCamera = virtualCamera;
     internal float _shakeTime;
     internal float _intensity;
 

@@ -5,18 +5,18 @@ using Tarvex.Host.UI;
 namespace GhoulDash;
 
 /// <summary>The run's read-outs, and the way from the flow's states to their screens.</summary>
-public sealed class UIManager : Behaviour
+public sealed class UIManager(Text mainMenuLevelText, Slider progress, Text leftMeter, Animator bloodScreenAnimator) : Behaviour
 {
     internal static readonly int Alpha = NameHash.Of("Alpha");
     internal static readonly int MenuId = NameHash.Of("MenuId");
 
-    internal Text _mainMenuLevelText = null!;
-    internal Slider _gmaeProgress = null!;
+    internal Text _mainMenuLevelText = mainMenuLevelText;
+    internal Slider _gmaeProgress = progress;
 
     /// <summary>The distance to the end line; its parent is the panel that hides with it.</summary>
-    internal Text leftMeter = null!;
+    internal Text leftMeter = leftMeter;
 
-    internal Animator _bloodScreenAnimator = null!;
+    internal Animator _bloodScreenAnimator = bloodScreenAnimator;
 
     private readonly char[] _meterLine = new char[64];
 

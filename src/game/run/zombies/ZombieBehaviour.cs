@@ -5,8 +5,11 @@ using Tarvex.Host.Rendering;
 namespace GhoulDash;
 
 /// <summary>A zombie's state: it follows what the motor senses, strikes at a runner within reach, and eats a dead one.</summary>
-public sealed class ZombieBehaviour : Behaviour
+public sealed class ZombieBehaviour(ZombieMotor zombieMotor, Animator animator) : Behaviour
 {
+    /// <summary>How near the runner must be for a zombie to strike.</summary>
+    internal const float AttackRange = 2f;
+
     private const float EatingDepth = 1.5f;
     private const float SameFloor = 0.001f;
 
@@ -16,15 +19,15 @@ public sealed class ZombieBehaviour : Behaviour
     private static readonly int Eat = NameHash.Of("Eat");
     private static readonly int Offset = NameHash.Of("Offset");
 
-    internal float _attackRange = 2f;
+    internal float _attackRange = AttackRange;
 
     /// <summary>In seconds of real time.</summary>
     internal float _attackCooldown = 1f;
 
     internal int _maxAnimVariation = 1;
-    internal Animator _animator = null!;
+    internal Animator _animator = animator;
     internal LayerMask _playerLayer;
-    internal ZombieMotor _zombieMotor = null!;
+    internal ZombieMotor _zombieMotor = zombieMotor;
 
     private readonly Collider?[] _collisionResult = new Collider?[1];
     private PlayerBehaviour _player = null!;

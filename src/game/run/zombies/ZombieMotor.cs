@@ -6,7 +6,7 @@ namespace GhoulDash;
 /// <summary>A zombie's mover: it turns toward the runner or its patrol heading, pushes forward, climbs and falls.</summary>
 public sealed partial class ZombieMotor : Motor
 {
-    private const float NormalTopSpeed = 8.5f;
+    internal const float NormalTopSpeed = 8.5f;
     private const float HardTopSpeed = 9f;
     private const float RunSpeedSpread = 0.5f;
 

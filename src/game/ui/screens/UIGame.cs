@@ -32,10 +32,17 @@ public sealed class UIGame : UIPanel
 
     private void OnGetItem(GameItemType item)
     {
+        SceneObject picture = item switch
+        {
+            GameItemType.shoes => shoesRoot,
+            GameItemType.shield => shieldRoot,
+            GameItemType.horn => hornRoot,
+            _ => throw new ArgumentOutOfRangeException(nameof(item), item, null),
+        };
         itemRoot.SetActive(true);
-        shoesRoot.SetActive(item == GameItemType.shoes);
-        shieldRoot.SetActive(item == GameItemType.shield);
-        hornRoot.SetActive(item == GameItemType.horn);
+        shoesRoot.SetActive(picture == shoesRoot);
+        shieldRoot.SetActive(picture == shieldRoot);
+        hornRoot.SetActive(picture == hornRoot);
         cg.Alpha = 0f;
         cg.TweenAlpha(1f, FadeSeconds).Then(() => Tween.After(cg, HoldSeconds, HideItemRoot));
     }

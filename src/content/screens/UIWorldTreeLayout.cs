@@ -5,7 +5,7 @@ using static GhoulDash.Content.Screens.Widgets;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The world tree's screen: under the tree, a row for each element with its level and its price.</summary>
-internal static class WorldTreeScreen
+internal static class UIWorldTreeLayout
 {
     private const float PipPitch = 29f;
 

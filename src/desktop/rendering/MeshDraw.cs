@@ -7,7 +7,7 @@ namespace GhoulDash.Desktop.Rendering;
 /// <summary>One mesh as it stands in this frame.</summary>
 /// <param name="Box">Around it, in the world.</param>
 /// <param name="Distance">From the camera to the nearest point of the box.</param>
-internal readonly record struct DrawItem(MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 Matrix, Bounds Box, float Distance)
+internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Matrix4x4 Matrix, Bounds Box, float Distance)
 {
     private static readonly Matrix4x4[] OneStillBone = [Matrix4x4.Identity];
 

@@ -9,11 +9,11 @@ internal delegate float[] Instrument(float hertz, float seconds);
 /// <param name="Echo">The share sent to the echo.</param>
 /// <param name="Reverb">The share sent to the reverb.</param>
 /// <param name="Octave">How many octaves above the written notes it sounds.</param>
-internal sealed record Track(Instrument Instrument, float Level, float Pan = 0f, float Echo = 0f, float Reverb = 0f, int Octave = 0)
+internal sealed record Stem(Instrument Instrument, float Level, float Pan = 0f, float Echo = 0f, float Reverb = 0f, int Octave = 0)
 {
-    /// <summary>The track with notes to play, written as <see cref="Notation"/> reads them.</summary>
+    /// <summary>The stem with notes to play, written as <see cref="Notation"/> reads them.</summary>
     public Line Plays(string notation) => new(this, notation);
 }
 
-/// <summary>What one track plays in one section. A line shorter than its section is repeated.</summary>
-internal sealed record Line(Track Track, string Notation);
+/// <summary>What one stem plays in one section. A line shorter than its section is repeated.</summary>
+internal sealed record Line(Stem Stem, string Notation);

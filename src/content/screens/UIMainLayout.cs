@@ -4,14 +4,21 @@ using static GhoulDash.Content.Screens.ScreenParts;
 
 namespace GhoulDash.Content.Screens;
 
+/// <summary>What the main menu lays out for others.</summary>
+/// <param name="DaysText">The days survived, which the HUD writes.</param>
+/// <param name="DeveloperButton">Shown by the partner on a test channel only.</param>
+internal sealed record UIMainParts(Text DaysText, SceneObject DeveloperButton);
+
 /// <summary>The main menu: the title above the runner, how to play below him, and the ways to the other screens.</summary>
-internal static class MainScreen
+internal static class UIMainLayout
 {
-    public static void Add(SceneObject root, ScreenWiring wiring)
+    /// <param name="startRun">Called when the pointer goes down outside the buttons.</param>
+    /// <param name="openDeveloper">What the developer's button does.</param>
+    public static UIMainParts Add(SceneObject root, Action startRun, Action openDeveloper)
     {
         UIMain menu = root.AddScreen<UIMain>(UIType.mainMenu);
         SceneObject screen = menu.SceneObject;
-        screen.AddUIChild("Start").Add(new Image { Color = Color.Clear }).SceneObject.Add(new PressArea(wiring.StartRun));
+        screen.AddUIChild("Start").Add(new Image { Color = Color.Clear }).SceneObject.Add(new PressArea(startRun));
         screen.AddShade(300f);
         Logo.Add(screen, -246f);
 
@@ -19,12 +26,12 @@ internal static class MainScreen
         screen.AddEnergy(EnergyPlace);
         Action settings = Opens(screen, UIType.settingMenu, closeOthers: false);
         screen.AddButton("Settings", Icons.Gear, Tone.Blue, Place.TopRight(-62f, TopRow - 4f, 92f, 96f), settings);
-        wiring.Partner.gmBtn = screen.AddButton(
-            "Developer", Icons.Wrench, Tone.Grey, Place.TopRight(-162f, TopRow - 4f, 92f, 96f), wiring.Partner.OpenGm);
+        SceneObject developer = screen.AddButton(
+            "Developer", Icons.Wrench, Tone.Grey, Place.TopRight(-162f, TopRow - 4f, 92f, 96f), openDeveloper);
 
         SceneObject days = screen.AddPlate("Days", Surfaces.Pill, Place.Bottom(12f, 398f, 300f, 62f));
         days.AddImage("Icon", Icons.Sun, Place.Left(12f, 1f, 84f, 84f));
-        wiring.Hud._mainMenuLevelText = days.AddLabel("Text", "", 35f, Place.Fill(58f, 0f, 22f, 2f));
+        Text daysText = days.AddLabel("Text", "", 35f, Place.Fill(58f, 0f, 22f, 2f));
         AddHint(screen);
 
         AddDoor(screen, "Shop", "皮肤", Icons.Shirt, Tone.Pink, -222f, Opens(screen, UIType.skinShop, closeOthers: true));
@@ -32,6 +39,7 @@ internal static class MainScreen
         SceneObject honors =
             AddDoor(screen, "Honors", "荣誉", Icons.Trophy, Tone.Purple, 222f, Opens(screen, UIType.honorMenu, closeOthers: false));
         menu.honorAni = honors.Add(new Beckoning(AddAlert(honors)));
+        return new UIMainParts(daysText, developer);
     }
 
     /// <summary>A hand that slides between two arrows, over the words for it.</summary>
@@ -44,7 +52,7 @@ internal static class MainScreen
         SceneObject finger = hint.AddBox("Finger", Place.Middle(0f, 48f, 0f, 0f));
         finger.AddImage("Touch", Surfaces.Tile(Tone.Gold), Place.Middle(0f, 0f, 46f, 46f));
         finger.AddImage("Hand", Icons.Hand, Place.Middle(8f, -28f, 84f, 84f));
-        finger.Add(Motion.Sway(new Vector2(0f, 48f), new Vector2(108f, 0f), period: 2.2f));
+        finger.Add(ScreenMotion.Sway(new Vector2(0f, 48f), new Vector2(108f, 0f), period: 2.2f));
         hint.AddLabel("Words", "<color=yellow>按住</color>开跑  <color=yellow>左右滑动</color>躲避", 34f, Place.Middle(0f, -46f, 560f, 50f));
     }
 
@@ -71,6 +79,6 @@ internal static class MainScreen
         protected override void OnDisable() => alert.SetActive(false);
 
         protected override void OnLateFrame() =>
-            Transform.LocalScale = new Vector3(1f + (0.08f * MathF.Max(Motion.Wave((float)GameTime.Unscaled, 0.9f), 0f)));
+            Transform.LocalScale = new Vector3(1f + (0.08f * MathF.Max(ScreenMotion.Wave((float)GameTime.Unscaled, 0.9f), 0f)));
     }
 }

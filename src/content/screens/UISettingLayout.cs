@@ -5,7 +5,7 @@ using Tarvex.Host.UI;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The settings: a column of buttons in a dialog that is as tall as those on show need.</summary>
-internal static class SettingsScreen
+internal static class UISettingLayout
 {
     private const float Head = 96f;
     private const float Foot = 104f;
@@ -19,7 +19,8 @@ internal static class SettingsScreen
         SceneObject rows = panel.AddBox("Rows", Place.Top(0f, -Head, RowPlace.Size.X, 0f));
         rows.UIRect.Pivot = new Vector2(0.5f, 1f);
         rows.Add(new GridLayout { CellSize = RowPlace.Size, Spacing = new Vector2(14f), FitsHeight = true });
-        rows.Add(new Motion((rect, _) => panel.UIRect.SizeDelta = panel.UIRect.SizeDelta with { Y = Head + rect.Rect.Height + Foot }));
+        rows.Add(
+            new ScreenMotion((rect, _) => panel.UIRect.SizeDelta = panel.UIRect.SizeDelta with { Y = Head + rect.Rect.Height + Foot }));
 
         settings.soudOn = AddRow("SoundOn", "声音：开", Icons.SoundOn, Tone.Green, settings.OnSound);
         settings.soundOff = AddRow("SoundOff", "声音：关", Icons.SoundOff, Tone.Grey, settings.OnSound);

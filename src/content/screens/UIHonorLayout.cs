@@ -6,7 +6,7 @@ using static GhoulDash.Content.Screens.Widgets;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The honors: a scrolling list of cards, each with its progress and its reward.</summary>
-internal static class HonorScreen
+internal static class UIHonorLayout
 {
     private static readonly Vector2 RowSize = new(604f, 148f);
     private static readonly Template Row = new("Row", BuildRow, isUI: true);
@@ -21,7 +21,8 @@ internal static class HonorScreen
         HonorType.shoes => Icons.Shoe,
         HonorType.shield => Icons.Shield,
         HonorType.horn => Icons.Horn,
-        _ => Icons.Sun,
+        HonorType.live => Icons.Sun,
+        _ => throw new ArgumentOutOfRangeException(nameof(honor), honor, null),
     };
 
     public static void Add(SceneObject root)
@@ -65,7 +66,7 @@ internal static class HonorScreen
         claim.AddLabel("Caption", "领取", 31f, Place.Middle(0f, KeyRise + 22f, 110f, 42f));
         claim.AddImage("Energy", Icons.Energy, Place.Middle(-34f, KeyRise - 20f, 42f, 42f));
         claim.AddLabel("giftCount", "", 30f, Place.Middle(20f, KeyRise - 19f, 64f, 40f));
-        claim.Add(Motion.Beat(0.05f));
+        claim.Add(ScreenMotion.Beat(0.05f));
         gift.AddImage("Got", Icons.Done, Place.Middle(0f, 0f, 92f, 92f));
     }
 }

@@ -7,7 +7,7 @@ using static GhoulDash.Content.Screens.Widgets;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>The skin shop: the runner on show, and below him the skins and the two ways to more of them.</summary>
-internal static class ShopScreen
+internal static class UISkinShopLayout
 {
     private static readonly Template Cell = new("skinItem", BuildCell, isUI: true);
 
@@ -54,7 +54,7 @@ internal static class ShopScreen
         cover.SceneObject.AddImage("Mark", Icons.Lock, Place.At(1f, 0f, -34f, 38f, 56f, 56f));
 
         SceneObject chosen = cell.AddPlate("Choose", Ornaments.Halo, Place.Fill(-4f));
-        chosen.AddPlate("Mark", Icons.Done, Place.At(1f, 0f, -28f, 30f, 60f, 60f)).Add(Motion.Pop());
+        chosen.AddPlate("Mark", Icons.Done, Place.At(1f, 0f, -28f, 30f, 60f, 60f)).Add(ScreenMotion.Pop());
     }
 
     /// <returns>The label of the sum of money.</returns>

@@ -1,12 +1,16 @@
+using GhoulDash.Content.Meta;
 using GhoulDash.Content.Modelling;
 using Tarvex.Host.Animation;
-using Tarvex.Host.Images;
 using Tarvex.Host.UI;
 
 namespace GhoulDash.Content.Screens;
 
+/// <summary>The read-outs that the run screen lays out for the HUD to write.</summary>
+/// <param name="Meter">The distance to the end line; its parent is the panel that hides with it.</param>
+internal sealed record UIGameParts(Animator Blood, Slider Progress, Text Meter);
+
 /// <summary>What lies over a run: progress, distance, the power-up banner and the blood. None of it takes the pointer.</summary>
-internal static class RunScreen
+internal static class UIGameLayout
 {
     /// <summary>Below this much harm the overlay is not drawn at all.</summary>
     private const float FirstBlood = 0.08f;
@@ -14,27 +18,27 @@ internal static class RunScreen
     private static readonly AnimatorController Bleeding = new(
         new AnimatorState("Blood", new AnimationClip("Blood", 1f) { Drive = ShowBlood }) { TimeParameter = UIManager.Alpha });
 
-    public static void Add(SceneObject root, UIManager hud)
+    public static UIGameParts Add(SceneObject root)
     {
         UIGame game = root.AddScreen<UIGame>(UIType.gameMenu);
         SceneObject screen = game.SceneObject;
 
         Image blood = screen.AddImage("Blood", Ornaments.Vignette, Place.Fill());
         blood.Color = Color.Clear;
-        hud._bloodScreenAnimator = blood.SceneObject.Add(new Animator { Controller = Bleeding });
-        hud._gmaeProgress = AddProgress(screen);
-        hud.leftMeter = screen.AddBox("Distance", Place.Top(0f, -144f, 640f, 100f)).AddLabel("Text", "", 30f, Place.Fill());
-        hud.leftMeter.OutlineWidth = 4.5f;
-        hud.leftMeter.ShadowDepth = 3f;
-
-        // A text that is there from the start has its characters made before the run needs them.
-        hud.UpdateMeter(0);
+        Animator bleeding = blood.SceneObject.Add(new Animator { Controller = Bleeding });
+        Slider progress = AddProgress(screen);
+        Text meter = screen.AddBox("Distance", Place.Top(0f, -144f, 640f, 100f)).AddLabel("Text", "", 30f, Place.Fill());
+        meter.OutlineWidth = 4.5f;
+        meter.ShadowDepth = 3f;
 
         game.itemRoot = screen.AddBox("PowerUp", Place.Bottom(0f, 118f, 440f, 116f));
         game.cg = game.itemRoot.Add<CanvasGroup>();
-        game.shoesRoot = AddBanner(game.itemRoot, "Shoes", Icons.Shoe, Tone.Orange, "疾风跑鞋", "速度大幅提升");
-        game.shieldRoot = AddBanner(game.itemRoot, "Shield", Icons.Shield, Tone.Blue, "能量护盾", "暂时不受伤害");
-        game.hornRoot = AddBanner(game.itemRoot, "Horn", Icons.Horn, Tone.Purple, "震天喇叭", "震晕附近的僵尸");
+        foreach (PowerUp powerUp in PowerUps.All)
+        {
+            ShowAs(game, powerUp.Type, AddBanner(game.itemRoot, powerUp));
+        }
+
+        return new UIGameParts(bleeding, progress, meter);
     }
 
     private static void ShowBlood(SceneObject overlay, float harm) =>
@@ -52,14 +56,22 @@ internal static class RunScreen
         return groove.Add(new Slider { Fill = fill, Handle = handle });
     }
 
-    private static SceneObject AddBanner(SceneObject parent, string name, Sprite icon, Tone tone, string title, string effect)
+    private static void ShowAs(UIGame game, GameItemType type, SceneObject banner) => _ = type switch
     {
-        SceneObject banner = parent.AddPlate(name, Surfaces.Tile(tone), Place.Fill(30f, 0f, 0f, 0f));
-        banner.Add(Motion.Pop(from: 0.5f));
+        GameItemType.shoes => game.shoesRoot = banner,
+        GameItemType.shield => game.shieldRoot = banner,
+        GameItemType.horn => game.hornRoot = banner,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+
+    private static SceneObject AddBanner(SceneObject parent, PowerUp powerUp)
+    {
+        SceneObject banner = parent.AddPlate(powerUp.Type.ToString(), Surfaces.Tile(powerUp.Tone), Place.Fill(30f, 0f, 0f, 0f));
+        banner.Add(ScreenMotion.Pop(from: 0.5f));
         banner.AddRays(Tone.Gold.Light, Place.Left(26f, 4f, 220f, 220f));
-        banner.AddImage("Icon", icon, Place.Left(26f, 4f, 132f, 132f));
-        banner.AddLabel("Title", title, 42f, Place.Fill(100f, 10f, 24f, 52f));
-        banner.AddLabel("Effect", effect, 26f, Place.Fill(100f, 64f, 24f, 16f)).Color = Tone.Gold.Light;
+        banner.AddImage("Icon", powerUp.Icon, Place.Left(26f, 4f, 132f, 132f));
+        banner.AddLabel("Title", powerUp.Title, 42f, Place.Fill(100f, 10f, 24f, 52f));
+        banner.AddLabel("Effect", powerUp.Effect, 26f, Place.Fill(100f, 64f, 24f, 16f)).Color = Tone.Gold.Light;
         return banner;
     }
 }

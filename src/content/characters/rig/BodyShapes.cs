@@ -3,7 +3,7 @@ using GhoulDash.Content.Modelling;
 namespace GhoulDash.Content.Characters;
 
 /// <summary>The small shapes that characters need beyond the modelling kit.</summary>
-internal static class Shapes
+internal static class BodyShapes
 {
     public static void Pebble(
         this Modeller m, Vector3 center, Vector3 radii, Paint paint, int sides = 8, float squareness = 2.5f) =>

@@ -1,0 +1,231 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tarvex.Cloud.Sdk.Google;
+
+/// <summary>
+/// Everything that has not been published yet, kept in the preferences so that it outlives the program: the events gathered
+/// for the next batch, then the publishes in the order they were made. Each change reaches the disk as progress does, within
+/// a second. Past <see cref="MostCharacters"/> of attribute text the oldest messages go. Main thread only.
+/// </summary>
+internal sealed class Outbox
+{
+    public const string PreferenceKey = "PubSubWrapper_unsent";
+
+    /// <summary>Some 700 of the game's events, which have about 340 characters each.</summary>
+    public const int MostCharacters = 256 * 1024;
+
+    private const string GatheredMember = "gathered";
+    private const string QueueMember = "queue";
+    private const string TopicMember = "topic";
+    private const string MessagesMember = "messages";
+
+    // The preferences are never embedded in a page, so Chinese text and quotes may stay readable.
+    private static readonly JsonWriterOptions Style = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly List<PendingPublish> _queue = [];
+    private readonly List<PubSubMessage> _gathered = [];
+    private readonly string _eventTopic;
+    private readonly string[] _topics;
+    private int _characters;
+    private bool _hasDropped;
+
+    private Outbox(string eventTopic, string propertyTopic) => (_eventTopic, _topics) = (eventTopic, [eventTopic, propertyTopic]);
+
+    /// <summary>The oldest publish, or null when all have gone.</summary>
+    public PendingPublish? Next => _queue.Count > 0 ? _queue[0] : null;
+
+    /// <summary>What an earlier start left. Events that it had gathered are published first, as the batch they would have been.</summary>
+    public static Outbox Load(string eventTopic, string propertyTopic)
+    {
+        var outbox = new Outbox(eventTopic, propertyTopic);
+        string stored = Preferences.GetString(PreferenceKey);
+        try
+        {
+            outbox.Read(stored);
+        }
+        catch (Exception damage) when (damage is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            outbox._queue.Clear();
+            outbox._gathered.Clear();
+            Preferences.SetString(PreferenceKey + ".unreadable", stored);
+            Log.Error($"The unsent analytics cannot be read, and are set aside under {PreferenceKey}.unreadable.");
+        }
+
+        outbox.CloseBatch();
+        outbox._characters = outbox._queue.Sum(publish => publish.Size);
+        outbox.Save();
+        return outbox;
+    }
+
+    /// <summary>Keeps an event of the batch that is being gathered, until <see cref="Add"/> queues that batch.</summary>
+    public void Gather(PubSubMessage message)
+    {
+        _gathered.Add(message);
+        _characters += message.Size;
+        KeepWithinLimit();
+        Save();
+    }
+
+    /// <summary>
+    /// Queues a publish. One of events takes the place of those gathered, since it is made of them. One of user properties
+    /// takes the place of any other that is still waiting, since it holds every property, each at its latest value.
+    /// </summary>
+    public PendingPublish Add(string topic, IReadOnlyList<PubSubMessage> messages, string? debugLogs)
+    {
+        if (topic == _eventTopic)
+        {
+            _characters -= _gathered.Sum(message => message.Size);
+            _gathered.Clear();
+        }
+        else
+        {
+            foreach (PendingPublish superseded in _queue.Where(waiting => waiting.Topic == topic && !waiting.IsUnderWay).ToArray())
+            {
+                Drop(superseded);
+            }
+        }
+
+        var publish = new PendingPublish(topic, [.. messages], debugLogs);
+        _queue.Add(publish);
+        _characters += publish.Size;
+        KeepWithinLimit();
+        Save();
+        return publish;
+    }
+
+    /// <summary>Forgets a publish that went out, or that will never be taken.</summary>
+    public void Remove(PendingPublish publish)
+    {
+        Drop(publish);
+        Save();
+    }
+
+    private static void WriteMessages(Utf8JsonWriter json, string name, IEnumerable<PubSubMessage> messages)
+    {
+        json.WriteStartArray(name);
+        foreach (PubSubMessage message in messages)
+        {
+            json.WriteStartArray();
+            foreach ((string key, string text) in message.Attributes)
+            {
+                json.WriteStringValue(key);
+                json.WriteStringValue(text);
+            }
+
+            json.WriteEndArray();
+        }
+
+        json.WriteEndArray();
+    }
+
+    private static List<PubSubMessage> ReadMessages(JsonElement messages) =>
+    [
+        .. messages.EnumerateArray().Select(message => new PubSubMessage([
+            .. message.EnumerateArray().Chunk(2).Select(static pair => pair is [var key, var text]
+                ? KeyValuePair.Create(key.GetString()!, text.GetString()!)
+                : throw new JsonException("An attribute has no value.")),
+        ])),
+    ];
+
+    private void CloseBatch()
+    {
+        if (_gathered.Count > 0)
+        {
+            _queue.Add(new PendingPublish(_eventTopic, [.. _gathered], debugLogs: null));
+            _gathered.Clear();
+        }
+    }
+
+    private void Drop(PendingPublish publish)
+    {
+        if (_queue.Remove(publish))
+        {
+            _characters -= publish.Size;
+        }
+    }
+
+    /// <summary>Lets go of the oldest messages, but never of one that is being sent.</summary>
+    private void KeepWithinLimit()
+    {
+        bool dropped = false;
+        while (_characters > MostCharacters)
+        {
+            PendingPublish? oldest = _queue.Find(static publish => !publish.IsUnderWay && publish.Messages.Count > 0);
+            List<PubSubMessage>? messages = oldest?.Messages ?? (_gathered.Count > 0 ? _gathered : null);
+            if (messages is null)
+            {
+                break;
+            }
+
+            _characters -= messages[0].Size;
+            messages.RemoveAt(0);
+            dropped = true;
+            if (oldest is { Messages.Count: 0 })
+            {
+                _queue.Remove(oldest);
+            }
+        }
+
+        if (dropped && !_hasDropped)
+        {
+            _hasDropped = true;
+            Log.Warning(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Analytics keeps at most {MostCharacters / 1024} KiB of unsent events and user properties; the oldest are dropped."));
+        }
+    }
+
+    private void Read(string stored)
+    {
+        if (stored.Length == 0)
+        {
+            return;
+        }
+
+        using var document = JsonDocument.Parse(stored);
+        JsonElement root = document.RootElement;
+        foreach (JsonElement publish in root.GetProperty(QueueMember).EnumerateArray())
+        {
+            // The topic becomes part of an address, so only the two that this program publishes to are taken.
+            string topic = publish.GetProperty(TopicMember).GetString() is { } named && _topics.Contains(named)
+                ? named
+                : throw new JsonException("A publish names a topic that is not one of this program.");
+            _queue.Add(new PendingPublish(topic, ReadMessages(publish.GetProperty(MessagesMember)), debugLogs: null));
+        }
+
+        _gathered.AddRange(ReadMessages(root.GetProperty(GatheredMember)));
+    }
+
+    private void Save()
+    {
+        if (_queue.Count == 0 && _gathered.Count == 0)
+        {
+            Preferences.Delete(PreferenceKey);
+            return;
+        }
+
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, Style))
+        {
+            json.WriteStartObject();
+            json.WriteStartArray(QueueMember);
+            foreach (PendingPublish publish in _queue)
+            {
+                json.WriteStartObject();
+                json.WriteString(TopicMember, publish.Topic);
+                WriteMessages(json, MessagesMember, publish.Messages);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
+            WriteMessages(json, GatheredMember, _gathered);
+            json.WriteEndObject();
+        }
+
+        Preferences.SetString(PreferenceKey, Encoding.UTF8.GetString(buffer.WrittenSpan));
+    }
+}

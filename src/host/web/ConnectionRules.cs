@@ -1,0 +1,29 @@
+using System.Net;
+using System.Security.Authentication;
+
+namespace Tarvex.Host.Web;
+
+/// <summary>What every HTTP connection of the game holds to, whichever client makes it.</summary>
+public static class ConnectionRules
+{
+    /// <summary>The versions of TLS that a secure connection may use; older ones are refused.</summary>
+    public const SslProtocols TlsVersions = SslProtocols.Tls12 | SslProtocols.Tls13;
+
+    /// <summary>Gives the handler the system's proxy, the TLS versions above and no redirects, and returns it.</summary>
+    public static SocketsHttpHandler Apply(SocketsHttpHandler handler)
+    {
+        handler.Proxy = new SystemProxy();
+
+        // A redirect would post the whole request again, tokens and all, to a host that nobody configured, and the
+        // answer of that host would pass for the server's.
+        handler.AllowAutoRedirect = false;
+        handler.SslOptions.EnabledSslProtocols = TlsVersions;
+        return handler;
+    }
+
+    public static bool IsRedirect(HttpStatusCode status) => status is >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest;
+
+    /// <summary>The failure of an answer that sends the request elsewhere. It never names where, which the server chose.</summary>
+    public static string RedirectRefused(int status) =>
+        $"The server answered with status {status}, a redirect, which is not followed.";
+}

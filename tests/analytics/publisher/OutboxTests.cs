@@ -1,0 +1,96 @@
+using Tarvex.Cloud.Sdk.Google;
+using static Tarvex.Testing.AnalyticsPeer;
+
+namespace Tarvex.Analytics.Tests;
+
+public sealed class OutboxTests
+{
+    [Fact]
+    public void What_a_start_could_not_publish_goes_out_at_the_next_in_order_and_once()
+    {
+        using var peer = new AnalyticsPeer();
+        using var data = new TempFolder();
+        peer.Http.On(TokenPath, new PeerAnswer(Status: 503));
+        TestHost.Run(data, host =>
+        {
+            Rig.Connect(peer);
+            PubSubWrapper.Init();
+            PubSubWrapper.SendEvents([Event("a"), Event("b")]);
+            PubSubWrapper.SetUserProperty(Properties("stale"));
+            PubSubWrapper.GatherEvent(Event("c"));
+            PubSubWrapper.SendEvents([Event("c")]);
+            PubSubWrapper.SetUserProperty(Properties("latest"));
+            PubSubWrapper.GatherEvent(Event("d"));
+            host.Skip(10);
+        });
+
+        peer.Behave();
+        foreach (int start in new[] { 2, 3 })
+        {
+            TestHost.Run(data, host =>
+            {
+                Rig.Connect(peer);
+                PubSubWrapper.Init();
+                host.Settle(() => peer.Batches.Count >= 3 && peer.PropertySets.Count == 1);
+                PubSubWrapper.SendEvents([Event($"start {start}")]);
+                host.Settle(() => peer.Events[^1]["name"] == $"start {start}");
+            });
+        }
+
+        Assert.Equal(
+            ["a b", "c", "d", "start 2", "start 3"], peer.Batches.Select(batch => string.Join(' ', batch.Select(sent => sent["name"]))));
+        Assert.Equal("latest", peer.PropertySets.Single()["set"]);
+        Assert.Equal(
+            [EventPath, EventPath, PropertyPath, EventPath, EventPath, EventPath],
+            peer.Http.Requests.Select(request => request.Path).Where(path => path != TokenPath));
+    }
+
+    [Fact]
+    public void Past_its_limit_the_oldest_go_with_one_warning()
+    {
+        using var peer = new AnalyticsPeer();
+        peer.Http.Refuse();
+        TestHost.Run(host =>
+        {
+            Rig.Connect(peer);
+            PubSubWrapper.Init();
+            string filler = new('x', 10_000);
+            for (int number = 0; number < 40; number++)
+            {
+                PubSubWrapper.SendEvents([new($"{number}", 1f, new Dictionary<string, object?> { ["filler"] = filler })]);
+            }
+
+            host.Settle(() => host.Errors.Any());
+            peer.Http.Accept();
+            host.StepUntilDone(() => peer.Events.Count > 0 && peer.Events[^1]["name"] == "39");
+
+            int kept = Outbox.MostCharacters / 10_000;
+            Assert.Equal(Enumerable.Range(40 - kept, kept).Select(number => $"{number}"), peer.Events.Select(sent => sent["name"]));
+            Assert.Single(host.Warnings, line => line.StartsWith("Analytics keeps at most 256 KiB", StringComparison.Ordinal));
+        });
+    }
+
+    [Theory]
+    [InlineData("""{"queue":[{"topic":"user_event","messages":[["name"]]}],"gathered":[]}""")]
+    [InlineData("""{"queue":[{"topic":"../../other","messages":[["name","x"]]}],"gathered":[]}""")]
+    [InlineData("""{"queue":[{"topic":"user_event","messages":[["name",1]]}],"gathered":[]}""")]
+    [InlineData("{\"queue\":[{\"topic\":\"user_event\",\"messages\":[[\"name")]
+    public void An_unreadable_store_is_set_aside_and_the_rest_goes_on(string stored) => TestHost.Run(host =>
+    {
+        using var peer = new AnalyticsPeer();
+        Preferences.SetString(Outbox.PreferenceKey, stored);
+        Rig.Connect(peer);
+        PubSubWrapper.Init();
+        PubSubWrapper.SendEvents([Event("after")]);
+        host.Settle(() => peer.Batches.Count == 1);
+
+        Assert.Equal("after", peer.Events.Single()["name"]);
+        Assert.StartsWith("The unsent analytics cannot be read", Assert.Single(host.Errors));
+        Assert.Equal(stored, Preferences.GetString(Outbox.PreferenceKey + ".unreadable"));
+        Assert.Single(peer.Http.RequestsTo(EventPath));
+    });
+
+    private static AnalyticsEvent Event(string name) => new(name, 1f, new Dictionary<string, object?>());
+
+    private static Dictionary<string, object?> Properties(string value) => new() { ["set"] = value };
+}

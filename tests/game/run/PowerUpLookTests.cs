@@ -1,0 +1,62 @@
+using Tarvex.Host.Particles;
+
+namespace GhoulDash.Game.Tests.Run;
+
+public sealed class PowerUpLookTests
+{
+    private static readonly string[] Looks = ["Flames", "Glass", "Waves"];
+
+    [Fact]
+    public void Each_power_up_is_worn_while_it_lasts_and_blinks_ever_faster_before_it_ends() => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 400);
+        rig.StartRun();
+        SceneObject[] looks = [.. Looks.Select(name => rig.Runner.SceneObject.Tree().Single(part => part.Name == name))];
+        foreach (GameItemType type in Enum.GetValues<GameItemType>())
+        {
+            rig.Motor.GotGameItem(type);
+        }
+
+        // Frames of each stretch in which all the looks are shown or all are hidden, in turn from the first.
+        var stretches = new List<int> { 0 };
+        bool shown = true;
+        while (rig.Motor.PowerUpSecondsLeft > 0f)
+        {
+            rig.Host.Step();
+            bool[] seen = [.. looks.Select(look => look.IsActive)];
+            Assert.All(seen, each => Assert.Equal(seen[0], each));
+            if (seen[0] != shown)
+            {
+                (shown, stretches) = (seen[0], [.. stretches, 0]);
+            }
+
+            stretches[^1]++;
+        }
+
+        rig.Host.Step();
+        Assert.All(looks, look => Assert.False(look.IsActive));
+        Assert.InRange(stretches[0], 112, 125);
+        int[] blinks = [.. stretches.Skip(1).Chunk(2).Where(blink => blink.Length == 2).Select(blink => blink.Sum())];
+        Assert.InRange(blinks.Length, 5, 9);
+        Assert.True(blinks[0] > 2 * blinks[^1], $"Blinks of {string.Join(", ", blinks)} frames do not quicken.");
+    });
+
+    [Fact]
+    public void A_gift_box_bursts_in_the_colours_of_what_it_gave() => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 400);
+        rig.StartRun();
+        var drawn = new List<GameItemType>();
+        GameItemManager.instance.getItem += drawn.Add;
+
+        GameItemManager.instance.GotGameItem();
+        rig.Host.Step();
+
+        Particle[] buffer = new Particle[64];
+        IEnumerable<ParticleSystem> bursts = rig.Runner.SceneObject.Tree()
+            .Where(part => part.Name.EndsWith(" burst", StringComparison.Ordinal))
+            .Select(part => part.Require<ParticleSystem>());
+        string burst = Assert.Single(bursts, system => system.GetParticles(buffer) > 0).Name;
+        Assert.Equal($"{Assert.Single(drawn)} burst", burst);
+    });
+}
