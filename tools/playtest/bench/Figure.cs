@@ -24,7 +24,7 @@ internal sealed record Figure(string Name, Probe Probe, double Goal, bool MoreIs
         new(DrawOverEmpty, Probe.Drawing, 15),
         new(WorstFrameMs, Probe.Drawing, 33.4),
         new(OwnMsPerFrame, Probe.Drawing, 4),
-        new(FirstFrameMs, Probe.Start, 700),
+        new(FirstFrameMs, Probe.Start, 500),
         new(ResidentMB, Probe.Resident, 300),
     ];
 
