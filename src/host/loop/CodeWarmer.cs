@@ -100,7 +100,10 @@ internal static class CodeWarmer
 
     private static bool Prepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+        // Asking for the body would copy its IL; these flags tell the same for nothing.
+        const MethodImplAttributes NoBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
+        if (method.IsAbstract || method.ContainsGenericParameters || (method.GetMethodImplementationFlags() & NoBody) != 0
+            || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
         {
             return false;
         }
