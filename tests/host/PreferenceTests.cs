@@ -141,6 +141,22 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_save_read_in_part_stays_in_place_until_the_first_write()
+    {
+        const string Saved = """{"ints":{"money":5,"stage":"three"}}""";
+        File.WriteAllText(_data[FileName], Saved);
+
+        TestHost.Run(_data, _ => Assert.Equal(5, Preferences.GetInt("money")));
+        Assert.Equal(Saved, File.ReadAllText(_data[FileName]));
+        TestHost.Run(_data, _ => Preferences.SetInt("money", 6));
+
+        Assert.Equal(Saved, File.ReadAllText(_data[FileName + ".unreadable-1"]));
+        Assert.False(File.Exists(_data[FileName + ".unreadable-2"]));
+        TestHost.Run(_data, host =>
+            Assert.Equal((6, false, 0), (Preferences.GetInt("money"), Preferences.HasKey("stage"), host.Errors.Count())));
+    }
+
+    [Fact]
     public void Whole_numbers_written_with_a_point_and_floats_written_as_integers_read_as_their_values()
     {
         File.WriteAllText(
