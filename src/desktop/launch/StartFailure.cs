@@ -9,10 +9,16 @@ public sealed class StartFailure(string message, int exitCode) : Exception(messa
     /// <summary>The command line or the settings are wrong.</summary>
     public const int BadInput = 2;
 
+    /// <summary>
+    /// The message on one line. It may quote any exception that ended the start, and goes where the log's own clearing of
+    /// secrets does not reach, so it is cleared too.
+    /// </summary>
+    internal string Line => Secrets.Mask(Message.ReplaceLineEndings(" "));
+
     /// <summary>Writes the one line to standard error, on Windows shows it in a box too, and returns the exit code.</summary>
     public int Report()
     {
-        string line = Message.ReplaceLineEndings(" ");
+        string line = Line;
         Console.Error.WriteLine($"Ghoul Dash: {line}");
         if (OperatingSystem.IsWindows())
         {
