@@ -9,10 +9,14 @@ public sealed class StartFailure(string message, int exitCode) : Exception(messa
     /// <summary>The command line or the settings are wrong.</summary>
     public const int BadInput = 2;
 
-    /// <summary>Writes the one line to standard error, on Windows shows it in a box too, and returns the exit code.</summary>
+    /// <summary>
+    /// Writes the one line to standard error, or on Windows to the console it was started from, shows it in a box there
+    /// too, and returns the exit code.
+    /// </summary>
     public int Report()
     {
         string line = Message.ReplaceLineEndings(" ");
+        ParentConsole.Borrow();
         Console.Error.WriteLine($"Ghoul Dash: {line}");
         if (OperatingSystem.IsWindows())
         {
