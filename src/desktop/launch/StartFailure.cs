@@ -10,8 +10,8 @@ public sealed class StartFailure(string message, int exitCode) : Exception(messa
     public const int BadInput = 2;
 
     /// <summary>
-    /// Writes the one line to standard error, or on Windows to the console it was started from, shows it in a box there
-    /// too, and returns the exit code.
+    /// Writes the one line to standard error, which on Windows is the console the game was started from unless it was sent
+    /// elsewhere, shows it in a box there too, and returns the exit code.
     /// </summary>
     public int Report()
     {
