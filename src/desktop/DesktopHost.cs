@@ -63,6 +63,7 @@ public sealed class DesktopHost
             _lastTick = Stopwatch.GetTimestamp();
             Tick();
             Log.Info(FirstFrameNote);
+            Engine.WarmCodeAhead();
             _ = ShowIconAsync(setup.Manifest.Icon);
             while (!_isSignalled && !_window.IsCloseRequested && !Application.IsQuitRequested)
             {

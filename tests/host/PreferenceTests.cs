@@ -65,6 +65,22 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(3, saved.RootElement.GetProperty("ints").GetProperty("stage").GetInt32());
     });
 
+    [Fact]
+    public void A_flush_ends_once_the_disk_holds_every_change_made_before_it() => TestHost.Run(_data, _ =>
+    {
+        for (int round = 1; round <= 20; round++)
+        {
+            Preferences.SetInt("stage", round);
+            Task written = Preferences.Flush();
+            Assert.True(SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(30)));
+
+            using var saved = JsonDocument.Parse(File.ReadAllText(_data[FileName]));
+            Assert.Equal(round, saved.RootElement.GetProperty("ints").GetProperty("stage").GetInt32());
+        }
+
+        Assert.True(Preferences.Flush().IsCompleted);
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"stage\":")]
@@ -122,6 +138,22 @@ public sealed class PreferenceTests : IDisposable
             Assert.Equal((6, 0.5f, "僵尸"), KeptValues());
             Assert.Empty(host.Errors);
         });
+    }
+
+    [Fact]
+    public void A_save_read_in_part_stays_in_place_until_the_first_write()
+    {
+        const string Saved = """{"ints":{"money":5,"stage":"three"}}""";
+        File.WriteAllText(_data[FileName], Saved);
+
+        TestHost.Run(_data, _ => Assert.Equal(5, Preferences.GetInt("money")));
+        Assert.Equal(Saved, File.ReadAllText(_data[FileName]));
+        TestHost.Run(_data, _ => Preferences.SetInt("money", 6));
+
+        Assert.Equal(Saved, File.ReadAllText(_data[FileName + ".unreadable-1"]));
+        Assert.False(File.Exists(_data[FileName + ".unreadable-2"]));
+        TestHost.Run(_data, host =>
+            Assert.Equal((6, false, 0), (Preferences.GetInt("money"), Preferences.HasKey("stage"), host.Errors.Count())));
     }
 
     [Fact]

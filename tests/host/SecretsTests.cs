@@ -11,6 +11,7 @@ public sealed class SecretsTests
     [InlineData("""{"access_token":"to\"k","expires_in":3599}""", """{"access_token":"[hidden]","expires_in":3599}""")]
     [InlineData("""{"androidKeystorePassword": "k"}""", """{"androidKeystorePassword": "[hidden]"}""")]
     [InlineData("a token of 12 letters, a password policy", "a token of 12 letters, a password policy")]
+    [InlineData("on Microsoft Basic Render Driver, basic rules. Bearer bonds", "on Microsoft Basic Render Driver, basic rules. Bearer bonds")]
     [InlineData("known-secret-1 and known-secret-12", "[hidden] and [hidden]")]
     [InlineData("abc is too short to be hidden", "abc is too short to be hidden")]
     public void A_line_loses_every_secret_and_nothing_else(string line, string logged) => TestHost.Run(host =>

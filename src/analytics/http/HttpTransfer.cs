@@ -33,8 +33,7 @@ internal static class HttpTransfer
         }
         catch (HttpRequestException failure) when (failure.HttpRequestError == HttpRequestError.InvalidResponse)
         {
-            // The library's message repeats the offending line, in which a server may have echoed a secret.
-            throw new HttpRequestException(HttpRequestError.InvalidResponse, "The server's answer is not HTTP.");
+            throw new HttpRequestException(HttpRequestError.InvalidResponse, ConnectionRules.NotHttp);
         }
         finally
         {

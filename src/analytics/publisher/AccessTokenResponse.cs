@@ -25,9 +25,14 @@ internal sealed class AccessTokenResponse
             throw new FormatException("The reply is not the JSON of an access token.");
         }
 
-        // Even a token that is refused must not be logged, should a library quote it.
+        if (!IsBearerToken(token))
+        {
+            // A refused token goes nowhere, so it is not hidden either: a reply of common words would hide them in every line.
+            throw new FormatException("The reply holds no access token fit for a header.");
+        }
+
         Secrets.Register(token);
-        return IsBearerToken(token) ? token : throw new FormatException("The reply holds no access token fit for a header.");
+        return token;
     }
 
     private static bool IsBearerToken([NotNullWhen(true)] string? token)

@@ -26,6 +26,8 @@ internal sealed class Outbox
     // The preferences are never embedded in a page, so Chinese text and quotes may stay readable.
     private static readonly JsonWriterOptions Style = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    private static readonly JsonDocument EmptyList = JsonDocument.Parse("[]");
+
     private readonly List<PendingPublish> _queue = [];
     private readonly List<PubSubMessage> _gathered = [];
     private readonly string _eventTopic;
@@ -38,21 +40,39 @@ internal sealed class Outbox
     /// <summary>The oldest publish, or null when all have gone.</summary>
     public PendingPublish? Next => _queue.Count > 0 ? _queue[0] : null;
 
-    /// <summary>What an earlier start left. Events that it had gathered are published first, as the batch they would have been.</summary>
+    /// <summary>
+    /// What an earlier start left. Events that it had gathered are published first, as the batch they would have been. A
+    /// message that cannot be read is set aside under <see cref="PreferenceKey"/> ".unreadable", with one log line; the rest
+    /// still go.
+    /// </summary>
     public static Outbox Load(string eventTopic, string propertyTopic)
     {
         var outbox = new Outbox(eventTopic, propertyTopic);
         string stored = Preferences.GetString(PreferenceKey);
+        var unreadable = new List<string>();
+        bool wholeUnreadable = false;
         try
         {
-            outbox.Read(stored);
+            outbox.Read(stored, unreadable);
         }
-        catch (Exception damage) when (damage is JsonException or InvalidOperationException or KeyNotFoundException)
+        catch (JsonException)
         {
             outbox._queue.Clear();
             outbox._gathered.Clear();
+            wholeUnreadable = true;
+        }
+
+        if (wholeUnreadable)
+        {
             Preferences.SetString(PreferenceKey + ".unreadable", stored);
             Log.Error($"The unsent analytics cannot be read, and are set aside under {PreferenceKey}.unreadable.");
+        }
+        else if (unreadable.Count > 0)
+        {
+            Preferences.SetString(PreferenceKey + ".unreadable", $"[{string.Join(',', unreadable)}]");
+            Log.Error(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{unreadable.Count} of the unsent analytics cannot be read, and are set aside under {PreferenceKey}.unreadable; the rest go out."));
         }
 
         outbox.CloseBatch();
@@ -122,14 +142,64 @@ internal sealed class Outbox
         json.WriteEndArray();
     }
 
-    private static List<PubSubMessage> ReadMessages(JsonElement messages) =>
-    [
-        .. messages.EnumerateArray().Select(message => new PubSubMessage([
-            .. message.EnumerateArray().Chunk(2).Select(static pair => pair is [var key, var text]
-                ? KeyValuePair.Create(key.GetString()!, text.GetString()!)
-                : throw new JsonException("An attribute has no value.")),
-        ])),
-    ];
+    /// <summary>The messages of a stored list that can be read; the text of each other element goes to <paramref name="unreadable"/>.</summary>
+    private static List<PubSubMessage> ReadMessages(JsonElement messages, List<string> unreadable)
+    {
+        var read = new List<PubSubMessage>();
+        foreach (JsonElement message in messages.EnumerateArray())
+        {
+            if (ReadMessage(message) is { } readable)
+            {
+                read.Add(readable);
+            }
+            else
+            {
+                unreadable.Add(message.GetRawText());
+            }
+        }
+
+        return read;
+    }
+
+    /// <summary>A message is an array of its attributes' keys and values, in turn, all texts.</summary>
+    private static PubSubMessage? ReadMessage(JsonElement message)
+    {
+        if (message.ValueKind != JsonValueKind.Array || message.GetArrayLength() % 2 != 0)
+        {
+            return null;
+        }
+
+        var attributes = new List<KeyValuePair<string, string>>();
+        foreach (JsonElement[] pair in message.EnumerateArray().Chunk(2))
+        {
+            if (Text(pair[0]) is not { } key || Text(pair[1]) is not { } text)
+            {
+                return null;
+            }
+
+            attributes.Add(KeyValuePair.Create(key, text));
+        }
+
+        return new PubSubMessage([.. attributes]);
+    }
+
+    /// <summary>A string's text; null for another kind of value, or for an escape of half a character, which no text can hold.</summary>
+    private static string? Text(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private void CloseBatch()
     {
@@ -179,7 +249,8 @@ internal sealed class Outbox
         }
     }
 
-    private void Read(string stored)
+    /// <summary>Takes what can be read; a text that is not JSON at all throws.</summary>
+    private void Read(string stored, List<string> unreadable)
     {
         if (stored.Length == 0)
         {
@@ -188,16 +259,51 @@ internal sealed class Outbox
 
         using var document = JsonDocument.Parse(stored);
         JsonElement root = document.RootElement;
-        foreach (JsonElement publish in root.GetProperty(QueueMember).EnumerateArray())
+        if (root.ValueKind != JsonValueKind.Object)
         {
-            // The topic becomes part of an address, so only the two that this program publishes to are taken.
-            string topic = publish.GetProperty(TopicMember).GetString() is { } named && _topics.Contains(named)
-                ? named
-                : throw new JsonException("A publish names a topic that is not one of this program.");
-            _queue.Add(new PendingPublish(topic, ReadMessages(publish.GetProperty(MessagesMember)), debugLogs: null));
+            throw new JsonException("The unsent analytics are not an object.");
         }
 
-        _gathered.AddRange(ReadMessages(root.GetProperty(GatheredMember)));
+        if (root.TryGetProperty(QueueMember, out JsonElement queue))
+        {
+            foreach (JsonElement publish in Array(queue, unreadable).EnumerateArray())
+            {
+                // The topic becomes part of an address, so only the two that this program publishes to are taken.
+                if (publish.ValueKind == JsonValueKind.Object
+                    && publish.TryGetProperty(TopicMember, out JsonElement named)
+                    && Text(named) is { } topic
+                    && _topics.Contains(topic)
+                    && publish.TryGetProperty(MessagesMember, out JsonElement messages))
+                {
+                    List<PubSubMessage> read = ReadMessages(Array(messages, unreadable), unreadable);
+                    if (read.Count > 0)
+                    {
+                        _queue.Add(new PendingPublish(topic, read, debugLogs: null));
+                    }
+                }
+                else
+                {
+                    unreadable.Add(publish.GetRawText());
+                }
+            }
+        }
+
+        if (root.TryGetProperty(GatheredMember, out JsonElement gathered))
+        {
+            _gathered.AddRange(ReadMessages(Array(gathered, unreadable), unreadable));
+        }
+    }
+
+    /// <summary>The list itself, or an empty one in place of a value that is not a list (whose text is set aside).</summary>
+    private static JsonElement Array(JsonElement list, List<string> unreadable)
+    {
+        if (list.ValueKind == JsonValueKind.Array)
+        {
+            return list;
+        }
+
+        unreadable.Add(list.GetRawText());
+        return EmptyList.RootElement;
     }
 
     private void Save()

@@ -54,6 +54,7 @@ internal static class UISkinShopLayout
         cover.SceneObject.AddImage("Mark", Icons.Lock, Place.At(1f, 0f, -34f, 38f, 56f, 56f));
 
         SceneObject chosen = cell.AddPlate("Choose", Ornaments.Halo, Place.Fill(-4f));
+        chosen.Add(ScreenMotion.Pop(from: 1.4f));
         chosen.AddPlate("Mark", Icons.Done, Place.At(1f, 0f, -28f, 30f, 60f, 60f)).Add(ScreenMotion.Pop());
     }
 
@@ -68,6 +69,23 @@ internal static class UISkinShopLayout
         // A thin contour, which leaves room for the red of a price that is too high.
         Text label = tag.AddLabel("Text", sum, 33f, Place.Fill(34f, 0f, 8f, 3f));
         (label.OutlineWidth, label.ShadowDepth) = (2.1f, 0f);
+        tag.Add(new PopsAtChange(label, tag.Add(ScreenMotion.Pop(from: 1.5f))));
         return label;
+    }
+
+    /// <summary>Pops the sum again whenever it changes, so that a new price is seen to arrive.</summary>
+    private sealed class PopsAtChange(Text sum, ScreenMotion pop) : Behaviour
+    {
+        private string? _shown;
+
+        protected override void OnLateFrame()
+        {
+            if (_shown is not null && _shown != sum.Value)
+            {
+                pop.Restart();
+            }
+
+            _shown = sum.Value;
+        }
     }
 }

@@ -35,6 +35,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
     public void Draw()
     {
+        using FrameWatch.Phase picture = FrameWatch.Enter(FramePhase.Picture);
         if (_hasDrawn)
         {
             PrepareForScenes();
@@ -58,6 +59,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
         Rlgl.Viewport(Frame.Left, 0, Frame.Size.Width, Frame.Size.Height);
         image?.Show();
+        using FrameWatch.Phase screens = FrameWatch.Enter(FramePhase.Screens);
         _ui.Draw(Frame);
     }
 

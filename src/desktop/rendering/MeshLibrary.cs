@@ -20,7 +20,20 @@ internal sealed class MeshLibrary : IDisposable
     }
 
     /// <summary>Builds the mesh on the spot, or waits for it, if no worker has finished it yet.</summary>
-    public GpuMesh this[Mesh mesh] => _meshes.GetOrAdd(mesh, _order).Value;
+    public GpuMesh this[Mesh mesh]
+    {
+        get
+        {
+            Lazy<GpuMesh> built = _meshes.GetOrAdd(mesh, _order);
+            if (built.IsValueCreated)
+            {
+                return built.Value;
+            }
+
+            using FrameWatch.Phase upload = FrameWatch.Enter(FramePhase.Upload);
+            return built.Value;
+        }
+    }
 
     public void Dispose()
     {

@@ -15,13 +15,23 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
 
     public void Draw(in View view, RenderTarget target)
     {
-        _lists.Collect(view);
+        using (FrameWatch.Enter(FramePhase.Culling))
+        {
+            _lists.Collect(view);
+        }
 
         BeginOpaque();
-        _shadows.Draw(_lists.All, view);
+        using (FrameWatch.Enter(FramePhase.Shadows))
+        {
+            _shadows.Draw(_lists.All, view);
+        }
+
         target.Bind();
         Gl.Clear(view.FogColor, Gl.ColorBit | Gl.DepthBit);
-        _meshes.DrawOpaque(_lists, view, _shadows);
+        using (FrameWatch.Enter(FramePhase.Meshes))
+        {
+            _meshes.DrawOpaque(_lists, view, _shadows);
+        }
 
         Rlgl.DisableDepthMask();
         Gl.FrontFace(clockwise: true);
@@ -31,7 +41,11 @@ internal sealed class ScenePainter(MeshLibrary meshes, ScreenTriangle screen, bo
         }
 
         BeginBlended();
-        _meshes.DrawVeils(_lists, view);
+        using (FrameWatch.Enter(FramePhase.Meshes))
+        {
+            _meshes.DrawVeils(_lists, view);
+        }
+
         Rlgl.DisableBackfaceCulling();
         _sprites.Draw(view);
         End();

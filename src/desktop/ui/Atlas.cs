@@ -36,6 +36,7 @@ internal sealed unsafe class Atlas : IDisposable
         }
 
         (uint page, int x, int y) = Reserve(bitmap.Width + Gap, bitmap.Height + Gap);
+        using FrameWatch.Phase upload = FrameWatch.Enter(FramePhase.Upload);
         fixed (Pixel* pixels = bitmap.Pixels)
         {
             Rlgl.UpdateTexture(page, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8, pixels);

@@ -13,6 +13,7 @@ internal sealed class StampCache<TRecipe>(Atlas atlas)
         {
             if (!_stamps.TryGetValue(recipe, out Stamp stamp))
             {
+                using FrameWatch.Phase upload = FrameWatch.Enter(FramePhase.Upload);
                 Bitmap bitmap = _ordered.Remove(recipe, out Lazy<Bitmap>? order) ? order.Value : recipe.Make();
                 _stamps[recipe] = stamp = atlas.Add(bitmap, alone: recipe.IsStretched);
             }

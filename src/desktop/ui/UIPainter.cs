@@ -66,7 +66,11 @@ internal sealed class UIPainter : IDisposable
     /// <summary>Draws what has been batched under the last clip, and sets the next.</summary>
     private static void Clip(Rect? clip, PictureFrame frame)
     {
-        Rlgl.DrawRenderBatchActive();
+        using (FrameWatch.Enter(FramePhase.Driver))
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         if (clip is { } area)
         {
             Rlgl.EnableScissorTest();

@@ -49,7 +49,11 @@ internal sealed class Window : IDisposable
 
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
-    public void Present() => Raylib.SwapScreenBuffer();
+    public void Present()
+    {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
+        Raylib.SwapScreenBuffer();
+    }
 
     public unsafe void SetIcon(Texture icon)
     {

@@ -69,8 +69,9 @@ public static partial class Secrets
         return JsonMember().Replace(text, "$1" + Hidden + "\"");
     }
 
-    // Up to the next blank: a token that a header refused may hold quotes and commas.
-    [GeneratedRegex(@"\b(Bearer|Basic)\s+\S+", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    // Up to the next blank: a token that a header refused may hold quotes and commas. A credential is never a plain word (a
+    // capital at most, then small letters), so such a word after the scheme is ordinary text: "Microsoft Basic Render Driver".
+    [GeneratedRegex(@"\b((?i:bearer|basic))\s+(?![A-Za-z][a-z]*(?:[\s,.;:!?)]|$))\S+", RegexOptions.CultureInvariant)]
     private static partial Regex Scheme();
 
     // A JWT: its header always begins with the base64url of '{"'.

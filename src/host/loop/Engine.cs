@@ -61,6 +61,10 @@ public static class Engine
         Advance(1.0 / GameTime.FrameRate, draw);
     }
 
+    /// <summary>Compiles the code of the engine and the game on another thread, so that no frame stops to compile it.</summary>
+    /// <remarks>Call it once the first frame is up: until then, the start wants the processor to itself.</remarks>
+    public static void WarmCodeAhead() => CodeWarmer.Start();
+
     public static void SetFocus(bool hasFocus)
     {
         if (hasFocus == Application.HasFocus)
@@ -127,28 +131,55 @@ public static class Engine
     private static void Advance(double length, bool draw)
     {
         GameTime.BeginFrame(length);
-        Scenes.AdvanceLoads();
-        EventSystem.Run();
+        using (FrameWatch.Enter(FramePhase.Events))
+        {
+            Scenes.AdvanceLoads();
+            EventSystem.Run();
+        }
 
         while (GameTime.TryBeginPhysicsStep())
         {
             float step = GameTime.PhysicsStep;
-            BehaviourLoop.RunPhysicsStep();
-            Simulation.Step(step);
+            using (FrameWatch.Enter(FramePhase.Rules))
+            {
+                BehaviourLoop.RunPhysicsStep();
+            }
+
+            using (FrameWatch.Enter(FramePhase.Physics))
+            {
+                Simulation.Step(step);
+            }
         }
 
-        BehaviourLoop.RunFrame();
+        using (FrameWatch.Enter(FramePhase.Rules))
+        {
+            BehaviourLoop.RunFrame();
+            Routine.ResumeAll(atEndOfFrame: false);
+            Tween.AdvanceAll();
+            MainThread.Instance?.RunPosted();
+        }
 
-        Routine.ResumeAll(atEndOfFrame: false);
-        Tween.AdvanceAll();
-        MainThread.Instance?.RunPosted();
+        using (FrameWatch.Enter(FramePhase.Animation))
+        {
+            Animator.AdvanceAll();
+        }
 
-        Animator.AdvanceAll();
-        Simulation.PrepareDrawing();
-        BehaviourLoop.RunLateFrame();
-        ParticleSystem.EmitAll();
-        Gizmos.Collect();
-        AudioOutput.Advance(Setup.Audio);
+        using (FrameWatch.Enter(FramePhase.Physics))
+        {
+            Simulation.PrepareDrawing();
+        }
+
+        using (FrameWatch.Enter(FramePhase.Rules))
+        {
+            BehaviourLoop.RunLateFrame();
+        }
+
+        using (FrameWatch.Enter(FramePhase.Effects))
+        {
+            ParticleSystem.EmitAll();
+            Gizmos.Collect();
+            AudioOutput.Advance(Setup.Audio);
+        }
 
         if (draw)
         {
@@ -156,7 +187,10 @@ public static class Engine
             DrawnFrames++;
         }
 
-        Routine.ResumeAll(atEndOfFrame: true);
-        Destruction.Run();
+        using (FrameWatch.Enter(FramePhase.Destruction))
+        {
+            Routine.ResumeAll(atEndOfFrame: true);
+            Destruction.Run();
+        }
     }
 }

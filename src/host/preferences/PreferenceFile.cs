@@ -11,13 +11,17 @@ internal sealed class PreferenceFile(string folder)
 {
     private readonly string _path = Path.Combine(folder, "preferences.json");
     private readonly Queue<string> _unreadable = [];
+
+    // Files of which some values were read. They stay in place until the first write, so that a kill before it loses nothing.
+    private readonly Queue<string> _damaged = [];
     private bool _failing;
 
     private string BackupPath => _path + ".bak";
 
     /// <summary>
     /// The values of the save; of its copy when the save cannot be read at all. A value that cannot be read is set aside,
-    /// and taken from the copy when the copy holds it. A file with anything set aside is kept beside the new one.
+    /// and taken from the copy when the copy holds it. A file with anything set aside is kept beside the new one: one that
+    /// cannot be read at once, one that was read in part from the first write on.
     /// </summary>
     public Dictionary<string, object> Load()
     {
@@ -40,7 +44,7 @@ internal sealed class PreferenceFile(string folder)
 
         try
         {
-            SetUnreadableAside();
+            SetUnreadableAside(writing: false);
         }
         catch (Exception failure) when (IsDiskFailure(failure))
         {
@@ -87,7 +91,7 @@ internal sealed class PreferenceFile(string folder)
             PreferenceContent content = PreferenceFormat.Read(stream);
             if (content.SetAside.Count > 0)
             {
-                _unreadable.Enqueue(path);
+                _damaged.Enqueue(path);
             }
 
             return content;
@@ -100,7 +104,7 @@ internal sealed class PreferenceFile(string folder)
         }
     }
 
-    private void SetUnreadableAside()
+    private void SetUnreadableAside(bool writing)
     {
         while (_unreadable.TryPeek(out string? path))
         {
@@ -112,6 +116,16 @@ internal sealed class PreferenceFile(string folder)
             _unreadable.Dequeue();
         }
 
+        while (writing && _damaged.TryPeek(out string? path))
+        {
+            if (File.Exists(path))
+            {
+                File.Copy(path, FreeName(path));
+            }
+
+            _damaged.Dequeue();
+        }
+
         static string FreeName(string path) => Enumerable.Range(1, int.MaxValue)
             .Select(number => string.Create(CultureInfo.InvariantCulture, $"{path}.unreadable-{number}"))
             .First(name => !Path.Exists(name));
@@ -120,7 +134,7 @@ internal sealed class PreferenceFile(string folder)
     private void Save(KeyValuePair<string, object>[] values)
     {
         Directory.CreateDirectory(folder);
-        SetUnreadableAside();
+        SetUnreadableAside(writing: true);
 
         // The copy gets the same content, so falling back to it costs the player nothing.
         byte[] content = PreferenceFormat.Write(values);

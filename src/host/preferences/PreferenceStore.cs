@@ -12,9 +12,13 @@ internal sealed class PreferenceStore
     private readonly Dictionary<string, object> _values;
     private readonly Thread _writer;
     private readonly HashSet<string> _mismatched = [];
+    private readonly List<(long Change, TaskCompletionSource Done)> _flushes = [];
+    private long _lastChange;
+    private long _lastWritten;
     private bool _changed;
     private bool _urgent;
     private bool _closing;
+    private bool _stopped;
 
     public PreferenceStore(PreferenceFile file)
     {
@@ -64,12 +68,21 @@ internal sealed class PreferenceStore
         }
     }
 
-    public void Flush()
+    /// <summary>Has the changes written now; the task ends once a write has carried them, or has failed to.</summary>
+    public Task Flush()
     {
         lock (_gate)
         {
+            if (_lastWritten == _lastChange || _stopped)
+            {
+                return Task.CompletedTask;
+            }
+
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _flushes.Add((_lastChange, done));
             _urgent = _changed;
             Monitor.Pulse(_gate);
+            return done.Task;
         }
     }
 
@@ -87,6 +100,7 @@ internal sealed class PreferenceStore
 
     private void NoteChange()
     {
+        _lastChange++;
         if (!_changed)
         {
             _changed = true;
@@ -97,18 +111,46 @@ internal sealed class PreferenceStore
     private void WriteChanges()
     {
         bool saved = true;
-        while (AwaitChanges(retry: !saved, out bool last) is { } snapshot)
+        try
         {
-            saved = _file.TrySave(snapshot);
-            if (last)
+            while (AwaitChanges(retry: !saved, out long change, out bool last) is { } snapshot)
             {
-                return;
+                saved = _file.TrySave(snapshot);
+                NoteWritten(saved ? change : null, change);
+                if (last)
+                {
+                    return;
+                }
             }
+        }
+        finally
+        {
+            lock (_gate)
+            {
+                _stopped = true;
+            }
+
+            NoteWritten(null, long.MaxValue);
+        }
+    }
+
+    /// <summary>Ends the flushes that a write up to that change was made for, whether the disk took it or not.</summary>
+    private void NoteWritten(long? written, long attempted)
+    {
+        lock (_gate)
+        {
+            _lastWritten = written ?? _lastWritten;
+            foreach ((long change, TaskCompletionSource done) in _flushes.Where(flush => flush.Change <= attempted))
+            {
+                done.SetResult();
+            }
+
+            _flushes.RemoveAll(flush => flush.Change <= attempted);
         }
     }
 
     /// <summary>Blocks until a write is due and gives its values; null when the store closes with nothing left to write.</summary>
-    private KeyValuePair<string, object>[]? AwaitChanges(bool retry, out bool last)
+    private KeyValuePair<string, object>[]? AwaitChanges(bool retry, out long change, out bool last)
     {
         lock (_gate)
         {
@@ -124,6 +166,7 @@ internal sealed class PreferenceStore
             }
 
             KeyValuePair<string, object>[]? snapshot = _changed ? [.. _values] : null;
+            change = _lastChange;
             _changed = _urgent = false;
             last = _closing;
             return snapshot;

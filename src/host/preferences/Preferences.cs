@@ -26,8 +26,11 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Write(key, null);
 
-    /// <summary>Has the changes written now rather than soon. It does not wait for the disk.</summary>
-    public static void Flush() => Store.Flush();
+    /// <summary>
+    /// Has the changes written now rather than soon. It does not wait for the disk: the task ends once the disk has every
+    /// change made before the call, or the write has failed and been logged.
+    /// </summary>
+    public static Task Flush() => Store.Flush();
 
     private static T Read<T>(string key, T fallback)
     {

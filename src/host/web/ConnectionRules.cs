@@ -23,7 +23,23 @@ public static class ConnectionRules
 
     public static bool IsRedirect(HttpStatusCode status) => status is >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest;
 
+    /// <summary>
+    /// The failure of an answer that breaks the protocol. The library's own message quotes the offending line, in which a
+    /// server may have echoed a secret that was sent to it.
+    /// </summary>
+    public const string NotHttp = "The server's answer is not HTTP.";
+
     /// <summary>The failure of an answer that sends the request elsewhere. It never names where, which the server chose.</summary>
     public static string RedirectRefused(int status) =>
         $"The server answered with status {status}, a redirect, which is not followed.";
+
+    /// <summary>
+    /// The status line of an error, as "HTTP/1.1 500 Internal Server Error". Its phrase is the standard one for the code: the
+    /// server's own may carry anything, an echoed secret too.
+    /// </summary>
+    public static string StatusLine(Version version, HttpStatusCode status)
+    {
+        using var standard = new HttpResponseMessage(status);
+        return $"HTTP/{version} {(int)status} {standard.ReasonPhrase}".TrimEnd();
+    }
 }

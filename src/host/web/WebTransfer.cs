@@ -83,7 +83,7 @@ public sealed class WebTransfer
             }
             else if (response.StatusCode >= HttpStatusCode.BadRequest)
             {
-                Error = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
+                Error = ConnectionRules.StatusLine(response.Version, response.StatusCode);
             }
         }
         catch (Exception failure)
@@ -93,6 +93,7 @@ public sealed class WebTransfer
                 _ when deadline.IsCancellationRequested => TimedOut,
                 HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => Unreachable,
                 HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => Unreachable,
+                HttpRequestException { HttpRequestError: HttpRequestError.InvalidResponse } => ConnectionRules.NotHttp,
                 HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } =>
                     $"The answer is larger than {MaxAnswerBytes >> 20} MiB.",
                 _ => failure.GetBaseException().Message,

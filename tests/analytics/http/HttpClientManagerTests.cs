@@ -50,6 +50,22 @@ public sealed class HttpClientManagerTests
         });
     }
 
+    [Fact]
+    public void A_broken_answer_fails_without_quoting_what_the_server_sent_back()
+    {
+        const string Assertion = "assertion-4711";
+        using HttpPeer peer = new HttpPeer()
+            .On("/token", new PeerAnswer("{}") { Headers = new Dictionary<string, string> { ["Echo"] = "\r\n" + Assertion } });
+        TestHost.Run(host =>
+        {
+            Task<HttpReply> post = HttpClientManager.Instance.PostAsync(peer.Url + "/token", new StringContent(Assertion));
+            host.Settle(() => post.IsCompleted);
+
+            var failure = Assert.IsType<HttpRequestException>(post.Exception?.InnerException);
+            Assert.Equal("The server's answer is not HTTP.", failure.Message);
+        });
+    }
+
     [Theory]
     [InlineData(302)]
     [InlineData(307)]

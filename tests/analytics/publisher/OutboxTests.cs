@@ -71,11 +71,9 @@ public sealed class OutboxTests
     }
 
     [Theory]
-    [InlineData("""{"queue":[{"topic":"user_event","messages":[["name"]]}],"gathered":[]}""")]
-    [InlineData("""{"queue":[{"topic":"../../other","messages":[["name","x"]]}],"gathered":[]}""")]
-    [InlineData("""{"queue":[{"topic":"user_event","messages":[["name",1]]}],"gathered":[]}""")]
     [InlineData("{\"queue\":[{\"topic\":\"user_event\",\"messages\":[[\"name")]
-    public void An_unreadable_store_is_set_aside_and_the_rest_goes_on(string stored) => TestHost.Run(host =>
+    [InlineData("""[["name","x"]]""")]
+    public void A_store_that_is_not_json_is_set_aside_whole_and_the_rest_goes_on(string stored) => TestHost.Run(host =>
     {
         using var peer = new AnalyticsPeer();
         Preferences.SetString(Outbox.PreferenceKey, stored);
@@ -88,6 +86,32 @@ public sealed class OutboxTests
         Assert.StartsWith("The unsent analytics cannot be read", Assert.Single(host.Errors));
         Assert.Equal(stored, Preferences.GetString(Outbox.PreferenceKey + ".unreadable"));
         Assert.Single(peer.Http.RequestsTo(EventPath));
+    });
+
+    [Fact]
+    public void Only_the_messages_that_cannot_be_read_are_set_aside() => TestHost.Run(host =>
+    {
+        using var peer = new AnalyticsPeer();
+        const string Unreadable = """
+            [["name"],{"topic":"../../other","messages":[["name","x"]]},["name",1],["name","\ud800"],{"topic":"user_event"},5]
+            """;
+        Preferences.SetString(Outbox.PreferenceKey, """
+            {"queue":[
+              {"topic":"user_event","messages":[["name","a"],["name"],["name","b"]]},
+              {"topic":"../../other","messages":[["name","x"]]},
+              {"topic":"user_event","messages":[["name",1],["name","\ud800"]]},
+              {"topic":"user_event"},
+              {"topic":"user_event","messages":[["name","c"]]}],
+             "gathered":[["name","d"],5]}
+            """);
+        Rig.Connect(peer);
+        PubSubWrapper.Init();
+        PubSubWrapper.SendEvents([Event("after")]);
+        host.Settle(() => peer.Batches.Count == 4);
+
+        Assert.Equal(["a b", "c", "d", "after"], peer.Batches.Select(batch => string.Join(' ', batch.Select(sent => sent["name"]))));
+        Assert.StartsWith("6 of the unsent analytics cannot be read", Assert.Single(host.Errors));
+        Assert.Equal(Unreadable, Preferences.GetString(Outbox.PreferenceKey + ".unreadable"));
     });
 
     private static AnalyticsEvent Event(string name) => new(name, 1f, new Dictionary<string, object?>());

@@ -84,6 +84,7 @@ public sealed class PubSubWrapperTests
     [InlineData("""{"access_token":"sécret"}""", 200)]
     [InlineData("""{"access_token":"=secret"}""", 200)]
     [InlineData("""{"access_token":"secret=="}""", 500)]
+    [InlineData("""{"access_token":"failed "}""", 200)]
     [InlineData("true-secret", 200)]
     [InlineData("null", 200)]
     [InlineData("", 0)]

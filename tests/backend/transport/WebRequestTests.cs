@@ -92,6 +92,19 @@ public sealed class WebRequestTests
     });
 
     [Fact]
+    public void A_failure_never_quotes_what_the_server_sent_back() => Run((host, peer) =>
+    {
+        // One breaks a header line with what it heard, the other puts it in the phrase of its status line.
+        peer.On("/line", new PeerAnswer(Success) { Headers = new Dictionary<string, string> { ["Echo"] = "\r\n" + Token } })
+            .On("/status", new PeerAnswer(Success, Status: 500) { Reason = Token });
+        string[] failures = [.. new[] { "/line", "/status" }.Select(path =>
+            host.Failure(WebRequest.GetRequest(peer.Url + path)).Message)];
+
+        Assert.Equal(["The server's answer is not HTTP.", "HTTP/1.1 500 Internal Server Error"], failures);
+        Assert.DoesNotContain(host.Lines, line => line.Contains(Token, StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void An_answer_too_large_to_hold_is_a_failure_and_the_next_one_arrives() => Run((host, peer) =>
     {
         peer.On("/flood", new string('x', (32 << 20) + 1)).On("/", Success);

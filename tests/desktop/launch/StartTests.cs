@@ -1,3 +1,4 @@
+using GhoulDash.Desktop.Launch;
 using GhoulDash.Desktop.Tests.Support;
 
 namespace GhoulDash.Desktop.Tests.Launch;
@@ -88,6 +89,15 @@ public sealed class StartTests
         window.Game.WaitForLog("screen 519x922");
         Assert.Equal((922, 922), window.Size);
         Assert.Contains("[Window] 8192x8192 does not fit the screen 1280x1024, so the window is 922x922.", window.Game.Log);
+    }
+
+    [Fact]
+    public void A_start_that_ends_on_an_exception_quoting_a_credential_does_not_show_it()
+    {
+        var failure = new StartFailure(
+            "The log service refused \"Authorization: Bearer ya29.a0Af-x_9\"\nwith token=ya29 See latest.log.", StartFailure.Unavailable);
+
+        Assert.Equal("The log service refused \"Authorization: Bearer [hidden] with token=[hidden] See latest.log.", failure.Line);
     }
 
     private static void AssertFails(GameProcess game, int expectedCode, string expected)

@@ -35,6 +35,12 @@ public sealed class GameProcess : IDisposable
     /// <summary>Only a failing test waits this long; it is generous because the machine may be busy.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>
+    /// Starts the program with interrupts answered as from a terminal. A shell ignores them in a job it puts in the
+    /// background, and the test runner, and so the program, would keep that.
+    /// </summary>
+    private static readonly string[] WithDefaultSignals = ["env", "--default-signal=INT,QUIT"];
+
     private readonly TempFolder _ownFolder = new();
     private readonly Process _process;
     private readonly Task<string> _output;
@@ -45,7 +51,7 @@ public sealed class GameProcess : IDisposable
     {
         DataFolder = start.DataFolder ?? _ownFolder.Path;
         string program = Path.Combine(AppContext.BaseDirectory, $"{start.Program}.dll");
-        string[] command = [.. start.Through, "dotnet", program, "--data-dir", DataFolder, .. start.Arguments];
+        string[] command = [.. WithDefaultSignals, .. start.Through, "dotnet", program, "--data-dir", DataFolder, .. start.Arguments];
         var info = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,

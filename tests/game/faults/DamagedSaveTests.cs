@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
+using Tarvex.Generated;
 using GhoulDash.Game.Tests.UI;
 using Tarvex.Services.CustomUserData;
 using static GhoulDash.Game.Tests.UI.ScreenRig;
@@ -64,6 +65,27 @@ public sealed class DamagedSaveTests : IDisposable
         ReplaceAll("strings", () => text);
 
         Assert.Equal(2, PlayOnAndRestart(_data));
+    }
+
+    [Fact]
+    public void A_stage_holding_half_a_character_shows_the_first_day_and_a_tap_starts_a_run_that_moves_at_every_start()
+    {
+        File.WriteAllText(SaveFile, """
+            {"ints":{},"floats":{},"strings":{"user_data_stage":"{\"data\":[{\"value\":\"\\ud800\"}],\"lifetime\":-1}"}}
+            """);
+
+        for (int start = 0; start < 2; start++)
+        {
+            GameRig.Run(_data, rig =>
+            {
+                Assert.Equal("已存活 <color=red>0</color> 天", rig.Game._uiManager._mainMenuLevelText.Value);
+                rig.Host.StepSeconds(1);
+                rig.Host.Tap(Screen.Size / 2f);
+                Assert.Equal(GameStates.GameMenu, rig.State);
+                rig.RunTo(20f);
+                Assert.Contains("'stage'", Assert.Single(rig.Host.Errors), StringComparison.Ordinal);
+            });
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Tarvex.Generated;
 using Tarvex.Host.Animation;
 using Tarvex.Host.Particles;
+using GhoulDash.Content.Characters;
 using static GhoulDash.Content.Levels.Pieces;
 
 namespace GhoulDash.Game.Tests.Run;
@@ -107,4 +108,41 @@ public sealed class RunnerLookTests
     private static bool IsStyle(float value) => value is >= 0f and <= 8f && value == MathF.Floor(value);
 
     private static bool HasBurst(ParticleSystem? effect) => effect!.GetParticles(stackalloc Particle[64]) > 0;
+
+    /// <summary>The flip, the roll and the cartwheel: cut short by the wall, they would show a body upside down against it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void A_trick_turns_the_body_only_where_no_wall_cuts_it_short(int style) => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 60, Building(0, 10, 12, depth: 10, height: 5));
+        Animator animator = rig.Runner._playerAnimation._animator;
+        rig.Motor.OnSetPlayerState += state =>
+        {
+            if (state == PlayerState.JUMPING)
+            {
+                animator.SetFloat(JumpFloat, style);
+            }
+        };
+        var tilts = new Dictionary<string, float> { ["before the wall"] = 0f, ["off its far side"] = 0f };
+        bool climbed = false;
+
+        rig.StartRun();
+        while (rig.Runner.GetZPosition() < 30f)
+        {
+            rig.Host.Step();
+            climbed |= rig.Runner._currentState == PlayerState.CLIMBING;
+            if (rig.Runner._currentState == PlayerState.JUMPING)
+            {
+                Vector3 up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, animator.GetBoneMatrices()[Rig.Body]));
+                string jump = climbed ? "off its far side" : "before the wall";
+                tilts[jump] = MathF.Max(tilts[jump], MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI);
+            }
+        }
+
+        Assert.True(climbed);
+        Assert.InRange(tilts["before the wall"], 0f, 45f);
+        Assert.InRange(tilts["off its far side"], 150f, 180f);
+    });
 }

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Characters;
 using GhoulDash.Content.Levels;
 using GhoulDash.Content.Worlds;
 using Tarvex.Generated;
@@ -188,6 +189,66 @@ public sealed class ZombieTests
 
         Assert.Equal(hits, AnalyticsManager.Instance._playerGetHit);
     });
+
+    /// <summary>
+    /// Zombies are drawn stepping out of the runner's way and the runner leaning from them; none of it may reach the rules.
+    /// The same run is played with that room made and without it, and must go the same, hit for hit and step for step.
+    /// </summary>
+    [Theory]
+    [InlineData("head-on")]
+    [InlineData("day 9")]
+    public void Where_the_runner_and_the_zombies_are_drawn_changes_nothing_that_happens(string level)
+    {
+        List<string> drawnAside = Play(level, makesRoom: true);
+        List<string> drawnWhereTheyAre = Play(level, makesRoom: false);
+
+        int first = Enumerable.Range(0, Math.Min(drawnAside.Count, drawnWhereTheyAre.Count))
+            .FirstOrDefault(frame => drawnAside[frame] != drawnWhereTheyAre[frame], -1);
+        Assert.True(
+            first < 0 && drawnAside.Count == drawnWhereTheyAre.Count,
+            first < 0 ? "One run is longer." : $"Frame {first}:\n{drawnAside[first]}\n{drawnWhereTheyAre[first]}");
+        Assert.True(drawnAside[^1].StartsWith("hits ", StringComparison.Ordinal) && !drawnAside[^1].StartsWith("hits 0 ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Each frame of a weaving run: the hits so far, the state, and where every body is.</summary>
+    private static List<string> Play(string level, bool makesRoom)
+    {
+        List<string> frames = [];
+        GameRig.Run(rig =>
+        {
+            if (level == "head-on")
+            {
+                rig.LoadTrack(endLine: 150, Zombies(0, 30, 3), Zombies(0.5f, 55, 2), Zombies(-0.6f, 80, 2), Zombies(0.2f, 105, 3));
+            }
+            else
+            {
+                rig.LoadStage(8);
+            }
+
+            if (!makesRoom)
+            {
+                foreach (Elbowroom room in Scenes.FindAll<Elbowroom>())
+                {
+                    room.Destroy();
+                }
+            }
+
+            rig.Host.Step();
+
+            Assert.Equal(makesRoom, Elbowroom.Instance is not null);
+            rig.StartRun();
+            rig.Host.Input.Pointer = Screen.Size / 2f;
+            rig.Host.Input.IsPointerDown = true;
+            for (int frame = 0; frame < 40 * GameTime.FrameRate && rig.State == GameStates.GameMenu; frame++)
+            {
+                rig.Host.Input.Pointer = Screen.Size / 2f + new Vector2(0.12f * Screen.Width * MathF.Sin(frame / 40f), 0f);
+                rig.Host.Step();
+                string zombies = string.Join(' ', rig.Zombies.Select(zombie => $"{zombie._currentState}{zombie.Transform.Position:R}"));
+                frames.Add($"hits {AnalyticsManager.Instance._playerGetHit} {rig.Runner._currentState} {rig.Runner.Transform.Position:R} {zombies}");
+            }
+        });
+        return frames;
+    }
 
     private static ZombieBehaviour StartWith(GameRig rig, Pack zombie)
     {

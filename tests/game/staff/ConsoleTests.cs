@@ -152,21 +152,14 @@ public sealed class ConsoleTests
     }
 
     /// <summary>
-    /// All but the uploader's copy of the log, which grows with every line. The writer has a thread of its own, and is done
-    /// once the file stays as it is while the game stands still.
+    /// All but the uploader's copy of the log, which grows with every line. The writer has a thread of its own, so the file
+    /// is read once it holds every change made so far.
     /// </summary>
     private static HashSet<string> StoredValues()
     {
-        Preferences.Flush();
-        string file = Path.Combine(Tarvex.Host.Application.DataFolder, "preferences.json");
-        (string text, string? previous) = (File.ReadAllText(file), null);
-        while (text != previous)
-        {
-            Thread.Sleep(300);
-            (previous, text) = (text, File.ReadAllText(file));
-        }
-
-        JsonNode saved = JsonNode.Parse(text)!;
+        Task written = Preferences.Flush();
+        Assert.True(SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(30)), "The preferences were never written.");
+        JsonNode saved = JsonNode.Parse(File.ReadAllText(Path.Combine(Tarvex.Host.Application.DataFolder, "preferences.json")))!;
         return
         [
             .. saved.AsObject().SelectMany(kind => kind.Value!.AsObject())

@@ -51,7 +51,20 @@ public sealed class PlayerStoryTests
 
         rig.Tap("winMenu/Video");
 
-        Assert.Equal("300", TextOf("mainMenu/Money/moneyCount"));
+        // The coins fly to the purse first, and its count runs up as they land.
+        var shown = new List<string> { TextOf("mainMenu/Money/moneyCount") };
+        bool flew = false;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            rig.Host.Step();
+            flew |= IsShown("mainMenu/Money/Coin0");
+            shown.Add(TextOf("mainMenu/Money/moneyCount"));
+        }
+
+        Assert.True(flew);
+        Assert.Equal(["0", "300"], [shown[0], shown[^1]]);
+        Assert.InRange(shown.Distinct().Count(), 8, 90);
+        Assert.Equal(shown.Select(int.Parse).Order(), shown.Select(int.Parse));
         Assert.Equal(["startLevel L_1", "finishLevel L_1"], rig.PartnerCalls.Where(call => call.Contains("Level L_")));
     }
 

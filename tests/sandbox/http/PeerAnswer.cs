@@ -15,6 +15,9 @@ public sealed record PeerAnswer(string Body = "", int Status = 200)
     /// <summary>The answer goes out only once this task has completed.</summary>
     public Task HeldUntil { get; init; } = Task.CompletedTask;
 
+    /// <summary>The phrase of the status line; null for the name of the status.</summary>
+    public string? Reason { get; init; }
+
     /// <summary>Sent besides the type, length and closing of the connection.</summary>
     public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
 
@@ -30,7 +33,8 @@ public sealed record PeerAnswer(string Body = "", int Status = 200)
         {
             string headers = string.Concat(Headers.Select(header => $"{header.Key}: {header.Value}\r\n"));
             stream.Write(Encoding.UTF8.GetBytes(
-                $"HTTP/1.1 {Status} {(HttpStatusCode)Status}\r\nContent-Type: application/json; charset=utf-8\r\n{headers}" +
+                $"HTTP/1.1 {Status} {Reason ?? ((HttpStatusCode)Status).ToString()}\r\n" +
+                $"Content-Type: application/json; charset=utf-8\r\n{headers}" +
                 $"Content-Length: {Encoding.UTF8.GetByteCount(Body)}\r\nConnection: close\r\n\r\n{Body}"));
         }
     }

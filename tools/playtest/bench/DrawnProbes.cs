@@ -24,6 +24,8 @@ internal static class DrawnProbes
     public static Readings MeasureFrames(EngineSetup setup, int level)
     {
         using var host = new DrawingHost(setup);
+        host.ShowFrame();
+        Engine.WarmCodeAhead();
         var empty = new FrameMeter(host.ShowEmptyFrame);
         double emptyMs = empty.Record(() => Repeat(empty.Step, EmptyFrames)).Select(frame => frame.Milliseconds).Median();
 
@@ -38,20 +40,41 @@ internal static class DrawnProbes
         });
 
         double[] times = [.. frames.Select(frame => frame.Milliseconds)];
-        return new Readings
+        FrameCost worst = frames.MaxBy(frame => frame.Milliseconds);
+        FrameCost change = frames.MaxBy(frame => frame.Phases[(int)FramePhase.Events]);
+        var readings = new Readings
         {
             [Figure.BytesPerFrame] = frames.Where(frame => frame.IsInRun).Average(frame => frame.Bytes),
             [Figure.DrawP99Ms] = times.Percentile(99),
             [Figure.DrawOverEmpty] = times.Median() / emptyMs,
+            [Figure.WorstFrameMs] = worst.Milliseconds,
+            [Figure.OwnMsPerFrame] = frames.Select(frame => frame.OwnMilliseconds).Median(),
             ["medianMs"] = times.Median(),
-            ["worstMs"] = times.Max(),
             ["emptyMs"] = emptyMs,
+            ["worstJitMs"] = worst.JitMs,
+            ["jitMs"] = frames.Sum(frame => frame.JitMs),
+            ["levelChangeMs"] = change.Milliseconds,
+            ["worstPauseMs"] = worst.PauseMs,
+            ["medianCpuMs"] = frames.Select(frame => frame.CpuMs).Median(),
+            ["mostCpuMs"] = frames.Max(frame => frame.CpuMs),
+            ["levelChangeCpuMs"] = change.CpuMs,
         };
+
+        // Where the time goes: the median of each phase over all frames, and the worst frame's own.
+        foreach (FramePhase phase in Enum.GetValues<FramePhase>())
+        {
+            readings[$"median{phase}Ms"] = frames.Select(frame => frame.Phases[(int)phase]).Median();
+            readings[$"worst{phase}Ms"] = worst.Phases[(int)phase];
+        }
+
+        return readings;
     }
 
     public static Readings MeasureResident(EngineSetup setup)
     {
         using var host = new DrawingHost(setup);
+        host.ShowFrame();
+        Engine.WarmCodeAhead();
 
         // This host is mute, and would never pay for the music as a player's game does.
         _ = Sounds.Music.LoadSamples();

@@ -9,6 +9,8 @@ internal sealed record Figure(string Name, Probe Probe, double Goal, bool MoreIs
     public const string HeapGrowth = "heapGrowth";
     public const string DrawP99Ms = "drawP99Ms";
     public const string DrawOverEmpty = "drawOverEmpty";
+    public const string WorstFrameMs = "worstFrameMs";
+    public const string OwnMsPerFrame = "ownMsPerFrame";
     public const string FirstFrameMs = "firstFrameMs";
     public const string ResidentMB = "residentMB";
 
@@ -20,7 +22,9 @@ internal sealed record Figure(string Name, Probe Probe, double Goal, bool MoreIs
         new(HeapGrowth, Probe.Heap, 1.1),
         new(DrawP99Ms, Probe.Drawing, 16.7),
         new(DrawOverEmpty, Probe.Drawing, 15),
-        new(FirstFrameMs, Probe.Start, 700),
+        new(WorstFrameMs, Probe.Drawing, 33.4),
+        new(OwnMsPerFrame, Probe.Drawing, 4),
+        new(FirstFrameMs, Probe.Start, 500),
         new(ResidentMB, Probe.Resident, 300),
     ];
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Tarvex.GameFlow;
 using Tarvex.Generated;
 
@@ -7,21 +8,48 @@ namespace GhoulDash.Playtest;
 /// <summary>What one frame cost.</summary>
 /// <param name="Bytes">Allocated on all threads.</param>
 /// <param name="IsInRun">Whether it began between the press that starts a run and the win or lose screen.</param>
-internal readonly record struct FrameCost(double Milliseconds, long Bytes, bool IsInRun);
+/// <param name="Phases">Milliseconds of the main thread in each <see cref="FramePhase"/>.</param>
+/// <param name="JitMs">Compiling code on the main thread, within the phases.</param>
+/// <param name="PauseMs">The collector's pauses, within the phases.</param>
+/// <param name="CpuMs">The main thread's processor time, which leaves out its waits and its preemption by others.</param>
+internal readonly record struct FrameCost(
+    double Milliseconds, long Bytes, bool IsInRun, double[] Phases, double JitMs, double PauseMs, double CpuMs)
+{
+    /// <summary>The main thread's time outside the driver's calls that draw, copy and present.</summary>
+    public double OwnMilliseconds => Milliseconds - Phases[(int)FramePhase.Driver];
+}
 
 /// <summary>Runs frames and notes what each costs. What the driver and the referee do between frames is left out.</summary>
 internal sealed class FrameMeter(Action runFrame)
 {
+    private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
+
     private List<FrameCost>? _costs;
 
     public void Step()
     {
         bool isInRun = GameFlow.Instance?.CurrentState?.Id == GameStates.GameMenu;
+        Span<double> phases = stackalloc double[PhaseCount];
+        FrameWatch.IsOn = true;
+        FrameWatch.Take(phases);
+        TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
+        TimeSpan pauses = GC.GetTotalPauseDuration();
+        double cpu = ThreadClock.Milliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: true);
         long start = Stopwatch.GetTimestamp();
         runFrame();
         TimeSpan time = Stopwatch.GetElapsedTime(start);
-        _costs?.Add(new FrameCost(time.TotalMilliseconds, GC.GetTotalAllocatedBytes(precise: true) - bytes, isInRun));
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - bytes;
+        cpu = ThreadClock.Milliseconds - cpu;
+        FrameWatch.Take(phases);
+        _costs?.Add(new FrameCost(
+            time.TotalMilliseconds,
+            allocated,
+            isInRun,
+            phases.ToArray(),
+            (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
+            (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
+            cpu));
     }
 
     /// <summary>The costs of the frames that are stepped during <paramref name="play"/>.</summary>

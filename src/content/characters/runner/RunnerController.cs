@@ -10,7 +10,7 @@ internal static class RunnerController
     public const string Move = "Move";
     public const string Dead = "Dead";
 
-    private const string OnAir = "On Air";
+    public const string OnAir = "On Air";
     private const string Climb = "Climb";
     private const float Stopped = 0.01f;
 
@@ -54,7 +54,7 @@ internal static class RunnerController
         (0.72f, RunnerGaits.Flag),
         (0.97f, new Blend(Pace, (11f, RunnerGaits.Sprint), (15f, RunnerGaits.Dash))));
 
-    private static Blend Jumps() => new("Jump Float", RunnerJumps.All.Select((clip, i) => ((float)i, (Motion)clip)));
+    private static Blend Jumps() => new("Jump Float", RunnerJumps.All.Select((jump, i) => ((float)i, jump)));
 
     private static AnimatorLayer Landing() => new(
         "Landing",

@@ -6,7 +6,9 @@ namespace GhoulDash.Content.Characters;
 
 /// <summary>
 /// The runner in the air. Every jump stretches at take-off, shows its trick, and ends in the pose with which
-/// <see cref="Fall"/> begins. Tricks are over early, because a jump often ends on top of something.
+/// <see cref="Fall"/> begins. Tricks are over early, because a jump often ends on top of something. A trick that turns
+/// the whole body turns it only where <see cref="RunnerSensor.Room"/> says that no wall will stop it halfway, and never
+/// about the upright, which would show the camera a face where it expects a back.
 /// </summary>
 internal static class RunnerJumps
 {
@@ -24,7 +26,7 @@ internal static class RunnerJumps
         p.Arm(1, -55f, 40f, 40f);
     });
 
-    public static AnimationClip Flip { get; } = Jump("Flip", Tuck, turns: new(360f, 0f, 0f));
+    public static Motion Flip { get; } = Turning("Flip", Tuck, new(360f, 0f, 0f));
 
     public static AnimationClip Star { get; } = Jump("Star", (p, _) =>
     {
@@ -37,7 +39,8 @@ internal static class RunnerJumps
         }
     });
 
-    public static AnimationClip Twirl { get; } = Jump("Twirl", turns: new(0f, 360f, 0f), trick: (p, _) =>
+    /// <summary>A roll the other way from the cartwheel, with one knee up.</summary>
+    public static Motion Twirl { get; } = Turning("Twirl", turns: new(0f, 0f, 360f), trick: (p, _) =>
     {
         p.Leg(1, 65f, 16f, 115f, 35f);
         p.Leg(-1, -6f, 2f, 6f, 45f);
@@ -55,7 +58,7 @@ internal static class RunnerJumps
         p.Arm(-1, -35f, 36f, 85f);
     });
 
-    public static AnimationClip Cartwheel { get; } = Jump("Cartwheel", turns: new(0f, 0f, -360f), trick: (p, _) =>
+    public static Motion Cartwheel { get; } = Turning("Cartwheel", turns: new(0f, 0f, -360f), trick: (p, _) =>
     {
         foreach (int side in Sides)
         {
@@ -75,7 +78,11 @@ internal static class RunnerJumps
     });
 
     /// <summary>One for each value that the rules draw for "Jump Float".</summary>
-    public static IReadOnlyList<AnimationClip> All { get; } = [Hurdle, Flip, Star, Pedal, Twirl, Punch, Flip, Hurdle, Cartwheel];
+    public static IReadOnlyList<Motion> All { get; } = [Hurdle, Flip, Star, Pedal, Twirl, Punch, Flip, Hurdle, Cartwheel];
+
+    /// <summary>The trick in place before a wall, where the turn would be cut off halfway; the whole trick elsewhere.</summary>
+    private static Blend Turning(string name, Performance trick, Vector3 turns) =>
+        new(RunnerSensor.Room, (0f, Jump($"{name} in place", trick)), (1f, Jump(name, trick, turns)));
 
     private static AnimationClip Jump(string name, Performance trick, Vector3 turns = default) => new(name, AirTime)
     {

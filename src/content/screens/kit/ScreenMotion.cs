@@ -32,6 +32,9 @@ internal sealed class ScreenMotion(Action<UIRect, float> pose) : Behaviour
 
     public static float Wave(float time, float period) => float.SinPi(2f * time / period);
 
+    /// <summary>Plays again from the start, as when the element appears.</summary>
+    public void Restart() => OnEnable();
+
     protected override void OnEnable()
     {
         _start = GameTime.Unscaled;

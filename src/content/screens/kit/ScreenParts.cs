@@ -47,7 +47,13 @@ internal static class ScreenParts
             return dialog;
         }
 
-        public void AddMoney(Place place) => AddCounter(parent, "Money", Icons.Coin, place).Add<VOCurrencyView>();
+        /// <summary>Coins fly into it at every gain, and its count runs up as they land.</summary>
+        public void AddMoney(Place place)
+        {
+            SceneObject purse = AddCounter(parent, "Money", Icons.Coin, place);
+            CoinFlight coins = CoinFlight.AddTo(purse);
+            purse.Add(new VOCurrencyView { onGain = coins.Play, countDelay = CoinFlight.FirstLanding });
+        }
 
         public void AddEnergy(Place place) => AddCounter(parent, "Energy", Icons.Energy, place).Add<VOEnergyView>();
 

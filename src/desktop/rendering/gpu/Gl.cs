@@ -70,7 +70,11 @@ internal static unsafe class Gl
 
     public static void Enable(uint feature, bool on) => ((delegate* unmanaged<uint, void>)(on ? GlEnable : GlDisable))(feature);
 
-    public static void Clear(uint buffers) => ((delegate* unmanaged<uint, void>)GlClear)(buffers);
+    public static void Clear(uint buffers)
+    {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
+        ((delegate* unmanaged<uint, void>)GlClear)(buffers);
+    }
 
     public static void Clear(Color color, uint buffers)
     {
@@ -79,7 +83,11 @@ internal static unsafe class Gl
         Clear(buffers);
     }
 
-    public static void Flush() => ((delegate* unmanaged<void>)GlFlush)();
+    public static void Flush()
+    {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
+        ((delegate* unmanaged<void>)GlFlush)();
+    }
 
     public static void Blend(uint source, uint destination) =>
         ((delegate* unmanaged<uint, uint, void>)GlBlendFunc)(source, destination);
@@ -90,7 +98,11 @@ internal static unsafe class Gl
     public static void PolygonOffset(float slope, float units) =>
         ((delegate* unmanaged<float, float, void>)GlPolygonOffset)(slope, units);
 
-    public static void DrawArrays(uint mode, int count) => ((delegate* unmanaged<uint, int, int, void>)GlDrawArrays)(mode, 0, count);
+    public static void DrawArrays(uint mode, int count)
+    {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
+        ((delegate* unmanaged<uint, int, int, void>)GlDrawArrays)(mode, 0, count);
+    }
 
     /// <summary>Declares that the bound framebuffer has no colour.</summary>
     public static void UseNoColorBuffer()
@@ -100,9 +112,12 @@ internal static unsafe class Gl
     }
 
     /// <summary>Copies a part of the read framebuffer to the same place in the draw framebuffer, resolving its samples.</summary>
-    public static void Blit(int left, int bottom, int right, int top, uint buffers) =>
+    public static void Blit(int left, int bottom, int right, int top, uint buffers)
+    {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)GlBlitFramebuffer)(
             left, bottom, right, top, left, bottom, right, top, buffers, Nearest);
+    }
 
     public static void ReadPixels(int width, int height, Span<Pixel> pixels)
     {
@@ -124,6 +139,7 @@ internal static unsafe class Gl
     /// <summary>Gives the bound texture its storage; without pixels its content is undefined.</summary>
     public static void TextureImage(uint format, int width, int height, ReadOnlySpan<Pixel> pixels)
     {
+        using FrameWatch.Phase upload = FrameWatch.Enter(FramePhase.Upload);
         fixed (Pixel* first = pixels)
         {
             ((delegate* unmanaged<uint, int, uint, int, int, int, uint, int, void*, void>)GlTexImage2D)(

@@ -22,6 +22,7 @@ internal sealed unsafe class VertexArray : IDisposable
 
     private VertexArray(ReadOnlySpan<byte> vertices, int stride, ReadOnlySpan<VertexField> fields, ReadOnlySpan<ushort> indices)
     {
+        using FrameWatch.Phase upload = FrameWatch.Enter(FramePhase.Upload);
         Rlgl.EnableVertexArray(_id);
         fixed (byte* first = vertices)
         {
@@ -53,6 +54,7 @@ internal sealed unsafe class VertexArray : IDisposable
     public void Update<T>(ReadOnlySpan<T> vertices)
         where T : unmanaged
     {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
         fixed (T* first = vertices)
         {
             Rlgl.UpdateVertexBuffer(_vertices, first, vertices.Length * sizeof(T), 0);
@@ -63,6 +65,7 @@ internal sealed unsafe class VertexArray : IDisposable
 
     public void DrawTriangles(int indexCount)
     {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
         Rlgl.EnableVertexArray(_id);
         Rlgl.DrawVertexArrayElements(0, indexCount, null);
     }
@@ -70,6 +73,7 @@ internal sealed unsafe class VertexArray : IDisposable
     /// <summary>Overwrites the first indices, and draws those.</summary>
     public void DrawTriangles(ReadOnlySpan<ushort> indices)
     {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
         Rlgl.EnableVertexArray(_id);
         fixed (ushort* first = indices)
         {
@@ -82,6 +86,7 @@ internal sealed unsafe class VertexArray : IDisposable
     /// <summary>Joins the first vertices in pairs, without the indices.</summary>
     public void DrawLines(int vertexCount)
     {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
         Rlgl.EnableVertexArray(_id);
         Gl.DrawArrays(Gl.Lines, vertexCount);
     }

@@ -1,0 +1,29 @@
+using Tarvex.Host.UI;
+using static GhoulDash.Game.Tests.UI.ScreenRig;
+
+namespace GhoulDash.Game.Tests.UI;
+
+public sealed class MenuLeavingTests
+{
+    [Fact]
+    public void The_menu_leaves_while_the_run_fades_in_and_only_then() => GameRig.Run(rig =>
+    {
+        rig.Tap("Shop", "Back");
+        Assert.False(IsShown("Leaving"));
+
+        rig.Tap("mainMenu/Start");
+        Assert.Equal(TextOf("Leaving/Days/Text"), rig.Game._uiManager._mainMenuLevelText.Value);
+        CanvasGroup likeness = Element("Leaving").Require<CanvasGroup>();
+        CanvasGroup run = Element("gameMenu").Require<CanvasGroup>();
+        var fades = new List<(float Menu, float Run)>();
+        while (IsShown("Leaving"))
+        {
+            fades.Add((likeness.Alpha, run.Alpha));
+            rig.Host.Step();
+        }
+
+        Assert.InRange(fades.Count, 15, 22);
+        Assert.Equal(fades.Select(fade => fade.Menu).OrderDescending(), fades.Select(fade => fade.Menu));
+        Assert.Contains(fades, fade => fade.Menu > 0.5f && fade.Run > 0.5f);
+    });
+}
