@@ -34,6 +34,17 @@ public static class PoolManager
         return Pools[template].Spawn(position, rotation);
     }
 
+    /// <summary>
+    /// Makes one more idle instance of a template, unless that many are idle already, so that a later burst of spawns can be
+    /// met a step at a time beforehand.
+    /// </summary>
+    /// <returns>Whether it made one.</returns>
+    public static bool MakeIdle(Template template, int idle)
+    {
+        CreatePool(template, preLoad: 0, limit: false, maxCount: 0);
+        return Pools[template].MakeIdle(idle);
+    }
+
     /// <summary>Gives an instance back, at once or after some scaled seconds. One that no pool has out is left alone.</summary>
     public static void Despawn(SceneObject? instance, float time = 0f)
     {

@@ -35,6 +35,20 @@ public sealed class PoolScript : Behaviour
         }
     }
 
+    /// <summary>Makes one more idle instance, unless <paramref name="idle"/> are idle already or the limit allows no more.</summary>
+    /// <returns>Whether it made one.</returns>
+    public bool MakeIdle(int idle)
+    {
+        inactive.RemoveAll(static instance => instance.IsDestroyed);
+        if (inactive.Count >= idle || (limit && totalCount >= maxCount) || template?.CreateInactive(SceneObject) is not { } instance)
+        {
+            return false;
+        }
+
+        inactive.Add(instance);
+        return true;
+    }
+
     /// <summary>Hands out the instance that has been idle longest, or a new one; null when the limit allows no more.</summary>
     public SceneObject? Spawn(Vector3 position, Quaternion rotation)
     {

@@ -99,6 +99,7 @@ public sealed class GameManager(
         _inGame = false;
         _canLoadNextLevel = true;
         _uiManager.UpdateBloodScreen(0f);
+        _levelManager.PrepareNextLevel();
         GameFlow.Instance?.SetTrigger("GameWin");
         HonorManager.instance.SetHonorProgress(HonorType.live, LevelNumber);
         AnalyticsManager.Instance.OnGameWin(LevelNumber);

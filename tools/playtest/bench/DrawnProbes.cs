@@ -58,6 +58,9 @@ internal static class DrawnProbes
             ["medianCpuMs"] = frames.Select(frame => frame.CpuMs).Median(),
             ["mostCpuMs"] = frames.Max(frame => frame.CpuMs),
             ["levelChangeCpuMs"] = change.CpuMs,
+            ["levelChangePauseMs"] = change.PauseMs,
+            ["levelChangeJitMs"] = change.JitMs,
+            ["levelChangeKB"] = change.Bytes / 1024.0,
         };
 
         // Where the time goes: the median of each phase over all frames, and the worst frame's own.
@@ -65,6 +68,7 @@ internal static class DrawnProbes
         {
             readings[$"median{phase}Ms"] = frames.Select(frame => frame.Phases[(int)phase]).Median();
             readings[$"worst{phase}Ms"] = worst.Phases[(int)phase];
+            readings[$"levelChange{phase}Ms"] = change.Phases[(int)phase];
         }
 
         return readings;

@@ -26,6 +26,18 @@ public sealed class LevelBehaviour : Behaviour
         EndLinePosZ = _levelChunks[^1].Require<EndLine>().endLineTransform.Position.Z;
     }
 
+    /// <summary>How many zombies of each template <see cref="FillLevelZombies"/> will spawn.</summary>
+    public Dictionary<Template, int> CountZombies()
+    {
+        Dictionary<Template, int> counts = [];
+        foreach (LevelChunk chunk in _levelChunks)
+        {
+            counts[chunk._zombieTemplate] = counts.GetValueOrDefault(chunk._zombieTemplate) + chunk._spawnTransform.Length;
+        }
+
+        return counts;
+    }
+
     /// <summary>The level's own list, in the order of the chunks and their spawn points.</summary>
     public List<ZombieBehaviour> GetLevelZombies() => _zombies;
 }

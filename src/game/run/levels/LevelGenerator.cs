@@ -24,37 +24,62 @@ public sealed class LevelGenerator(Transform firstSpawnTransform, Template start
     // The bags are kept from level to level, so that every chunk is met before any comes again.
     private Shuffler<Template>? _chunkEasyShuffler;
     private Shuffler<Template>? _chunkHardShuffler;
-    private Vector3 currentEndPoint;
+
+    // The level of the next stage, built ahead a piece at a time while the last one is still shown.
+    private LevelBuild? _prepared;
 
     /// <summary>The root of the level that was built last, until it is despawned.</summary>
     public SceneObject? currentLevel { get; private set; }
 
+    /// <summary>The stage whose level is being built ahead, or null.</summary>
+    public int? PreparedStage => _prepared?.Stage;
+
+    /// <summary>The level built ahead, switched off, once it is complete.</summary>
+    public LevelBehaviour? PreparedLevel => _prepared?.Level;
+
+    /// <summary>Builds the level of a stage, or finishes the one that was being built ahead for it.</summary>
     /// <param name="levelNumber">The stage index, counted from 0.</param>
-    public SceneObject SpawnNextLevel(int levelNumber) =>
-        isDebug ? SpawnDebugLevel()
-        : levelNumber < handMadeLevel.Count ? SpawnHandMadeLevel(levelNumber)
-        : SpawnRandomLevel(levelNumber);
-
-    public SceneObject SpawnDebugLevel() => SpawnWhole(debugLevel);
-
-    public SceneObject SpawnHandMadeLevel(int levelNumber) => SpawnWhole(handMadeLevel[levelNumber]);
-
-    public SceneObject SpawnRandomLevel(int levelNumber)
+    public SceneObject SpawnNextLevel(int levelNumber)
     {
-        LevelBehaviour level = new SceneObject($"Level {levelNumber.ToText()}").Add<LevelBehaviour>();
-        var rng = new RandomSource(levelNumber);
-        GlobalRandom.Reseed(levelNumber);
-        int count = GlobalRandom.Range(minSpawnNumber, maxSpawnNumber + 1);
-
-        currentEndPoint = firstSpawnTransform.Position;
-        Append(level, _startChunk);
-        for (int index = 0; index < count; index++)
+        LevelBuild? prepared = _prepared;
+        _prepared = null;
+        if (prepared?.Stage == levelNumber)
         {
-            Append(level, GetRandomPattern(rng, index));
+            return currentLevel = prepared.Finish();
         }
 
-        Append(level, _endChunk);
-        return currentLevel = level.SceneObject;
+        prepared?.Abandon();
+        return currentLevel = Plan(levelNumber).Finish();
+    }
+
+    public SceneObject SpawnDebugLevel() => currentLevel = PlanWhole(-1, debugLevel).Finish();
+
+    public SceneObject SpawnHandMadeLevel(int levelNumber) =>
+        currentLevel = PlanWhole(levelNumber, handMadeLevel[levelNumber]).Finish();
+
+    public SceneObject SpawnRandomLevel(int levelNumber) => currentLevel = PlanRandom(levelNumber).Finish();
+
+    /// <summary>
+    /// Begins the level of a stage switched off, so that its building can be spread over the frames before it is wanted.
+    /// It makes every draw of the level at once, so it is the very level that <see cref="SpawnNextLevel"/> would build.
+    /// </summary>
+    public void Prepare(int levelNumber)
+    {
+        if (_prepared?.Stage != levelNumber)
+        {
+            AbandonPrepared();
+            _prepared = Plan(levelNumber);
+        }
+    }
+
+    /// <summary>Builds one more piece of the level begun by <see cref="Prepare"/>.</summary>
+    /// <returns>Whether any piece is left.</returns>
+    public bool PrepareMore() => _prepared?.BuildNext() ?? false;
+
+    public void AbandonPrepared()
+    {
+        _prepared?.Abandon();
+        _prepared = null;
     }
 
     /// <summary>The first chunk is always an easy one; after it, about every other is hard.</summary>
@@ -71,13 +96,26 @@ public sealed class LevelGenerator(Transform firstSpawnTransform, Template start
         level.Destroy();
     }
 
-    private SceneObject SpawnWhole(Template level) =>
-        currentLevel = level.Instantiate(firstSpawnTransform.Position, Quaternion.Identity);
+    private LevelBuild Plan(int levelNumber) =>
+        isDebug ? PlanWhole(levelNumber, debugLevel)
+        : levelNumber < handMadeLevel.Count ? PlanWhole(levelNumber, handMadeLevel[levelNumber])
+        : PlanRandom(levelNumber);
 
-    private void Append(LevelBehaviour level, Template template)
+    private LevelBuild PlanWhole(int levelNumber, Template level) => new(levelNumber, level, firstSpawnTransform.Position);
+
+    /// <summary>Draws the chain: its length, then easy or hard and which chunk of that bag, for each middle chunk in turn.</summary>
+    private LevelBuild PlanRandom(int levelNumber)
     {
-        LevelChunk chunk = template.Instantiate(currentEndPoint, Quaternion.Identity, level.SceneObject).Require<LevelChunk>();
-        currentEndPoint = chunk.GetEndPosition();
-        level.AddChunk(chunk);
+        var rng = new RandomSource(levelNumber);
+        GlobalRandom.Reseed(levelNumber);
+        int count = GlobalRandom.Range(minSpawnNumber, maxSpawnNumber + 1);
+        List<Template> chain = [_startChunk];
+        for (int index = 0; index < count; index++)
+        {
+            chain.Add(GetRandomPattern(rng, index));
+        }
+
+        chain.Add(_endChunk);
+        return new LevelBuild(levelNumber, $"Level {levelNumber.ToText()}", chain, firstSpawnTransform.Position);
     }
 }

@@ -14,6 +14,9 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
     internal MoodManager _moodManager = moodManager;
     internal WorldManager _worldManager = worldManager;
 
+    /// <summary>Each costs about half a millisecond.</summary>
+    private const int ZombiesMadePerFrame = 3;
+
     private int _stageIndex;
 
     public static LevelManager Instance => SceneInstance<LevelManager>.Required;
@@ -39,6 +42,8 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
 
     public void LoadLevel()
     {
+        // What was being made ahead is the generator's to finish now.
+        StopAllRoutines();
         currentLevel = _levelGenerator.SpawnNextLevel(_stageIndex).Require<LevelBehaviour>();
         currentLevel.FillLevelZombies();
     }
@@ -52,8 +57,43 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
 
     public void IncrementLevel()
     {
-        SetStage(_stageIndex + 1);
+        SetStage(NextStage);
         DataSave.Set(StageKey, _stageIndex);
+    }
+
+    /// <summary>
+    /// Builds the next stage's level ahead, switched off and a piece in each frame, so that the <see cref="LoadLevel"/>
+    /// after <see cref="IncrementLevel"/> only has to switch it on. Nothing else changes until then.
+    /// </summary>
+    public void PrepareNextLevel()
+    {
+        StopAllRoutines();
+        _levelGenerator.Prepare(NextStage);
+        StartRoutine(BuildAhead());
+    }
+
+    private int NextStage => Math.Min(_stageIndex + 1, LastStageIndex);
+
+    private IEnumerator<Wait> BuildAhead()
+    {
+        do
+        {
+            // The frame that asked for it has paid for enough already.
+            yield return Wait.NextFrame;
+        }
+        while (_levelGenerator.PrepareMore());
+
+        // This level's zombies go back to the pool only after the next one has taken its own, which are made here.
+        foreach ((Template zombie, int count) in _levelGenerator.PreparedLevel?.CountZombies() ?? [])
+        {
+            for (int made = 0; PoolManager.MakeIdle(zombie, count); made++)
+            {
+                if (made % ZombiesMadePerFrame == ZombiesMadePerFrame - 1)
+                {
+                    yield return Wait.NextFrame;
+                }
+            }
+        }
     }
 
     private void SetStage(int index)
