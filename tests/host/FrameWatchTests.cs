@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvex.Host.Tests;
 
 public sealed class FrameWatchTests
@@ -9,9 +11,11 @@ public sealed class FrameWatchTests
     {
         double[] spent = new double[PhaseCount];
         FrameWatch.IsOn = true;
+        Stopwatch elapsed;
         try
         {
             FrameWatch.Take(spent);
+            elapsed = Stopwatch.StartNew();
             using (FrameWatch.Enter(FramePhase.Rules))
             {
                 using (FrameWatch.Enter(FramePhase.Driver))
@@ -29,15 +33,17 @@ public sealed class FrameWatchTests
             }
 
             FrameWatch.Take(spent);
+            elapsed.Stop();
         }
         finally
         {
             FrameWatch.IsOn = false;
         }
 
+        // Counted twice, the inner phase would make the phases add up to more than the time that passed.
+        Assert.InRange(spent.Sum(), 0, elapsed.Elapsed.TotalMilliseconds);
         Assert.InRange(spent[(int)FramePhase.Driver], 30, double.MaxValue);
         Assert.InRange(spent[(int)FramePhase.Rules], 30, double.MaxValue);
-        Assert.InRange(spent[(int)FramePhase.Rules], 0, spent[(int)FramePhase.Driver] + 30);
         Assert.Equal(0, spent[(int)FramePhase.Upload]);
     }
 

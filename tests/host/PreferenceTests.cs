@@ -115,6 +115,7 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("\"floats\":{\"stage\":\"half\"}", "\"stage\" in \"floats\"")]
     [InlineData("\"strings\":{\"stage\":[5]}", "\"stage\" in \"strings\"")]
     [InlineData("\"strings\":{\"stage\":\"a\\ud800\"}", "\"stage\" in \"strings\"")]
+    [InlineData("\"ints\":{\"st\\udc00age\":5}", "a name with half a character")]
     [InlineData("\"longs\":{\"stage\":5}", "the section \"longs\"")]
     [InlineData("\"ints\":[5]", "the section \"ints\"")]
     public void One_bad_value_is_set_aside_alone_and_named(string damage, string named)

@@ -19,8 +19,11 @@ public sealed class SpecificOrlimetryDataStore : JSONBasedClass
     public override void Init(JSONObject? json)
     {
         json ??= [];
-        totalPlayTime = (float)json[Keys.TOTAL_PLAY_TIME];
-        ltv_iap = (double)json[Keys.LTV_IAP];
+        // A damaged record may hold a number beyond any sum, which every later addition would keep.
+        float playTime = (float)json[Keys.TOTAL_PLAY_TIME];
+        double lifetimeValue = (double)json[Keys.LTV_IAP];
+        totalPlayTime = float.IsFinite(playTime) ? playTime : 0f;
+        ltv_iap = double.IsFinite(lifetimeValue) ? lifetimeValue : 0;
         userProperties = (json[USER_PROPERTIES] as JSONObject ?? [])
             .ToDictionary(property => property.Key, property => (string?)property.Value ?? "");
     }

@@ -8,8 +8,8 @@ namespace Tarvex.Cloud.Sdk.Google;
 
 /// <summary>
 /// Everything that has not been published yet, kept in the preferences so that it outlives the program: the events gathered
-/// for the next batch, then the publishes in the order they were made. Each change reaches the disk as progress does, within
-/// a second. Past <see cref="MostCharacters"/> of attribute text the oldest messages go. Main thread only.
+/// for the next batch, then the publishes in the order they were made. Each change reaches the disk within a second, and at
+/// the exit. Past <see cref="MostCharacters"/> of attribute text the oldest messages go. Main thread only.
 /// </summary>
 internal sealed class Outbox
 {
@@ -23,6 +23,14 @@ internal sealed class Outbox
     private const string TopicMember = "topic";
     private const string MessagesMember = "messages";
 
+    // Writing a full outbox costs some 2 MB and 2 ms, and changes come in bursts (a batch, the publishes of a drain), so one
+    // write serves all the changes of this time. The preferences gather for as long again: a kill still loses under a second.
+    private static readonly TimeSpan SaveDelay = TimeSpan.FromMilliseconds(200);
+
+    // Below this a write costs next to nothing, and is made at once: then an event reaches the disk together with what it
+    // reports, such as the test group or the consent answer that are stored as it is sent.
+    private const int CheapCharacters = 16 * 1024;
+
     // The preferences are never embedded in a page, so Chinese text and quotes may stay readable.
     private static readonly JsonWriterOptions Style = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -34,6 +42,7 @@ internal sealed class Outbox
     private readonly string[] _topics;
     private int _characters;
     private bool _hasDropped;
+    private bool _isSaveDue;
 
     private Outbox(string eventTopic, string propertyTopic) => (_eventTopic, _topics) = (eventTopic, [eventTopic, propertyTopic]);
 
@@ -77,7 +86,8 @@ internal sealed class Outbox
 
         outbox.CloseBatch();
         outbox._characters = outbox._queue.Sum(publish => publish.Size);
-        outbox.Save();
+        outbox.Write();
+        Application.Exiting += outbox.SaveNow;
         return outbox;
     }
 
@@ -307,6 +317,35 @@ internal sealed class Outbox
     }
 
     private void Save()
+    {
+        if (_characters < CheapCharacters)
+        {
+            _isSaveDue = false;
+            Write();
+        }
+        else if (!_isSaveDue)
+        {
+            _isSaveDue = true;
+            SaveSoon().Forget();
+        }
+    }
+
+    private async Task SaveSoon()
+    {
+        await Task.Delay(SaveDelay, GameTime.Clock);
+        SaveNow();
+    }
+
+    private void SaveNow()
+    {
+        if (_isSaveDue)
+        {
+            _isSaveDue = false;
+            Write();
+        }
+    }
+
+    private void Write()
     {
         if (_queue.Count == 0 && _gathered.Count == 0)
         {

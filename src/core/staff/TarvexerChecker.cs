@@ -23,8 +23,10 @@ public static class TarvexerChecker
 
     private static IReadOnlyList<string> TarvexerGameAccounts => LaunchSettings.Current.StaffAccounts;
 
+    /// <param name="GameAccountId">Empty for no account, which no entry of the staff list names, not even an empty one.</param>
     public static bool IsTarvexer(string GameAccountId = "") =>
-        GetInstallSource() < InstallSource.Store || TarvexerGameAccounts.Contains(GameAccountId);
+        GetInstallSource() < InstallSource.Store
+        || (!string.IsNullOrEmpty(GameAccountId) && TarvexerGameAccounts.Contains(GameAccountId));
 
     public static InstallSource GetInstallSource() => IsEnforcedOnAndroid() ? InstallSource.Debug : GetSourceFromEngine();
 

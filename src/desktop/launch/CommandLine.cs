@@ -49,6 +49,12 @@ internal static class CommandLine
             throw new StartFailure($"{first.Message} See --help.", StartFailure.BadInput);
         }
 
+        // Help and version are written out and end the program; anything else plays.
+        if (parsed.Action != command.Action)
+        {
+            ParentConsole.Borrow();
+        }
+
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 

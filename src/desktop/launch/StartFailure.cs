@@ -15,10 +15,14 @@ public sealed class StartFailure(string message, int exitCode) : Exception(messa
     /// </summary>
     internal string Line => Secrets.Mask(Message.ReplaceLineEndings(" "));
 
-    /// <summary>Writes the one line to standard error, on Windows shows it in a box too, and returns the exit code.</summary>
+    /// <summary>
+    /// Writes the one line to standard error, which on Windows is the console the game was started from unless it was sent
+    /// elsewhere, shows it in a box there too, and returns the exit code.
+    /// </summary>
     public int Report()
     {
         string line = Line;
+        ParentConsole.Borrow();
         Console.Error.WriteLine($"Ghoul Dash: {line}");
         if (OperatingSystem.IsWindows())
         {

@@ -69,7 +69,12 @@ internal static class PreferenceFormat
         foreach (JsonProperty entry in entries.EnumerateObject())
         {
             string key = NameOf(entry);
-            if (ReadValue(section, entry.Value) is { } value)
+            if (!HasReadableName(entry))
+            {
+                // Under a made-up name the value would be nobody's, and would stay in the file for ever.
+                content.SetAside.Add(new(section, key, "no key can hold half a character"));
+            }
+            else if (ReadValue(section, entry.Value) is { } value)
             {
                 content.Values[key] = value;
             }
@@ -129,15 +134,18 @@ internal static class PreferenceFormat
         }
     }
 
-    private static string NameOf(JsonProperty property)
+    private static string NameOf(JsonProperty property) => HasReadableName(property) ? property.Name : "(a name with half a character)";
+
+    private static bool HasReadableName(JsonProperty property)
     {
         try
         {
-            return property.Name;
+            _ = property.Name;
+            return true;
         }
         catch (InvalidOperationException)
         {
-            return "(a name with half a character)";
+            return false;
         }
     }
 

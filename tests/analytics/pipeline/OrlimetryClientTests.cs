@@ -159,6 +159,21 @@ public sealed class OrlimetryClientTests
         Assert.Equal(counted, (int)DataCache.GetJSONObject(OrlimetryClient.COMMON_DATASTORE)?["nb_sessions"]);
     });
 
+    [Theory]
+    [InlineData("\"NaN\"", "\"-Infinity\"")]
+    [InlineData("1e999", "\"Infinity\"")]
+    public void A_stored_play_time_or_lifetime_value_beyond_any_number_starts_again_from_zero(string time, string value) =>
+        TestHost.Run(host =>
+        {
+            DataCache.StoreData("RecorderDataStore", $$"""{"data":[{"total_play_time":{{time}},"ltv_iap":{{value}}}],"lifetime":-1}""");
+            RecordingClient client = RecordingClient.Start(host);
+            Registry.Hub.SendTransaction("gems", "EUR", 1, 0.5).Forget();
+            client.FlushBatching();
+
+            Assert.Equal(6, (int)client.Batches.Single().Events.Single().Parameters["total_play_time"]!);
+            Assert.Equal(50.0, client.PropertySets[0]["ltv_iap"]);
+        });
+
     [Fact]
     public void A_stored_record_without_a_user_starts_afresh() => TestHost.Run(host =>
     {

@@ -70,6 +70,43 @@ public sealed class OutboxTests
         });
     }
 
+    [Fact]
+    public void A_burst_of_changes_to_a_full_store_is_written_once_and_still_outlives_the_program()
+    {
+        using var peer = new AnalyticsPeer();
+        using var data = new TempFolder();
+        peer.Http.Refuse();
+        TestHost.Run(data, host =>
+        {
+            Rig.Connect(peer);
+            PubSubWrapper.Init();
+            var filler = new Dictionary<string, object?> { ["filler"] = new string('x', 10_000) };
+            for (int number = 0; number < 25; number++)
+            {
+                PubSubWrapper.SendEvents([new($"{number}", 1f, filler)]);
+            }
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int number = 0; number < 100; number++)
+            {
+                PubSubWrapper.GatherEvent(Event($"burst {number}"));
+            }
+
+            // Writing the whole store at each change would take over 100 MB.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8 << 20);
+        });
+
+        peer.Http.Accept();
+        TestHost.Run(data, host =>
+        {
+            Rig.Connect(peer);
+            PubSubWrapper.Init();
+            host.StepUntilDone(() => peer.Events.Count > 0 && peer.Events[^1]["name"] == "burst 99");
+        });
+
+        Assert.Equal(125, peer.Events.Count);
+    }
+
     [Theory]
     [InlineData("{\"queue\":[{\"topic\":\"user_event\",\"messages\":[[\"name")]
     [InlineData("""[["name","x"]]""")]

@@ -88,6 +88,17 @@ public sealed class SingletonTests
             Assert.False(TholmStaticData.Instance.hasKey(""));
         });
 
+    [Fact]
+    public void Broken_static_data_reads_as_the_default_and_is_named_in_the_log() => TestHost.Run(
+        setup => setup.WithResource("TholmStaticData", () => new TholmStaticData { data = { ["levels"] = "{\"a\":1}}" } }),
+        host =>
+        {
+            JSONObject fallback = [];
+
+            Assert.Same(fallback, TholmStaticData.Instance.GetJSON("levels", fallback));
+            Assert.Contains("'levels'", Assert.Single(host.Errors), StringComparison.Ordinal);
+        });
+
     private sealed class Keeper : EngineSingleton<Keeper>
     {
         public Keeper? SeenOnWaking { get; private set; }

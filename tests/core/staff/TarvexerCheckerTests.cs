@@ -15,11 +15,13 @@ public sealed class TarvexerCheckerTests
         setup => setup with { InstallMode = mode },
         _ =>
         {
-            LaunchSettings.Current = new LaunchSettings { StaffAccounts = ["G:1"] };
+            // An empty entry, as an unset variable leaves, must not make every player staff.
+            LaunchSettings.Current = new LaunchSettings { StaffAccounts = ["G:1", ""] };
             TarvexerChecker.OnGameStartStatic();
 
             Assert.True(TarvexerChecker.IsTarvexer("G:1"));
             Assert.Equal(isStaffInstall, TarvexerChecker.IsTarvexer("g:1"));
+            Assert.Equal(isStaffInstall, TarvexerChecker.IsTarvexer());
             Assert.Equal(isStaffInstall, new SceneObject("Tools").Add<IsTarvexerToggler>().SceneObject.IsActive);
         });
 

@@ -110,6 +110,29 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("skin999")]
+    [InlineData("")]
+    [InlineData("{\"data\":[{\"value\":\"skin1\"}]}")]
+    public void A_worn_skin_that_this_version_lacks_gives_way_to_the_first(string worn)
+    {
+        File.WriteAllText(SaveFile, new JsonObject
+        {
+            ["ints"] = new JsonObject(),
+            ["floats"] = new JsonObject(),
+            ["strings"] = new JsonObject { ["USESKINKEY"] = worn },
+        }.ToJsonString());
+
+        GameRig.Run(_data, rig =>
+        {
+            PlayerVisuals visuals = rig.Runner._playerVisuals;
+            Assert.Same(visuals.allSkin[0], Assert.Single(visuals.allSkin, model => model.IsActive));
+            rig.Tap("Shop");
+            Assert.True(IsShown("skinItem0/Choose"));
+            Assert.Contains("'USESKINKEY'", Assert.Single(rig.Host.Errors), StringComparison.Ordinal);
+        });
+    }
+
+    [Theory]
     [InlineData(int.MinValue, 2)]
     [InlineData(int.MaxValue, int.MaxValue)]
     public void Absurd_numbers_are_brought_within_bounds(int number, int levelAfterAWin)

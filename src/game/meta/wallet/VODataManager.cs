@@ -17,6 +17,8 @@ public sealed class VODataManager : Behaviour
 
     private const int FullPurse = 999999;
 
+    private bool _hasReportedUnknownSkin;
+
     internal Sprite? energyIcon;
 
     /// <summary>In shop order.</summary>
@@ -77,7 +79,23 @@ public sealed class VODataManager : Behaviour
         return true;
     }
 
-    public string GetUseSkin() => Preferences.GetString(useSkinKey, defaultSkin);
+    /// <summary>The skin worn: the first one when the save names none of this version's, which would leave the runner bare.</summary>
+    public string GetUseSkin()
+    {
+        string worn = Preferences.GetString(useSkinKey, defaultSkin);
+        if (allSkin.Length == 0 || Array.Exists(allSkin, skin => skin.key == worn))
+        {
+            return worn;
+        }
+
+        if (!_hasReportedUnknownSkin)
+        {
+            _hasReportedUnknownSkin = true;
+            Log.Error($"The saved value of '{useSkinKey}' names no skin of this version, so the first one is worn.");
+        }
+
+        return defaultSkin;
+    }
 
     public void SetUseSkin(string key)
     {
