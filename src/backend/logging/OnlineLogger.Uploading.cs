@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using Tarvex.Configuration;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.CustomUserData;
@@ -34,8 +36,34 @@ public sealed partial class OnlineLogger
     /// <summary>Without the service's address nothing is captured, stored or sent.</summary>
     public static bool IsEnabled => LaunchSettings.Current.Backend.LogUrl.Length > 0;
 
-    /// <summary>The ids of the stored sessions, oldest first.</summary>
-    private static List<long> ReadIdStore() => DataSave.Get<List<long>>(idStoreKey, []);
+    private static bool _hasReportedUnreadableIds;
+
+    /// <summary>
+    /// The ids of the stored sessions, oldest first. One that cannot be read is left out alone: read as a whole, it would
+    /// take every other with it, and their sessions would stay in the save unsent and never pruned.
+    /// </summary>
+    private static List<long> ReadIdStore()
+    {
+        List<JsonElement> stored = DataSave.Get<List<JsonElement>>(idStoreKey, []);
+        List<long> ids = [.. stored.Select(AsId).OfType<long>()];
+        if (ids.Count < stored.Count && !_hasReportedUnreadableIds)
+        {
+            _hasReportedUnreadableIds = true;
+            Log.Error($"[Online Logger] {stored.Count - ids.Count} of the stored session ids cannot be read, and are left out.");
+        }
+
+        return ids;
+
+        // A number, or a number in a text, as the store has long taken; the raw text, since an escape may hold half a character.
+        static long? AsId(JsonElement id)
+        {
+            string digits = id.ValueKind == JsonValueKind.String ? id.GetRawText()[1..^1] : id.GetRawText();
+            long number = 0;
+            bool isId = id.ValueKind is JsonValueKind.Number or JsonValueKind.String
+                && long.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
+            return isId ? number : null;
+        }
+    }
 
     /// <summary>
     /// Gives the id that was added, which is the time stamp unless a clock that was set back has given it before.

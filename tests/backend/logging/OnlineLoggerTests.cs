@@ -198,6 +198,26 @@ public sealed class OnlineLoggerTests : IDisposable
     });
 
     [Fact]
+    public void A_stored_id_that_cannot_be_read_costs_no_other_session()
+    {
+        Run(_data, _peer, _ =>
+        {
+            DataSave.Set<object[]>("OnlineLogger_IdStore", [3, "x", 1.5, "4", new[] { 5 }, "\ud800"]);
+            foreach (int id in new[] { 3, 4 })
+            {
+                DataCache.CacheJSONObject($"OnlineLogger_CachedLogs_{id}", Json($$"""{"keepSession":false,"logs":[{{id}}]}"""));
+            }
+        });
+
+        RunAsStaff(host =>
+        {
+            AwaitUploads(host, 2);
+            Assert.StartsWith("[Online Logger] 4 of the stored session ids cannot be read", Assert.Single(host.Errors));
+        });
+        Assert.Equal(["logs=[3]", "logs=[4]"], _peer.Requests.Select(post => post.Fields()).Order());
+    }
+
+    [Fact]
     public void A_session_that_the_service_answers_it_failed_to_keep_is_posted_again()
     {
         _peer.On(Route, Refusal(500), """{"status":1}""", "");

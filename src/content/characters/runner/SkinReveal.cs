@@ -36,8 +36,9 @@ internal sealed class SkinReveal(ParticleSystem confetti) : Behaviour
 
     protected override void OnEnable()
     {
-        _data = VODataManager.instance;
-        _data.skinChange += OnSkinChange;
+        // A runner shown where there is no wallet (a portrait, a test scene) never changes skin.
+        _data = SceneInstance<VODataManager>.Current;
+        _data?.skinChange += OnSkinChange;
     }
 
     protected override void OnDisable()
