@@ -41,13 +41,28 @@ internal static class CodeWarmer
         Assembly engine = typeof(CodeWarmer).Assembly;
         AssemblyLoadContext context = AssemblyLoadContext.GetLoadContext(engine) ?? AssemblyLoadContext.Default;
         string engineName = engine.GetName().Name!;
-        IEnumerable<Assembly> below = engine.GetReferencedAssemblies()
-            .Select(name => context.Assemblies.FirstOrDefault(loaded => AssemblyName.ReferenceMatchesDefinition(name, loaded.GetName())))
-            .OfType<Assembly>();
+        IEnumerable<Assembly> below = engine.GetReferencedAssemblies().Select(name => Load(context, name)).OfType<Assembly>();
         IEnumerable<Assembly> above = context.Assemblies
             .Where(assembly => assembly.GetReferencedAssemblies().Any(name => name.Name == engineName))
             .OrderBy(assembly => assembly.GetReferencedAssemblies().Length);
         return below.Prepend(engine).Concat(above).Distinct().Where(assembly => !IsCompiledAhead(assembly));
+    }
+
+    /// <summary>
+    /// A library that the engine refers to, loaded now if it is not yet: the physics, for one, is first called when a run
+    /// begins, and its first contact would otherwise be compiled on the main thread, at some 30 ms.
+    /// </summary>
+    private static Assembly? Load(AssemblyLoadContext context, AssemblyName name)
+    {
+        try
+        {
+            return context.Assemblies.FirstOrDefault(loaded => AssemblyName.ReferenceMatchesDefinition(name, loaded.GetName()))
+                ?? context.LoadFromAssemblyName(name);
+        }
+        catch (Exception failure) when (failure is IOException or BadImageFormatException)
+        {
+            return null;
+        }
     }
 
     private static bool IsCompiledAhead(Assembly assembly)
