@@ -16,6 +16,7 @@ internal sealed class PowerUpAura(PlayerMotor motor, IReadOnlyList<PowerUpAura.W
     private const float LastRate = 9f;
     private const float Seen = 0.6f;
 
+    private readonly Worn[] _looks = [.. looks];
     private GameItemManager? _items;
 
     /// <param name="Look">Shown while the power-up lasts.</param>
@@ -46,7 +47,7 @@ internal sealed class PowerUpAura(PlayerMotor motor, IReadOnlyList<PowerUpAura.W
     protected override void OnLateFrame()
     {
         bool seen = Shows(motor.PowerUpSecondsLeft);
-        foreach (Worn worn in looks)
+        foreach (Worn worn in _looks)
         {
             worn.Look.SetActive(seen && motor.Has(worn.Type));
         }
@@ -54,7 +55,7 @@ internal sealed class PowerUpAura(PlayerMotor motor, IReadOnlyList<PowerUpAura.W
 
     private void OnGetItem(GameItemType type)
     {
-        foreach (Worn worn in looks)
+        foreach (Worn worn in _looks)
         {
             if (worn.Type == type)
             {
