@@ -53,7 +53,7 @@ public sealed partial class PlayerMotor : Motor
     /// Real seconds until the power-ups that are on end together, for the look's warning; 0 when none is on.
     /// </summary>
     public float PowerUpSecondsLeft =>
-        Array.Exists(PowerUpKinds, Has) && _powerUpEnds.TryPeek(out double end)
+        IsAnyPowerUpOn() && _powerUpEnds.TryPeek(out double end)
             ? (float)Math.Max(end - GameTime.Unscaled, 0.0)
             : 0f;
 
@@ -218,6 +218,20 @@ public sealed partial class PlayerMotor : Motor
     {
         _powerUpEnds.TryDequeue(out _);
         ClearPowerUps();
+    }
+
+    // A loop rather than a lambda: the look asks every frame, and a frame allocates nothing.
+    private bool IsAnyPowerUpOn()
+    {
+        foreach (GameItemType type in PowerUpKinds)
+        {
+            if (Has(type))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void ClearPowerUps()
