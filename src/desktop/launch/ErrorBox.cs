@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using GhoulDash.Content;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -10,7 +11,7 @@ namespace GhoulDash.Desktop.Launch;
 [SupportedOSPlatform("windows")]
 internal static partial class ErrorBox
 {
-    private const string Title = "Ghoul Dash";
+    private const string Title = GameContent.Title;
     private const uint OkButton = 0x0;
     private const uint ErrorIcon = 0x10;
 

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Levels;
 using GhoulDash.Content.Modelling;
 using Tarvex.Host.Rendering;
 
@@ -9,7 +10,7 @@ namespace GhoulDash.Content.Worlds;
 internal sealed record Landscape
 {
     public const float StretchLength = 24f;
-    public const float HalfWidth = 6f;
+    public const float HalfWidth = Track.HalfWidth;
 
     /// <summary>How far the land reaches from the track's edge: beyond it, the fog hides everything.</summary>
     public const float PlotDepth = 54f;

@@ -11,6 +11,7 @@ public sealed partial class PlayerMotor : Motor
     private const float PowerUpSeconds = 3f;
     private const float ShoesFactor = 2f;
     private const int JumpStyles = 9;
+    private static readonly GameItemType[] PowerUpKinds = Enum.GetValues<GameItemType>();
 
     internal float _initSpeed = 8f;
     internal float _climbingSpeed = 5f;
@@ -52,7 +53,7 @@ public sealed partial class PlayerMotor : Motor
     /// Real seconds until the power-ups that are on end together, for the look's warning; 0 when none is on.
     /// </summary>
     public float PowerUpSecondsLeft =>
-        (speedUp || HasShield || HasHorn) && _powerUpEnds.TryPeek(out double end)
+        IsAnyPowerUpOn() && _powerUpEnds.TryPeek(out double end)
             ? (float)Math.Max(end - GameTime.Unscaled, 0.0)
             : 0f;
 
@@ -182,13 +183,7 @@ public sealed partial class PlayerMotor : Motor
     /// <summary>Every pickup sets its own timer, and the first to run out ends all three power-ups.</summary>
     public void GotGameItem(GameItemType type)
     {
-        _ = type switch
-        {
-            GameItemType.shoes => speedUp = true,
-            GameItemType.shield => HasShield = true,
-            GameItemType.horn => HasHorn = true,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-        };
+        Set(type, true);
         _powerUpEnds.Enqueue(GameTime.Unscaled + PowerUpSeconds);
         Tween.After(this, PowerUpSeconds, EndPowerUps);
     }
@@ -225,5 +220,33 @@ public sealed partial class PlayerMotor : Motor
         ClearPowerUps();
     }
 
-    private void ClearPowerUps() => speedUp = HasShield = HasHorn = false;
+    // A loop rather than a lambda: the look asks every frame, and a frame allocates nothing.
+    private bool IsAnyPowerUpOn()
+    {
+        foreach (GameItemType type in PowerUpKinds)
+        {
+            if (Has(type))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void ClearPowerUps()
+    {
+        foreach (GameItemType type in PowerUpKinds)
+        {
+            Set(type, false);
+        }
+    }
+
+    private void Set(GameItemType type, bool isOn) => _ = type switch
+    {
+        GameItemType.shoes => speedUp = isOn,
+        GameItemType.shield => HasShield = isOn,
+        GameItemType.horn => HasHorn = isOn,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
 }

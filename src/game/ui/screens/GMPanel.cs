@@ -19,10 +19,9 @@ public sealed class GMPanel : Behaviour
     /// <summary>Sets the counter of every field that holds a whole number of 0 or more, and leaves the others alone.</summary>
     public void OnConfirm()
     {
-        InputField[] fields = [live, gold, wood, water, fire, soil, shoes, shield, horn];
-        foreach ((InputField field, HonorType honor) in fields.Zip(Enum.GetValues<HonorType>()))
+        foreach (HonorType honor in Enum.GetValues<HonorType>())
         {
-            if (int.TryParse(field.Value, CultureInfo.InvariantCulture, out int progress) && progress >= 0)
+            if (int.TryParse(FieldOf(honor).Value, CultureInfo.InvariantCulture, out int progress) && progress >= 0)
             {
                 HonorManager.instance.SetHonorProgress(honor, progress);
             }
@@ -30,4 +29,18 @@ public sealed class GMPanel : Behaviour
     }
 
     public void Close() => SceneObject.SetActive(false);
+
+    private InputField FieldOf(HonorType honor) => honor switch
+    {
+        HonorType.live => live,
+        HonorType.gold => gold,
+        HonorType.wood => wood,
+        HonorType.water => water,
+        HonorType.fire => fire,
+        HonorType.soil => soil,
+        HonorType.shoes => shoes,
+        HonorType.shield => shield,
+        HonorType.horn => horn,
+        _ => throw new ArgumentOutOfRangeException(nameof(honor), honor, null),
+    };
 }

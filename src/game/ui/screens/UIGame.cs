@@ -8,6 +8,7 @@ public sealed class UIGame : UIPanel
 {
     private const float FadeSeconds = 0.3f;
     private const float HoldSeconds = 1.5f;
+    private static readonly GameItemType[] PowerUpKinds = Enum.GetValues<GameItemType>();
 
     internal SceneObject itemRoot = null!;
 
@@ -32,22 +33,25 @@ public sealed class UIGame : UIPanel
 
     private void OnGetItem(GameItemType item)
     {
-        SceneObject picture = item switch
-        {
-            GameItemType.shoes => shoesRoot,
-            GameItemType.shield => shieldRoot,
-            GameItemType.horn => hornRoot,
-            _ => throw new ArgumentOutOfRangeException(nameof(item), item, null),
-        };
         itemRoot.SetActive(true);
-        shoesRoot.SetActive(picture == shoesRoot);
-        shieldRoot.SetActive(picture == shieldRoot);
-        hornRoot.SetActive(picture == hornRoot);
+        foreach (GameItemType kind in PowerUpKinds)
+        {
+            PictureOf(kind).SetActive(kind == item);
+        }
+
         cg.Alpha = 0f;
         cg.TweenAlpha(1f, FadeSeconds).Then(() => Tween.After(cg, HoldSeconds, HideItemRoot));
     }
 
     private void HideItemRoot() => cg.TweenAlpha(0f, FadeSeconds).Then(() => itemRoot.SetActive(false));
+
+    private SceneObject PictureOf(GameItemType item) => item switch
+    {
+        GameItemType.shoes => shoesRoot,
+        GameItemType.shield => shieldRoot,
+        GameItemType.horn => hornRoot,
+        _ => throw new ArgumentOutOfRangeException(nameof(item), item, null),
+    };
 
     private void ClearBanner()
     {
