@@ -31,7 +31,12 @@ internal static class UIMainLayout
         SceneObject top = ghost.AddUIChild("Top");
         SceneObject bottom = ghost.AddUIChild("Bottom");
         Face looks = AddFace(ghost, top, bottom);
-        root.Add(new MenuLeaving(fade, top.UIRect, bottom.UIRect, () => looks.Days.Value = face.Days.Value));
+        SceneObject looksAlert = AddAlert(looks.Honors);
+        root.Add(new MenuLeaving(fade, top.UIRect, bottom.UIRect, () =>
+        {
+            looks.Days.Value = face.Days.Value;
+            looksAlert.SetActive(menu.honorAni.Enabled);
+        }));
         return new UIMainParts(face.Days, developer);
     }
 

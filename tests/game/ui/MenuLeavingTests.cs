@@ -26,4 +26,18 @@ public sealed class MenuLeavingTests
         Assert.Equal(fades.Select(fade => fade.Menu).OrderDescending(), fades.Select(fade => fade.Menu));
         Assert.Contains(fades, fade => fade.Menu > 0.5f && fade.Run > 0.5f);
     });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_leaving_menu_keeps_the_honors_mark_that_the_menu_wore(bool isClaimable) => GameRig.Run(rig =>
+    {
+        HonorManager.instance.SetHonorProgress(HonorType.live, isClaimable ? 1000 : 0);
+        rig.Tap("Shop", "Back");
+        Assert.Equal(isClaimable, IsShown("mainMenu/Honors/Alert"));
+
+        rig.Tap("mainMenu/Start");
+        Assert.True(IsShown("Leaving"));
+        Assert.Equal(isClaimable, IsShown("Leaving/Honors/Alert"));
+    });
 }
