@@ -8,6 +8,9 @@ public sealed class CameraTests
 {
     private static readonly Vector3 Head = new(0f, 0.9f, 0f);
 
+    // The corners of the near plane stand 0.37 m from the eye; anything much nearer is cut open or fills the picture.
+    private const float GateClearance = 0.6f;
+
     [Theory]
     [InlineData(8f)]
     [InlineData(4f)]
@@ -31,12 +34,14 @@ public sealed class CameraTests
     [Theory]
     [InlineData(5.3f)]
     [InlineData(-5.3f)]
+    [InlineData(0f)]
     public void A_win_at_the_edge_swings_the_camera_over_the_track_and_not_through_the_scenery(float x) => GameRig.Run(rig =>
     {
         rig.LoadTrack(30f);
         rig.StartRun();
         rig.Runner.Transform.Position = rig.Runner.Transform.Position with { X = x };
         Transform camera = Camera.Main!.Transform;
+        Transform gate = Assert.Single(Scenes.FindAll<EndLine>()).endLineTransform;
         rig.RunTo(25f);
 
         for (int frame = 0; frame < 240; frame++)
@@ -46,6 +51,8 @@ public sealed class CameraTests
 
             Assert.InRange(camera.Position.X, -Track.HalfWidth + 1f, Track.HalfWidth - 1f);
             Assert.True(Vector3.Distance(before, camera.Forward) < 0.15f, "The view jumped.");
+            float clearance = Clearance.From(camera.Position, gate);
+            Assert.True(clearance > GateClearance, $"Frame {frame}: the camera at {camera.Position} is {clearance:F2} m from the gate.");
         }
 
         Assert.True(camera.Forward.Z < -0.9f);
