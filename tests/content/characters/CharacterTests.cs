@@ -140,6 +140,43 @@ public sealed class CharacterTests
         Assert.Contains(level, pass => pass.Lean * MathF.Sign(x) < -0.05f);
     });
 
+    /// <summary>
+    /// A zombie whose body runs through the runner's while he runs on at 8 a second, on a path across the track from one X
+    /// to another, at a depth from him.
+    /// </summary>
+    [Theory]
+    [InlineData("kept on his left, whose body goes on to his right", -0.3f, 2f, 0.2f)]
+    [InlineData("that overtakes him across his back", 1.6f, -1.6f, -1.5f)]
+    public void A_zombie_whose_body_runs_through_the_runners_is_drawn_round_him_and_then_where_it_is(
+        string path, float fromX, float toX, float depth) => TestHost.Run(host =>
+    {
+        Transform runner = new SceneObject("Runner").Transform;
+        Transform runnerModel = RunnerLook.AddTo(runner.SceneObject).Animator.Transform;
+        Transform body = new SceneObject("Zombie").Transform;
+        Transform model = ZombieLook.AddTo(body.SceneObject).Animator.Transform;
+        body.Rotation = Rotations.Facing(Axes.Forward);
+
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame <= 90; frame++)
+        {
+            runner.Position = Axes.Forward * (8f * frame / GameTime.FrameRate);
+            float across = float.Lerp(fromX, toX, Scalar.Smooth(Math.Clamp((frame - 10f) / 40f, 0f, 1f)));
+            body.Position = runner.Position + new Vector3(across, 0f, depth);
+            host.Step();
+            if (frame > 2)
+            {
+                nearest = MathF.Min(nearest, Flat(model.Position - runnerModel.Position).Length());
+            }
+        }
+
+        Assert.True(nearest >= 0.75f, $"A zombie {path} is drawn {nearest:0.00} from the runner.");
+        Assert.True(
+            Flat(model.Position - body.Position).Length() < 0.15f,
+            $"A zombie {path} is drawn at {model.Position.X:0.00} across, its body at {body.Position.X:0.00}.");
+
+        static Vector3 Flat(Vector3 offset) => offset with { Y = 0f };
+    });
+
     [Fact]
     public void Characters_keep_to_their_triangle_budgets()
     {

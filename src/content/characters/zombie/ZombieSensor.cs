@@ -18,6 +18,7 @@ internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSe
     private static readonly Vector3 Feet = Axes.Down * Track.OriginHeight;
 
     private Vector3 _aside;
+    private Vector3 _drawnFeet;
     private int _side;
 
     protected override void OnLateFrame()
@@ -29,9 +30,11 @@ internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSe
         Vector3 push = runner?.PushAt(feet, ref _side) ?? Vector3.Zero;
         if (push != Vector3.Zero || _aside.LengthSquared() > Negligible)
         {
-            StepAside(Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta)));
+            Vector3 aside = Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta));
+            StepAside(runner is null ? aside : runner.KeepOut(feet + aside, _drawnFeet) - feet);
         }
 
+        _drawnFeet = feet + _aside;
         base.OnLateFrame();
     }
 
@@ -39,6 +42,7 @@ internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSe
     {
         _side = 0;
         StepAside(Vector3.Zero);
+        _drawnFeet = body.Position + Feet;
     }
 
     private void StepAside(Vector3 offset)
