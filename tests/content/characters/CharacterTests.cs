@@ -112,7 +112,7 @@ public sealed class CharacterTests
     [Theory]
     [InlineData(0.1f)]
     [InlineData(-0.3f)]
-    public void A_zombie_met_head_on_is_drawn_past_the_runners_shoulder_on_its_own_side_and_the_runner_leans_away(
+    public void A_zombie_met_head_on_is_drawn_past_the_runners_shoulder_on_its_own_side_reeling_and_the_runner_leans_away(
         float x) => TestHost.Run(host =>
     {
         Transform runner = new SceneObject("Runner").Transform;
@@ -123,7 +123,7 @@ public sealed class CharacterTests
         host.Step();
 
         // Closing at the speeds of a runner and a zombie that meet: 14 units a second.
-        List<(float Across, float Lean)> level = [];
+        List<(float Across, float Lean, float Reel)> level = [];
         for (int frame = 0; frame < 40; frame++)
         {
             runner.Position += Axes.Forward * (8f / GameTime.FrameRate);
@@ -131,13 +131,15 @@ public sealed class CharacterTests
             host.Step();
             if (MathF.Abs(model.Position.Z - runnerModel.Position.Z) < 0.3f)
             {
-                level.Add((model.Position.X - runnerModel.Position.X, runnerModel.Position.X - runner.Position.X));
+                level.Add((model.Position.X - runnerModel.Position.X, runnerModel.Position.X - runner.Position.X, model.Up.X));
             }
         }
 
         Assert.NotEmpty(level);
         Assert.All(level, pass => Assert.True(pass.Across * MathF.Sign(x) > 0.8f, $"Drawn {pass.Across} across."));
         Assert.Contains(level, pass => pass.Lean * MathF.Sign(x) < -0.05f);
+        Assert.All(level, pass => Assert.True(pass.Reel * MathF.Sign(x) > 0.15f, $"Leaning {pass.Reel} across."));
+        Assert.Equal(1f, model.Up.Y, 0.001f);
     });
 
     /// <summary>

@@ -65,6 +65,16 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
         }
     }
 
+    /// <summary>Whether the runner lies caught.</summary>
+    public bool IsDown
+    {
+        get
+        {
+            Refresh();
+            return _isDown;
+        }
+    }
+
     /// <summary>
     /// How far, and which way, someone whose feet are at that place has to give way. The side that a passing zombie keeps
     /// is remembered in <paramref name="side"/> (-1 left, 1 right, 0 none yet), so that it does not swap as it goes by.
