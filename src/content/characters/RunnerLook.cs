@@ -22,7 +22,8 @@ public sealed class RunnerLook
         PowerUps = [.. Meta.PowerUps.All.Select(powerUp => new PowerUpAura.Worn(
             powerUp.Type,
             powerUp.Wear(model),
-            AddEffect(model, $"{powerUp.Type} burst", PowerUpLooks.Burst(powerUp.Tone.Light, powerUp.Tone.Main), 1f)))];
+            AddEffect(model, $"{powerUp.Type} burst", PowerUpLooks.Burst(powerUp.Tone.Light, powerUp.Tone.Main), 1f),
+            AddEffect(model, $"{powerUp.Type} gone", PowerUpLooks.Gone(powerUp.Tone.Light), 0.9f)))];
         Shield = PowerUps.Single(worn => worn.Type == GameItemType.shield).Look.Transform.Parent!.SceneObject;
         RunDust = AddEffect(model, "Run dust", RunnerEffects.Dust, 0.08f);
         LandPuff = AddEffect(model, "Land puff", RunnerEffects.Land, 0.12f);

@@ -90,6 +90,24 @@ internal static class PowerUpLooks
         FadeIn = 0f,
     };
 
+    /// <summary>The puff in which a power-up's look goes when it ends, so that the end is seen apart from a blink.</summary>
+    public static ParticleEffect Gone(Color light) => new()
+    {
+        Shape = ParticleShape.Puff,
+        Burst = 14,
+        Capacity = 14,
+        Lifetime = new(0.3f, 0.45f),
+        Area = new(0.5f, 0.7f, 0.5f),
+        Scatter = new(4.5f, 2.5f, 4.5f),
+        Drag = 6f,
+        FollowsSystem = true,
+        Size = new(0.3f, 0.5f),
+        Growth = 1.6f,
+        Colors = [light, Color.White],
+        FadeIn = 0f,
+        FadeOut = 0.7f,
+    };
+
     private static SceneObject Effect(SceneObject model, string name, ParticleEffect effect, float height)
     {
         SceneObject look = model.AddChild(name, Axes.Up * height);
