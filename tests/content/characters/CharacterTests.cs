@@ -144,16 +144,19 @@ public sealed class CharacterTests
 
     /// <summary>
     /// A zombie whose body runs through the runner's while he runs on at 8 a second, on a path across the track from one X
-    /// to another, at a depth from him.
+    /// to another, at a depth from him: it is drawn no nearer than torso beside torso, or than his bubble.
     /// </summary>
     [Theory]
-    [InlineData("kept on his left, whose body goes on to his right", -0.3f, 2f, 0.2f)]
-    [InlineData("that overtakes him across his back", 1.6f, -1.6f, -1.5f)]
+    [InlineData("kept on his left, whose body goes on to his right", -0.3f, 2f, 0.2f, false)]
+    [InlineData("that overtakes him across his back", 1.6f, -1.6f, -1.5f, false)]
+    [InlineData("that crosses behind his shield", -1.5f, 1.5f, -0.5f, true)]
     public void A_zombie_whose_body_runs_through_the_runners_is_drawn_round_him_and_then_where_it_is(
-        string path, float fromX, float toX, float depth) => TestHost.Run(host =>
+        string path, float fromX, float toX, float depth, bool isShielded) => TestHost.Run(host =>
     {
         Transform runner = new SceneObject("Runner").Transform;
-        Transform runnerModel = RunnerLook.AddTo(runner.SceneObject).Animator.Transform;
+        RunnerLook look = RunnerLook.AddTo(runner.SceneObject);
+        Transform runnerModel = look.Animator.Transform;
+        look.Shield.SetActive(isShielded);
         Transform body = new SceneObject("Zombie").Transform;
         Transform model = ZombieLook.AddTo(body.SceneObject).Animator.Transform;
         body.Rotation = Rotations.Facing(Axes.Forward);
@@ -171,7 +174,7 @@ public sealed class CharacterTests
             }
         }
 
-        Assert.True(nearest >= 0.75f, $"A zombie {path} is drawn {nearest:0.00} from the runner.");
+        Assert.True(nearest >= (isShielded ? 0.9f : 0.75f), $"A zombie {path} is drawn {nearest:0.00} from the runner.");
         Assert.True(
             Flat(model.Position - body.Position).Length() < 0.15f,
             $"A zombie {path} is drawn at {model.Position.X:0.00} across, its body at {body.Position.X:0.00}.");

@@ -20,6 +20,9 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     /// <summary>From the runner's middle to a zombie's, the nearest that their bodies are ever drawn: torso beside torso.</summary>
     private const float BodyGap = 0.8f;
 
+    /// <summary>The same from a shielded runner: zombies keep out of his bubble.</summary>
+    private const float ShieldGap = 0.95f;
+
     /// <summary>Radians a second; a zombie drawn round the runner goes half round him in an eighth of a second.</summary>
     private const float RoundingSpeed = 25f;
 
@@ -54,6 +57,9 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     private float _lean;
 
     public static Elbowroom? Instance { get => field.Alive(); private set; }
+
+    /// <summary>Shown while the runner is shielded.</summary>
+    public SceneObject? Shield { get; set; }
 
     /// <summary>Where the runner's feet are this frame, before he leans.</summary>
     public Vector3 Feet
@@ -109,7 +115,8 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     {
         Refresh();
         Vector3 at = (feet - _drawn) with { Y = 0f };
-        if (_isDown || MathF.Abs(feet.Y - _drawn.Y) >= Storey || at.LengthSquared() >= BodyGap * BodyGap)
+        float gap = Shield?.IsActive == true ? ShieldGap : BodyGap;
+        if (_isDown || MathF.Abs(feet.Y - _drawn.Y) >= Storey || at.LengthSquared() >= gap * gap)
         {
             return feet;
         }
@@ -128,7 +135,7 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
 
         float most = float.RadiansToDegrees(RoundingSpeed * GameTime.Delta);
         Vector3 round = Vector3.Transform(from, Rotations.About(Axes.Up, Math.Clamp(turn, -most, most)));
-        return _drawn + (round * BodyGap) + (Axes.Up * (feet.Y - _drawn.Y));
+        return _drawn + (round * gap) + (Axes.Up * (feet.Y - _drawn.Y));
     }
 
     protected override void OnEnable()
