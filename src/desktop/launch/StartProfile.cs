@@ -1,7 +1,4 @@
-using System.IO.Hashing;
-using System.Reflection;
 using System.Runtime;
-using System.Text;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -43,9 +40,8 @@ internal sealed class StartProfile : IDisposable
     /// <returns>Null where the folder cannot be written: the start then goes on without.</returns>
     public static StartProfile? Begin(string folder)
     {
-        // A profile names the methods of one build; another copy of the program would only spoil it.
-        ulong copy = XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(AppContext.BaseDirectory));
-        string name = $"{Assembly.GetEntryAssembly()?.GetName().Name ?? "start"}-{copy:x16}.startprofile";
+        // A profile names the methods of one build; another program, or another copy of this one, would only spoil it.
+        string name = $"{AppDomain.CurrentDomain.FriendlyName}-{Fingerprint(AppContext.BaseDirectory):x16}.startprofile";
         string kept = Path.Combine(folder, name);
         string own = $"{kept}.{Environment.ProcessId}";
         try
@@ -82,7 +78,7 @@ internal sealed class StartProfile : IDisposable
         try
         {
             File.Move(_own, _kept, overwrite: true);
-            ClearAbandoned();
+            _ = Task.Run(ClearAbandoned);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -98,6 +94,18 @@ internal sealed class StartProfile : IDisposable
             Stop();
             Delete(_own);
         }
+    }
+
+    /// <summary>FNV-1a, 64 bits: the hashing libraries would cost the start more to load than the whole name is worth.</summary>
+    private static ulong Fingerprint(string text)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (char character in text)
+        {
+            hash = (hash ^ character) * 1099511628211;
+        }
+
+        return hash;
     }
 
     private static void Delete(string file)
@@ -122,12 +130,20 @@ internal sealed class StartProfile : IDisposable
     private void ClearAbandoned()
     {
         DateTime before = TimeProvider.System.GetUtcNow().UtcDateTime - Abandoned;
-        foreach (string file in Directory.EnumerateFiles(Path.GetDirectoryName(_kept)!, $"{Path.GetFileName(_kept)}.*"))
+        try
         {
-            if (File.GetLastWriteTimeUtc(file) < before)
+            foreach (string file in Directory.EnumerateFiles(Path.GetDirectoryName(_kept)!, $"{Path.GetFileName(_kept)}.*"))
             {
-                Delete(file);
+                // On Windows the pattern takes in the kept profile as well.
+                if (file != _kept && File.GetLastWriteTimeUtc(file) < before)
+                {
+                    Delete(file);
+                }
             }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next start tries again.
         }
     }
 }

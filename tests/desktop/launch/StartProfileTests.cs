@@ -19,8 +19,16 @@ public sealed class StartProfileTests
         Assert.NotEmpty(File.ReadAllBytes(kept));
 
         File.WriteAllText(kept, Damaged);
-        StartToFirstFrame(cache, display);
-        Assert.Equal([kept], Directory.GetFiles(folder));
+        string abandoned = $"{kept}.1", recent = $"{kept}.2";
+        File.WriteAllText(abandoned, "left by a start that was killed two days ago");
+        File.SetLastWriteTimeUtc(abandoned, DateTime.UtcNow.AddDays(-2));
+        File.WriteAllText(recent, "being written by a start that is still going");
+        using (var game = new GameProcess(InCache(cache), display))
+        {
+            game.WaitUntil(() => !File.Exists(abandoned), "the abandoned recording cleared away");
+        }
+
+        Assert.Equal([kept, recent], Directory.GetFiles(folder).Order());
         Assert.NotEqual(Damaged, File.ReadAllText(kept));
     }
 
