@@ -24,9 +24,10 @@ internal sealed class StartProfile : IDisposable
     {
         get
         {
-            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            const Environment.SpecialFolderOption AsItIs = Environment.SpecialFolderOption.DoNotVerify;
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, AsItIs);
             string caches = OperatingSystem.IsWindows()
-                ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
+                ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, AsItIs)
                 : OperatingSystem.IsMacOS()
                     ? Path.Combine(home, "Library", "Caches")
                     : Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { } cache && Path.IsPathFullyQualified(cache)
