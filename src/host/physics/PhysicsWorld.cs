@@ -24,6 +24,10 @@ public static class PhysicsWorld
     /// <summary>The downward acceleration, in units per second squared.</summary>
     public static float Gravity { get; set; } = 9.81f;
 
+    /// <inheritdoc cref="PhysicsRehearsal"/>
+    /// <remarks>Does nothing once the first solid collider is enabled; call it on the thread that steps the world.</remarks>
+    public static void Rehearse() => PhysicsRehearsal.Run();
+
     /// <summary>Lets the colliders of two layers pass through each other. Call it before any of them is enabled.</summary>
     public static void IgnoreCollisions(int layer, int otherLayer)
     {
