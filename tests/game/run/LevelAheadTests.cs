@@ -1,6 +1,11 @@
+using GhoulDash.Game.Tests.UI;
+using static Tarvex.Configuration.LaunchSettings;
+
 namespace GhoulDash.Game.Tests.Run;
 
 /// <summary>The next level is built while the win screen shows, and the tap that goes on only switches it on.</summary>
+/// <remarks>The collector is the whole process's: another test's allocations could end a hold that one of these watches.</remarks>
+[Collection(nameof(CollectorHold))]
 public sealed class LevelAheadTests
 {
     // Stage 0 is followed by a hand-made level, 20 by a random one.
@@ -59,6 +64,24 @@ public sealed class LevelAheadTests
         Assert.True(ahead.IsDestroyed);
     });
 
+    [Fact]
+    public void No_collection_can_stop_the_frame_of_the_tap_once_the_next_level_is_ready() =>
+        GameRig.Run(() => ScreenRig.Build(videos: VideoOutcome.NotReady), rig =>
+        {
+            rig.LoadStage(22);
+            HoldWatch watch = new SceneObject("Hold watch").Add(new HoldWatch());
+            rig.Win();
+            rig.Host.StepUntil(() => CollectorHold.IsHeld, seconds: 5);
+            watch.Frames.Clear();
+
+            rig.Tap("Continue");
+            rig.Host.Step(2);
+
+            // The frames from the tap on: the collector is held through the one that switches the next level on, and no longer.
+            int tapped = watch.Frames.FindIndex(frame => frame.Stage == 24);
+            Assert.Equal([(24, true), (24, false), (24, false)], watch.Frames[tapped..(tapped + 3)]);
+        });
+
     /// <summary>What a player could tell apart: the chunks, where they lie, where their zombies wait and where the run ends.</summary>
     private static string[] Describe(LevelBehaviour level) =>
     [
@@ -67,4 +90,15 @@ public sealed class LevelAheadTests
             $"{chunk.Name} at {chunk.Transform.Position}: {string.Join(" ", chunk._spawnTransform.Select(point => point.Position))}"),
         $"{level.Chunks[^1].Require<EndLine>().endLineTransform.Position.Z}",
     ];
+
+    /// <summary>Notes at the end of each frame the level number and whether the collector was held then.</summary>
+    private sealed class HoldWatch : Behaviour
+    {
+        public List<(int Stage, bool IsHeld)> Frames { get; } = [];
+
+        protected override void OnLateFrame() => Frames.Add((LevelManager.Instance.GetCurrentStage(), CollectorHold.IsHeld));
+    }
 }
+
+[CollectionDefinition(nameof(CollectorHold), DisableParallelization = true)]
+public sealed class CollectorHoldCollection;
