@@ -1,7 +1,7 @@
 /// <summary>Shows one of its children as the scenery, and moves on to the next every few stages.</summary>
 public sealed class WorldManager : Behaviour
 {
-    private const int StagesPerWorld = 6;
+    public const int StagesPerWorld = 6;
 
     public void SetWorld(int stage)
     {
