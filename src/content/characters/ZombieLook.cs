@@ -14,7 +14,7 @@ public sealed class ZombieLook
         SceneObject model = parent.AddChild("Model", Axes.Down * Track.OriginHeight);
         Animator = model.Add(new Animator { Controller = ZombieController.Shared, Skeleton = Rig.Skeleton });
         Renderer = model.Add(new SkinnedMeshRenderer { Mesh = Meshes[0], Material = Flesh, Bones = Animator });
-        model.Add(new ZombieSensor(Animator, parent.Transform));
+        model.Add(new ZombieSensor(Animator, Renderer, parent.Transform));
         StunMarker = Characters.StunMarker.AddTo(model, Animator);
     }
 

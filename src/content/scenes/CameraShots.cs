@@ -44,7 +44,11 @@ internal sealed class CameraShots
         Win = parent.AddChild("Win").Add(new VirtualCamera
         {
             Shot = new Shot(new Vector3(0f, 0.4f, 0f), Yaw: 190f, Pitch: 8f, Distance: 7.5f, FieldOfView: 52f, Framing: 0.5f),
-            BlendTime = 1.3f,
+            // As long as the slow motion of the win lasts, in real seconds.
+            BlendTime = 2.4f,
+
+            // On the way round, the gate behind the winner and the pack held back at it.
+            Passing = new Vector3(0f, 0f, -2.5f),
             Lag = new Vector3(0.1f, 0.1f, 0f),
         });
 

@@ -32,7 +32,8 @@ internal static class UIMainLayout
         SceneObject bottom = ghost.AddUIChild("Bottom");
         Face looks = AddFace(ghost, top, bottom);
         SceneObject looksAlert = AddAlert(looks.Honors);
-        root.Add(new MenuLeaving(fade, top.UIRect, bottom.UIRect, () =>
+        CanvasGroup topFade = top.Add(new CanvasGroup { Interactable = false, BlocksRays = false });
+        root.Add(new MenuLeaving(fade, topFade, bottom.UIRect, () =>
         {
             looks.Days.Value = face.Days.Value;
             looksAlert.SetActive(menu.honorAni.Enabled);

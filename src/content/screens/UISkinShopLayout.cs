@@ -66,26 +66,18 @@ internal static class UISkinShopLayout
         SceneObject tag = key.AddPlate("Sum", Surfaces.Tag, Place.Right(-104f, -16f, 160f, 48f));
         tag.AddImage("Coin", Icons.Coin, Place.Left(10f, 0f, 46f, 46f));
 
-        // A thin contour, which leaves room for the red of a price that is too high.
-        Text label = tag.AddLabel("Text", sum, 33f, Place.Fill(34f, 0f, 8f, 3f));
-        (label.OutlineWidth, label.ShadowDepth) = (2.1f, 0f);
-        tag.Add(new PopsAtChange(label, tag.Add(ScreenMotion.Pop(from: 1.5f))));
+        Text label = AddSum(tag, "Text", sum);
+        Text was = AddSum(tag, "Was", "");
+        was.SceneObject.SetActive(false);
+        tag.Add(new FlipsAtChange(label, was, tag.Add(ScreenMotion.Pop(from: 1.5f))));
         return label;
     }
 
-    /// <summary>Pops the sum again whenever it changes, so that a new price is seen to arrive.</summary>
-    private sealed class PopsAtChange(Text sum, ScreenMotion pop) : Behaviour
+    /// <summary>A thin contour, which leaves room for the red of a price that is too high.</summary>
+    private static Text AddSum(SceneObject tag, string name, string sum)
     {
-        private string? _shown;
-
-        protected override void OnLateFrame()
-        {
-            if (_shown is not null && _shown != sum.Value)
-            {
-                pop.Restart();
-            }
-
-            _shown = sum.Value;
-        }
+        Text label = tag.AddLabel(name, sum, 33f, Place.Fill(34f, 0f, 8f, 3f));
+        (label.OutlineWidth, label.ShadowDepth) = (2.1f, 0f);
+        return label;
     }
 }

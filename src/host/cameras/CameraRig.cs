@@ -61,7 +61,9 @@ public sealed class CameraRig : Behaviour
 
         _blend = live.BlendTime > 0f ? MathF.Min(_blend + (GameTime.UnscaledDelta / live.BlendTime), 1f) : 1f;
         Shot goal = live.Shot with { Aim = live.Shot.Aim + Follow(live, subject, cut) - subject };
-        _shown = Shot.Mix(_blendStart, goal, _turn, Scalar.Smooth(_blend));
+        float share = Scalar.Smooth(_blend);
+        Shot mixed = Shot.Mix(_blendStart, goal, _turn, share);
+        _shown = mixed with { Aim = mixed.Aim + (live.Passing * float.SinPi(share)) };
         Place(Lifted(Confined(_shown, subject), subject, cut), subject, live.Get<CameraNoise>()?.Angles ?? Vector3.Zero);
     }
 

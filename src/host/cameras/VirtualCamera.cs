@@ -10,6 +10,12 @@ public sealed class VirtualCamera : Component
     /// <summary>How long the rig takes to get here from another camera, in real seconds.</summary>
     public float BlendTime { get; init; } = 0.8f;
 
+    /// <summary>
+    /// How far from the shot's aim the rig looks halfway through a blend into this camera, as an offset in the world; the
+    /// look eases out to it and back, so that a swing can take in what is beside the subject on its way.
+    /// </summary>
+    public Vector3 Passing { get; init; }
+
     /// <summary>For each axis, about how many seconds the camera lags behind the subject.</summary>
     public Vector3 Lag { get; init; }
 

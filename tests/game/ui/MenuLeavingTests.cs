@@ -14,17 +14,21 @@ public sealed class MenuLeavingTests
         rig.Tap("mainMenu/Start");
         Assert.Equal(TextOf("Leaving/Days/Text"), rig.Game._uiManager._mainMenuLevelText.Value);
         CanvasGroup likeness = Element("Leaving").Require<CanvasGroup>();
+        SceneObject title = Element("Leaving/Top");
         CanvasGroup run = Element("gameMenu").Require<CanvasGroup>();
-        var fades = new List<(float Menu, float Run)>();
+        var fades = new List<(float Menu, float Title, float Run)>();
         while (IsShown("Leaving"))
         {
-            fades.Add((likeness.Alpha, run.Alpha));
+            fades.Add((likeness.Alpha, likeness.Alpha * (title.Get<CanvasGroup>()?.Alpha ?? 1f), run.Alpha));
             rig.Host.Step();
         }
 
         Assert.InRange(fades.Count, 15, 22);
         Assert.Equal(fades.Select(fade => fade.Menu).OrderDescending(), fades.Select(fade => fade.Menu));
         Assert.Contains(fades, fade => fade.Menu > 0.5f && fade.Run > 0.5f);
+
+        // The run's bar, with the distance to go, comes in where the title was: never both plainly at once.
+        Assert.All(fades, fade => Assert.True(MathF.Min(fade.Title, fade.Run) < 0.3f, $"title {fade.Title}, run {fade.Run}"));
     });
 
     [Theory]

@@ -1,3 +1,4 @@
+using Tarvex.Host.UI;
 using Tarvex.Host.Particles;
 using static GhoulDash.Game.Tests.UI.ScreenRig;
 
@@ -28,4 +29,33 @@ public sealed class SkinRevealTests
         Assert.Equal(1f, sizes[^1]);
         Assert.True(confetti.IsPlaying || confetti.GetParticles(new Particle[64]) > 0);
     });
+
+    [Fact]
+    public void The_price_turns_over_to_the_next_one_while_the_label_holds_the_new_price() => GameRig.Run(rig =>
+    {
+        Wallet.ChangeMoney(1000);
+        rig.Tap("Shop", "Unlock");
+        var read = new List<string>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.Equal("3000", TextOf("Unlock/Sum/Text"));
+            read.Add(ReadPrice());
+            rig.Host.Step();
+        }
+
+        // The old price is still read just after the tap, nothing is readable halfway, and the new one after.
+        Assert.Equal(["1000", "", "3000"], read.Where((figure, i) => i == 0 || figure != read[i - 1]));
+        Assert.False(IsShown("Unlock/Sum/Was"));
+        Assert.Equal(1f, Element("Unlock/Sum/Text").Transform.LocalScale.Y);
+    });
+
+    /// <summary>The figure on the price tag that stands at least a third of its full height, or none.</summary>
+    private static string ReadPrice()
+    {
+        Transform tag = Element("Unlock/Sum").Transform;
+        return tag.Children
+            .Where(label => label.SceneObject.IsActive && label.WorldMatrix.M22 > 0.3f * tag.WorldMatrix.M22)
+            .Select(label => label.SceneObject.Get<Text>()?.Value)
+            .SingleOrDefault(figure => figure is not null) ?? "";
+    }
 }

@@ -50,6 +50,9 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     /// <summary>Where the runner's feet were drawn this frame.</summary>
     public Vector3 Feet => _center;
 
+    /// <summary>Where the rules have put the runner's feet, before anything is drawn.</summary>
+    public Vector3 FeetNow => Transform.Parent!.Position + Vector3.Transform(Feet0, Transform.Parent.Rotation);
+
     /// <summary>
     /// How far, and which way, someone whose feet are at that place has to give way. The side that a passing zombie keeps
     /// is remembered in <paramref name="side"/> (-1 left, 1 right, 0 none yet), so that it does not swap as it goes by.

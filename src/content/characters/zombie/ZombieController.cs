@@ -13,6 +13,9 @@ internal static class ZombieController
     public const string Stunned = "Stunned";
     public const string Closing = "Closing";
 
+    /// <summary>A trigger: the zombie has run into something that does not give.</summary>
+    public const string Reel = "Reel";
+
     // In units a second. A body that rises or drops fast while it makes less headway than this is not on a ramp.
     private const float Headway = 3f;
     private const float Steep = 3f;
@@ -23,7 +26,7 @@ internal static class ZombieController
 
     private static readonly int Offset = NameHash.Of("Offset");
 
-    public static AnimatorController Shared { get; } = new(Movement(), Threatening(), Attacking(), Distraction(), Gnashing());
+    public static AnimatorController Shared { get; } = new(Movement(), Threatening(), Attacking(), Distraction(), Reeling(), Gnashing());
 
     private static AnimatorLayer Movement()
     {
@@ -69,6 +72,11 @@ internal static class ZombieController
         new AnimatorState("None", null, new("Eat", 0.3f, Is("Eat")), new("Dizzy", 0.15f, Is(Stunned))),
         new AnimatorState("Eat", ZombieClips.Eat, new Transition("None", 0f, Not("Eat"))) { OffsetParameter = Offset },
         new AnimatorState("Dizzy", ZombieClips.Dizzy, new Transition("None", 0.25f, Not(Stunned))) { OffsetParameter = Offset });
+
+    private static AnimatorLayer Reeling() => new(
+        "Reeling",
+        new AnimatorState("Steady", null, new Transition(Reel, 0.04f, Triggered(Reel))),
+        new AnimatorState(Reel, ZombieClips.Reel, new Transition("Steady", 0.25f) { After = 1f }));
 
     private static AnimatorLayer Gnashing() =>
         new("Gnashing", new AnimatorState("Gnash", ZombieClips.Gnash) { OffsetParameter = Offset });

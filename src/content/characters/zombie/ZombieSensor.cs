@@ -1,24 +1,36 @@
 using GhoulDash.Content.Levels;
+using GhoulDash.Content.Worlds;
 using Tarvex.Host.Animation;
+using Tarvex.Host.Rendering;
 
 namespace GhoulDash.Content.Characters;
 
 /// <summary>
-/// Also tells when the zombie is closing in, and steps its model out of the runner's <see cref="Elbowroom"/>. Its body stays
-/// where the rules put it.
+/// Also tells when the zombie is closing in, steps its model out of the runner's <see cref="Elbowroom"/>, and keeps it on
+/// its own side of a shut <see cref="GateShutter"/>, reeling from it the moment it runs into it. Its body stays where the
+/// rules put it.
 /// </summary>
-internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSensor(animator)
+internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn, Transform body) : MotionSensor(animator)
 {
     /// <summary>Seconds; short, as a zombie met head-on is level with the runner for a tenth of one.</summary>
     private const float Smoothing = 0.03f;
     private const float Negligible = 1e-6f;
     private const float ChargingPace = 3f;
 
+    /// <summary>
+    /// Metres a second at which a zombie held back by the shutter is let come up to it again, so that it is seen thrown
+    /// back from the steel and not drawn after it as it reels.
+    /// </summary>
+    private const float Recovery = 1.2f;
+
     private static readonly int ClosingId = NameHash.Of(ZombieController.Closing);
+    private static readonly int ReelId = NameHash.Of(ZombieController.Reel);
     private static readonly Vector3 Feet = Axes.Down * Track.OriginHeight;
 
     private Vector3 _aside;
     private int _side;
+    private float _held;
+    private bool _isAtGate;
 
     protected override void OnLateFrame()
     {
@@ -27,23 +39,60 @@ internal sealed class ZombieSensor(Animator animator, Transform body) : MotionSe
         Animator.SetBool(ClosingId, runner?.IsThreatenedFrom(feet) == true && Animator.GetFloat(PaceId) > ChargingPace);
 
         Vector3 push = runner?.PushAt(feet, ref _side) ?? Vector3.Zero;
-        if (push != Vector3.Zero || _aside.LengthSquared() > Negligible)
+        bool isAside = push != Vector3.Zero || _aside.LengthSquared() > Negligible;
+        if (isAside)
         {
-            StepAside(Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta)));
+            _aside = Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta));
         }
 
+        // The steel gives nothing: however the zombie comes at it, no part of it is drawn further than the shutter.
+        GateShutter? shutter = GateShutter.Instance;
+        float need = shutter is not null && shutter.Holds(feet) ? shutter.HoldBack(feet.Z + _aside.Z + Reach()) : 0f;
+        if (need > 0f && !_isAtGate)
+        {
+            Animator.SetTrigger(ReelId);
+            shutter!.Strike(feet);
+        }
+
+        bool wasHeld = _held > 0f;
+        _held = need >= _held ? need : MathF.Max(need, _held - (Recovery * GameTime.Delta));
+        if (isAside || wasHeld || _held > 0f)
+        {
+            StepAside(_aside + (Axes.Back * _held));
+        }
+
+        _isAtGate = need > 0f;
         base.OnLateFrame();
     }
 
     protected override void OnPutElsewhere()
     {
-        _side = 0;
+        (_side, _aside, _held, _isAtGate) = (0, Vector3.Zero, 0f, false);
         StepAside(Vector3.Zero);
     }
 
-    private void StepAside(Vector3 offset)
+    /// <summary>How far ahead of its feet, along Z, the zombie is posed in this frame, claws, head and all.</summary>
+    private float Reach()
     {
-        _aside = offset;
-        Transform.LocalPosition = Feet + Vector3.Transform(offset, Quaternion.Conjugate(body.Rotation));
+        ReadOnlySpan<Matrix4x4> bones = drawn.Bones.GetBoneMatrices();
+        Span<Matrix4x4> placed = stackalloc Matrix4x4[bones.Length];
+        var turn = Matrix4x4.CreateFromQuaternion(Transform.Rotation);
+        for (int bone = 0; bone < bones.Length; bone++)
+        {
+            placed[bone] = bones[bone] * turn;
+        }
+
+        float most = 0f;
+        foreach (Vertex vertex in drawn.Mesh!.Geometry.Vertices)
+        {
+            Matrix4x4 place = placed[vertex.Bone];
+            Vector3 p = vertex.Position;
+            most = MathF.Max(most, (p.X * place.M13) + (p.Y * place.M23) + (p.Z * place.M33) + place.M43);
+        }
+
+        return most;
     }
+
+    private void StepAside(Vector3 offset) =>
+        Transform.LocalPosition = Feet + Vector3.Transform(offset, Quaternion.Conjugate(body.Rotation));
 }
