@@ -1,4 +1,5 @@
 using GhoulDash.Game.Tests.UI;
+using Tarvex.Host.Rendering;
 using static Tarvex.Configuration.LaunchSettings;
 
 namespace GhoulDash.Game.Tests.Run;
@@ -80,6 +81,32 @@ public sealed class LevelAheadTests
             // The frames from the tap on: the collector is held through the one that switches the next level on, and no longer.
             int tapped = watch.Frames.FindIndex(frame => frame.Stage == 24);
             Assert.Equal([(24, true), (24, false), (24, false)], watch.Frames[tapped..(tapped + 3)]);
+        });
+
+    [Fact]
+    public void Once_the_win_screen_has_shown_long_enough_the_tap_into_another_world_makes_no_mesh() =>
+        GameRig.Run(() => ScreenRig.Build(videos: VideoOutcome.NotReady), rig =>
+        {
+            rig.LoadStage(23);
+            SceneObject town = Scenes.FindAll<WorldManager>()[0].WorldOf(23);
+            rig.Win();
+            rig.Host.StepUntil(() => CollectorHold.IsHeld, seconds: 5);
+            List<string> made = [];
+            Mesh.Declared += Note;
+            try
+            {
+                rig.Tap("Continue");
+                rig.Host.Step(2);
+            }
+            finally
+            {
+                Mesh.Declared -= Note;
+            }
+
+            Assert.Equal((25, false), (LevelManager.Instance.GetCurrentStage(), town.IsSwitchedOn));
+            Assert.Empty(made);
+
+            void Note(Mesh mesh) => made.Add(mesh.Name);
         });
 
     /// <summary>What a player could tell apart: the chunks, where they lie, where their zombies wait and where the run ends.</summary>

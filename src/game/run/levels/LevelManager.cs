@@ -94,12 +94,25 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
 
     private IEnumerator<Wait> BuildAhead()
     {
+        // The tap into another world shows this level as well as the next one in that world's dress, for one frame.
+        SceneObject world = _worldManager.WorldOf(NextStage);
+        bool isNewWorld = !world.IsSwitchedOn;
+        if (isNewWorld)
+        {
+            DressAhead(currentLevel, world);
+        }
+
         do
         {
             // The frame that asked for it has paid for enough already.
             yield return Wait.NextFrame;
         }
         while (_levelGenerator.PrepareMore());
+
+        if (isNewWorld)
+        {
+            DressAhead(_levelGenerator.PreparedLevel, world);
+        }
 
         // This level's zombies go back to the pool only after the next one has taken its own, which are made here.
         foreach ((Template zombie, int count) in _levelGenerator.PreparedLevel?.CountZombies() ?? [])
@@ -115,6 +128,14 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
 
         // All that is left for the tap is to switch the level on, and no collection is to stop that frame.
         CollectorHold.Begin(SwitchOnAllowance);
+    }
+
+    private static void DressAhead(LevelBehaviour? level, SceneObject world)
+    {
+        foreach (IDressedByWorld part in level?.SceneObject.GetAllBelow<IDressedByWorld>() ?? [])
+        {
+            part.DressAhead(world);
+        }
     }
 
     private static IEnumerator<Wait> ReleaseCollectorAfterFrame()

@@ -5,10 +5,13 @@ public sealed class WorldManager : Behaviour
 
     public void SetWorld(int stage)
     {
-        int shown = stage / StagesPerWorld % Transform.ChildCount;
-        for (int i = 0; i < Transform.ChildCount; i++)
+        SceneObject shown = WorldOf(stage);
+        foreach (Transform child in Transform.Children)
         {
-            Transform.Children[i].SceneObject.SetActive(i == shown);
+            child.SceneObject.SetActive(child.SceneObject == shown);
         }
     }
+
+    /// <summary>The child that a stage shows.</summary>
+    public SceneObject WorldOf(int stage) => Transform.Children[stage / StagesPerWorld % Transform.ChildCount].SceneObject;
 }
