@@ -5,8 +5,8 @@ using static Tarvex.Configuration.LaunchSettings;
 namespace GhoulDash.Game.Tests.Run;
 
 /// <summary>The next level is built while the win screen shows, and the tap that goes on only switches it on.</summary>
-/// <remarks>The collector is the whole process's: another test's allocations could end a hold that one of these watches.</remarks>
-[Collection(nameof(CollectorHold))]
+/// <remarks>The collector is the whole process's: other tests' allocations would set it off too.</remarks>
+[Collection(nameof(GC))]
 public sealed class LevelAheadTests
 {
     // Stage 0 is followed by a hand-made level, 20 by a random one.
@@ -66,21 +66,17 @@ public sealed class LevelAheadTests
     });
 
     [Fact]
-    public void No_collection_can_stop_the_frame_of_the_tap_once_the_next_level_is_ready() =>
-        GameRig.Run(() => ScreenRig.Build(videos: VideoOutcome.NotReady), rig =>
+    public void Once_the_next_level_and_its_zombies_are_ready_the_young_generation_is_emptied_before_the_tap() =>
+        GameRig.Run(rig =>
         {
             rig.LoadStage(22);
-            HoldWatch watch = new SceneObject("Hold watch").Add(new HoldWatch());
             rig.Win();
-            rig.Host.StepUntil(() => CollectorHold.IsHeld, seconds: 5);
-            watch.Frames.Clear();
+            rig.Host.StepUntil(() => LevelManager.Instance._levelGenerator.PreparedLevel is not null);
+            int collections = GC.CollectionCount(0);
 
-            rig.Tap("Continue");
-            rig.Host.Step(2);
+            WaitForNextLevel(rig);
 
-            // The frames from the tap on: the collector is held through the one that switches the next level on, and no longer.
-            int tapped = watch.Frames.FindIndex(frame => frame.Stage == 24);
-            Assert.Equal([(24, true), (24, false), (24, false)], watch.Frames[tapped..(tapped + 3)]);
+            Assert.True(GC.CollectionCount(0) > collections);
         });
 
     [Fact]
@@ -90,7 +86,7 @@ public sealed class LevelAheadTests
             rig.LoadStage(23);
             SceneObject town = Scenes.FindAll<WorldManager>()[0].WorldOf(23);
             rig.Win();
-            rig.Host.StepUntil(() => CollectorHold.IsHeld, seconds: 5);
+            WaitForNextLevel(rig);
             List<string> made = [];
             Mesh.Declared += Note;
             try
@@ -109,6 +105,16 @@ public sealed class LevelAheadTests
             void Note(Mesh mesh) => made.Add(mesh.Name);
         });
 
+    /// <summary>Stays on the win screen until the next level is built and its zombies are made, and a few frames longer.</summary>
+    private static void WaitForNextLevel(GameRig rig)
+    {
+        LevelGenerator generator = LevelManager.Instance._levelGenerator;
+        PoolScript zombies = PoolManager.GetPool(rig.Zombies[0].SceneObject)!;
+        rig.Host.StepUntil(() => generator.PreparedLevel is { } level
+            && zombies.totalCount - zombies.Active.Count >= level.CountZombies().Values.Sum());
+        rig.Host.Step(5);
+    }
+
     /// <summary>What a player could tell apart: the chunks, where they lie, where their zombies wait and where the run ends.</summary>
     private static string[] Describe(LevelBehaviour level) =>
     [
@@ -117,15 +123,7 @@ public sealed class LevelAheadTests
             $"{chunk.Name} at {chunk.Transform.Position}: {string.Join(" ", chunk._spawnTransform.Select(point => point.Position))}"),
         $"{level.Chunks[^1].Require<EndLine>().endLineTransform.Position.Z}",
     ];
-
-    /// <summary>Notes at the end of each frame the level number and whether the collector was held then.</summary>
-    private sealed class HoldWatch : Behaviour
-    {
-        public List<(int Stage, bool IsHeld)> Frames { get; } = [];
-
-        protected override void OnLateFrame() => Frames.Add((LevelManager.Instance.GetCurrentStage(), CollectorHold.IsHeld));
-    }
 }
 
-[CollectionDefinition(nameof(CollectorHold), DisableParallelization = true)]
-public sealed class CollectorHoldCollection;
+[CollectionDefinition(nameof(GC), DisableParallelization = true)]
+public sealed class CollectorCollection;

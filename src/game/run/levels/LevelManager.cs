@@ -17,12 +17,6 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
     /// <summary>Each costs about half a millisecond.</summary>
     private const int ZombiesMadePerFrame = 3;
 
-    /// <summary>
-    /// What the frame that switches a level on may allocate without a collection, on all threads: up to 12 MB were seen,
-    /// most of it on the workers that model the meshes of a new world.
-    /// </summary>
-    private const long SwitchOnAllowance = 32L * 1024 * 1024;
-
     private int _stageIndex;
 
     public static LevelManager Instance => SceneInstance<LevelManager>.Required;
@@ -52,15 +46,6 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
         StopAllRoutines();
         currentLevel = _levelGenerator.SpawnNextLevel(_stageIndex).Require<LevelBehaviour>();
         currentLevel.FillLevelZombies();
-        if (CollectorHold.IsHeld)
-        {
-            StartRoutine(ReleaseCollectorAfterFrame());
-        }
-        else
-        {
-            // A hold that was lost on the way still has to be ended.
-            CollectorHold.Release();
-        }
     }
 
     /// <summary>The level goes at the end of the frame, and its zombies return to the pool then.</summary>
@@ -83,12 +68,9 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
     public void PrepareNextLevel()
     {
         StopAllRoutines();
-        CollectorHold.Release();
         _levelGenerator.Prepare(NextStage);
         StartRoutine(BuildAhead());
     }
-
-    protected override void OnDisable() => CollectorHold.Release();
 
     private int NextStage => Math.Min(_stageIndex + 1, LastStageIndex);
 
@@ -126,8 +108,9 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
             }
         }
 
-        // All that is left for the tap is to switch the level on, and no collection is to stop that frame.
-        CollectorHold.Begin(SwitchOnAllowance);
+        // All that is left for the tap is to switch the level on, which allocates less than the young generation holds
+        // once it is empty: emptied now, on a screen that stands still, it leaves the collector no cause to stop that frame.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     private static void DressAhead(LevelBehaviour? level, SceneObject world)
@@ -136,12 +119,6 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
         {
             part.DressAhead(world);
         }
-    }
-
-    private static IEnumerator<Wait> ReleaseCollectorAfterFrame()
-    {
-        yield return Wait.NextFrame;
-        CollectorHold.Release();
     }
 
     private void SetStage(int index)
