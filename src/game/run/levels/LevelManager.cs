@@ -76,14 +76,6 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
 
     private IEnumerator<Wait> BuildAhead()
     {
-        // The tap into another world shows this level as well as the next one in that world's dress, for one frame.
-        SceneObject world = _worldManager.WorldOf(NextStage);
-        bool isNewWorld = !world.IsSwitchedOn;
-        if (isNewWorld)
-        {
-            DressAhead(currentLevel, world);
-        }
-
         do
         {
             // The frame that asked for it has paid for enough already.
@@ -91,8 +83,11 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
         }
         while (_levelGenerator.PrepareMore());
 
-        if (isNewWorld)
+        // The tap into another world shows this level as well as the next one in that world's dress, for one frame.
+        SceneObject world = _worldManager.WorldOf(NextStage);
+        if (!world.IsSwitchedOn)
         {
+            DressAhead(currentLevel, world);
             DressAhead(_levelGenerator.PreparedLevel, world);
         }
 
