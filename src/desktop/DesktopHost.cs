@@ -34,16 +34,17 @@ public sealed class DesktopHost
     /// <summary>Returns once the window was closed, a signal came or the application quit, and everything is saved.</summary>
     /// <param name="setup">Its screen size, input, renderer and audio are replaced by the desktop's.</param>
     /// <param name="size">Null for a portrait window that suits the screen.</param>
-    public static void Run(EngineSetup setup, PixelSize? size = null)
+    /// <param name="firstFrameShown">Called once the first frame is up, before that is logged.</param>
+    public static void Run(EngineSetup setup, PixelSize? size = null, Action? firstFrameShown = null)
     {
         using var window = new Window(setup.Manifest.ProductName, size, waitForMonitor: true);
         using var renderer = new DesktopRenderer { Frame = new PictureFrame(window.Size) };
         using var audio = new RaylibAudioDevice();
         Log.Info($"[Window] {window.Size} on {Gl.Renderer}");
-        new DesktopHost(window, renderer).Play(setup with { Audio = audio });
+        new DesktopHost(window, renderer).Play(setup with { Audio = audio }, firstFrameShown);
     }
 
-    private void Play(EngineSetup setup)
+    private void Play(EngineSetup setup, Action? firstFrameShown)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
@@ -62,6 +63,7 @@ public sealed class DesktopHost
             _window.Show();
             _lastTick = Stopwatch.GetTimestamp();
             Tick();
+            firstFrameShown?.Invoke();
             Log.Info(FirstFrameNote);
             Engine.WarmCodeAhead();
             _ = ShowIconAsync(setup.Manifest.Icon);

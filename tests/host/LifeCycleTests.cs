@@ -109,6 +109,29 @@ public sealed class LifeCycleTests
         });
 
     [Fact]
+    public void Late_start_hooks_run_once_at_the_start_of_the_second_frame()
+    {
+        var calls = new List<string>();
+        TestHost.Run(
+            setup => setup with
+            {
+                Manifest = new AppManifest
+                {
+                    StartHooks = [() => calls.Add("start hook")],
+                    LateStartHooks = [() => calls.Add("late hook")],
+                    Scenes = [new("Boot", () => new SceneObject("boot").Add(new Probe(calls)))],
+                },
+            },
+            host =>
+            {
+                host.Step(3);
+                Assert.Equal(
+                    ["start hook", "boot wake", "boot enable", "boot start", "boot frame", "late hook", "boot frame", "boot frame"],
+                    calls.Where(call => !call.EndsWith(" step", StringComparison.Ordinal) && !call.EndsWith(" late", StringComparison.Ordinal)));
+            });
+    }
+
+    [Fact]
     public void Messages_reach_private_methods_of_active_objects() => TestHost.Run(_ =>
     {
         var calls = new List<string>();

@@ -15,15 +15,17 @@ public sealed class RunnerLook
         SceneObject model = parent.AddChild("Model", Axes.Down * Track.OriginHeight);
         Animator = model.Add(new Animator { Controller = RunnerController.Shared, Skeleton = Rig.Skeleton });
         model.Add(new RunnerSensor(Animator));
-        model.Add(new Elbowroom(Animator));
+        Elbowroom elbowroom = model.Add(new Elbowroom(Animator));
 
         Skins = [.. RunnerSkins.All.Select((mesh, i) => AddPiece(model, mesh, shown: i == 0))];
         Accessories = [.. RunnerSkins.Accessories.Select(mesh => AddPiece(model, mesh, shown: true))];
         PowerUps = [.. Meta.PowerUps.All.Select(powerUp => new PowerUpAura.Worn(
             powerUp.Type,
             powerUp.Wear(model),
-            AddEffect(model, $"{powerUp.Type} burst", PowerUpLooks.Burst(powerUp.Tone.Light, powerUp.Tone.Main), 1f)))];
+            AddEffect(model, $"{powerUp.Type} burst", PowerUpLooks.Burst(powerUp.Tone.Light, powerUp.Tone.Main), 1f),
+            AddEffect(model, $"{powerUp.Type} gone", PowerUpLooks.Gone(powerUp.Tone.Light), 0.9f)))];
         Shield = PowerUps.Single(worn => worn.Type == GameItemType.shield).Look.Transform.Parent!.SceneObject;
+        elbowroom.Shield = Shield;
         RunDust = AddEffect(model, "Run dust", RunnerEffects.Dust, 0.08f);
         LandPuff = AddEffect(model, "Land puff", RunnerEffects.Land, 0.12f);
         JumpPuff = AddEffect(model, "Jump puff", RunnerEffects.Jump, 0.1f);

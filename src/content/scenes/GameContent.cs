@@ -54,6 +54,7 @@ public static class GameContent
             StaffTools.OnGameStart,
             StartServices.OnGameStart,
         ],
+        LateStartHooks = [StartServices.AfterFirstFrame],
         Resources = new Dictionary<string, Func<object>>
         {
             [AnalyticsProviderConfig.ResourcePath] = StartServices.CreateAnalyticsConfig,

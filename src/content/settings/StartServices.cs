@@ -7,15 +7,19 @@ using Tarvex.TVK.ABTesting;
 
 namespace GhoulDash.Content.Settings;
 
-/// <summary>The services and experiments. They are there before the first scene and outlive every one.</summary>
+/// <summary>
+/// The experiments, there before the first scene, and the services, which start once the loading screen is up: nothing on
+/// it needs them, and the main scene, which does, comes after at least a tenth of a second of it. Both outlive every scene.
+/// </summary>
 internal static class StartServices
 {
-    public static void OnGameStart()
+    public static void OnGameStart() => AddLasting(new ABTesting { ABTestingConfigs = [DifficultyTest()] });
+
+    public static void AfterFirstFrame()
     {
         // The hub goes first: the others report to it, and may take their time.
         var services = ServicesManagerSettings.Of(typeof(AnalyticsCenter), typeof(IdfaManager), typeof(DeviceLocationManager));
         AddLasting(new ServicesManager { Settings = services });
-        AddLasting(new ABTesting { ABTestingConfigs = [DifficultyTest()] });
     }
 
     public static AnalyticsProviderConfig CreateAnalyticsConfig() => new() { configurations = [new GoogleOrlimetryConfig()] };

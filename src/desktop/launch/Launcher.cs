@@ -9,9 +9,11 @@ internal static class Launcher
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<EngineSetup, LaunchSettings, EngineSetup> install)
     {
+        // Before anything else, so that the compiling of the command line already goes on beside it.
+        using StartProfile? profile = StartProfile.Begin(StartProfile.DefaultFolder);
         try
         {
-            return CommandLine.Run(arguments, options => Play(options, install));
+            return CommandLine.Run(arguments, options => Play(options, install, profile));
         }
         catch (StartFailure failure)
         {
@@ -19,7 +21,7 @@ internal static class Launcher
         }
     }
 
-    private static int Play(LaunchOptions options, Func<EngineSetup, LaunchSettings, EngineSetup> install)
+    private static int Play(LaunchOptions options, Func<EngineSetup, LaunchSettings, EngineSetup> install, StartProfile? profile)
     {
         // The lock comes before the log, so that a second copy leaves the first one's log alone.
         using var folder = new DataFolder(options.DataFolder);
@@ -33,7 +35,7 @@ internal static class Launcher
                 Device = Machine.Describe(folder, settings),
                 Seed = Guid.NewGuid().GetHashCode(),
             };
-            DesktopHost.Run(install(setup, settings), options.Size);
+            DesktopHost.Run(install(setup, settings), options.Size, profile is null ? null : profile.Keep);
             return 0;
         }
         catch (Exception failure)

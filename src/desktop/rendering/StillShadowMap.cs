@@ -18,6 +18,9 @@ internal sealed class StillShadowMap(PixelSize size) : IDisposable
 
     public bool IsComplete => _drawn == _casters.Count;
 
+    /// <summary>Of all its casters, the share not yet drawn.</summary>
+    public float ShareLeft => IsComplete ? 0f : 1f - (_drawn / (float)_casters.Count);
+
     /// <summary>Whether the scenery on its patch is still what it was begun with.</summary>
     public bool Matches(ReadOnlySpan<MeshDraw> scenery) => FingerprintOf(scenery) == _fingerprint;
 

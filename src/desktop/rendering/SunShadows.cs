@@ -20,9 +20,16 @@ internal sealed class SunShadows : IDisposable
     private const float Slack = 0.1f;
 
     /// <summary>From this far on, the next map is drawn a share at a time, so that no one frame has to pay for it.</summary>
-    private const float HeadStart = 0.7f * Slack;
+    private const float HeadStart = 0.6f * Slack;
 
-    private const float SharePerFrame = 1f / 6f;
+    /// <summary>
+    /// Of the frames that the camera's pace leaves before the still map would fall behind, the next one is spread over this
+    /// share, which leaves room for the pace to quicken.
+    /// </summary>
+    private const float PaceRoom = 0.6f;
+
+    /// <summary>However slow the camera, the next map is done within this many frames, before the scenery can change much.</summary>
+    private const float MostFrames = 20f;
 
     /// <summary>The longest that a shadow gets, in heights of its caster.</summary>
     private const float LongestSlant = 4f;
@@ -30,8 +37,8 @@ internal sealed class SunShadows : IDisposable
     /// <summary>A camera below this height looks at things from close by, and gets a smaller and finer patch.</summary>
     private const float CloseUpHeight = 4f;
 
-    private static readonly Vector2 WideExtent = new(44f, 76f);
-    private static readonly Vector2 CloseUpExtent = new(26f, 48f);
+    internal static readonly Vector2 WideExtent = new(44f, 76f);
+    internal static readonly Vector2 CloseUpExtent = new(26f, 48f);
     private static readonly PixelSize MapSize = new(1152, 1984);
     private static readonly Rect WholeMap = new(0f, 0f, 1f, 1f);
 
@@ -43,6 +50,7 @@ internal sealed class SunShadows : IDisposable
     private StillShadowMap _still = new(MapSize);
     private StillShadowMap _next = new(MapSize);
     private bool _isNextBegun;
+    private Vector2 _lastCenter;
 
     /// <summary>The part of the copy that differs from the still map, in shares of it.</summary>
     private Rect? _stale;
@@ -135,9 +143,12 @@ internal sealed class SunShadows : IDisposable
 
     private void PrepareNextMap(in ShadowPatch wanted, ReadOnlySpan<MeshDraw> scenery)
     {
+        float pace = Vector2.Distance(wanted.Center, _lastCenter);
+        _lastCenter = wanted.Center;
         if (_isNextBegun)
         {
-            _next.Draw(_painter, SharePerFrame);
+            float room = SlackFor(_still.Patch.Extent) - Vector2.Distance(_still.Patch.Center, wanted.Center);
+            _next.Draw(_painter, ShareThisFrame(_next.ShareLeft, room, pace));
         }
         else if (!_still.Patch.IsNear(wanted, HeadStart))
         {
@@ -145,6 +156,21 @@ internal sealed class SunShadows : IDisposable
             _isNextBegun = true;
         }
     }
+
+    /// <summary>How much of the next map to draw in this frame, of all its casters.</summary>
+    /// <param name="room">How much further the camera may move before the still map falls behind, in metres.</param>
+    /// <param name="pace">How far it moved in the last frame.</param>
+    internal static float ShareThisFrame(float shareLeft, float room, float pace)
+    {
+        float frames = pace > 0f ? MathF.Max(room / pace * PaceRoom, 1f) : float.PositiveInfinity;
+        return MathF.Max(shareLeft / frames, 1f / MostFrames);
+    }
+
+    /// <summary>How far past the still map's patch the camera is when the next one is begun.</summary>
+    internal static float HeadStartFor(Vector2 extent) => extent.Y * HeadStart;
+
+    /// <summary>How far it may go before the still map has fallen behind.</summary>
+    internal static float SlackFor(Vector2 extent) => extent.Y * Slack;
 
     private void TakeNextMap() => (_still, _next, _isNextBegun, _stale) = (_next, _still, false, WholeMap);
 

@@ -21,6 +21,12 @@ public sealed record AppManifest
     /// <summary>Run in order, before the first scene is loaded.</summary>
     public IReadOnlyList<Action> StartHooks { get; init; } = [];
 
+    /// <summary>
+    /// Run in order at the start of the second frame: start-up work that nothing in the first frame needs, so that the
+    /// first picture does not wait for it.
+    /// </summary>
+    public IReadOnlyList<Action> LateStartHooks { get; init; } = [];
+
     /// <summary>How to make the resource at each path; see <see cref="Host.Resources"/>.</summary>
     public IReadOnlyDictionary<string, Func<object>> Resources { get; init; } = new Dictionary<string, Func<object>>();
 

@@ -19,13 +19,17 @@ public static class Engine
     private static readonly TimeSpan ExitPoll = TimeSpan.FromMilliseconds(5);
 
     private static EngineSetup? _setup;
+    private static long _framesRun;
 
     /// <summary>Counts the frames that were drawn, and not those that only caught up.</summary>
     public static long DrawnFrames { get; private set; }
 
     internal static EngineSetup Setup => _setup ?? throw new InvalidOperationException("The engine has not been started.");
 
-    /// <summary>Opens the preferences and runs the start-of-game hooks. Scene 0 is loaded by the first frame.</summary>
+    /// <summary>
+    /// Opens the preferences and runs the start-of-game hooks. Scene 0 is loaded by the first frame, and the late start
+    /// hooks run at the start of the second.
+    /// </summary>
     public static void Start(EngineSetup setup)
     {
         _setup = _setup is null ? setup : throw new InvalidOperationException("The engine can be started only once.");
@@ -36,10 +40,7 @@ public static class Engine
         Preferences.Open(setup.DataFolder);
         Application.IsPlaying = true;
 
-        foreach (Action hook in setup.Manifest.StartHooks)
-        {
-            Guard.Run(hook);
-        }
+        RunHooks(setup.Manifest.StartHooks);
 
         if (setup.Manifest.Scenes.Count > 0)
         {
@@ -55,6 +56,11 @@ public static class Engine
         {
             MainThread.Instance?.RunPosted();
             return;
+        }
+
+        if (_framesRun++ == 1)
+        {
+            RunHooks(Setup.Manifest.LateStartHooks);
         }
 
         Input.Advance(Setup.Input?.Read() ?? default);
@@ -119,6 +125,14 @@ public static class Engine
         Preferences.Close();
         MainThread.Instance?.RunPosted();
         MainThread.Release();
+    }
+
+    private static void RunHooks(IReadOnlyList<Action> hooks)
+    {
+        foreach (Action hook in hooks)
+        {
+            Guard.Run(hook);
+        }
     }
 
     /// <summary>A frame in which no time passes and no input arrives, so that work queued for the next frame is not lost.</summary>

@@ -112,7 +112,7 @@ public sealed class CharacterTests
     [Theory]
     [InlineData(0.1f)]
     [InlineData(-0.3f)]
-    public void A_zombie_met_head_on_is_drawn_past_the_runners_shoulder_on_its_own_side_and_the_runner_leans_away(
+    public void A_zombie_met_head_on_is_drawn_past_the_runners_shoulder_on_its_own_side_reeling_and_the_runner_leans_away(
         float x) => TestHost.Run(host =>
     {
         Transform runner = new SceneObject("Runner").Transform;
@@ -123,7 +123,7 @@ public sealed class CharacterTests
         host.Step();
 
         // Closing at the speeds of a runner and a zombie that meet: 14 units a second.
-        List<(float Across, float Lean)> level = [];
+        List<(float Across, float Lean, float Reel)> level = [];
         for (int frame = 0; frame < 40; frame++)
         {
             runner.Position += Axes.Forward * (8f / GameTime.FrameRate);
@@ -131,13 +131,55 @@ public sealed class CharacterTests
             host.Step();
             if (MathF.Abs(model.Position.Z - runnerModel.Position.Z) < 0.3f)
             {
-                level.Add((model.Position.X - runnerModel.Position.X, runnerModel.Position.X - runner.Position.X));
+                level.Add((model.Position.X - runnerModel.Position.X, runnerModel.Position.X - runner.Position.X, model.Up.X));
             }
         }
 
         Assert.NotEmpty(level);
         Assert.All(level, pass => Assert.True(pass.Across * MathF.Sign(x) > 0.8f, $"Drawn {pass.Across} across."));
         Assert.Contains(level, pass => pass.Lean * MathF.Sign(x) < -0.05f);
+        Assert.All(level, pass => Assert.True(pass.Reel * MathF.Sign(x) > 0.15f, $"Leaning {pass.Reel} across."));
+        Assert.Equal(1f, model.Up.Y, 0.001f);
+    });
+
+    /// <summary>
+    /// A zombie whose body runs through the runner's while he runs on at 8 a second, on a path across the track from one X
+    /// to another, at a depth from him: it is drawn no nearer than torso beside torso, or than his bubble.
+    /// </summary>
+    [Theory]
+    [InlineData("kept on his left, whose body goes on to his right", -0.3f, 2f, 0.2f, false)]
+    [InlineData("that overtakes him across his back", 1.6f, -1.6f, -1.5f, false)]
+    [InlineData("that crosses behind his shield", -1.5f, 1.5f, -0.5f, true)]
+    public void A_zombie_whose_body_runs_through_the_runners_is_drawn_round_him_and_then_where_it_is(
+        string path, float fromX, float toX, float depth, bool isShielded) => TestHost.Run(host =>
+    {
+        Transform runner = new SceneObject("Runner").Transform;
+        RunnerLook look = RunnerLook.AddTo(runner.SceneObject);
+        Transform runnerModel = look.Animator.Transform;
+        look.Shield.SetActive(isShielded);
+        Transform body = new SceneObject("Zombie").Transform;
+        Transform model = ZombieLook.AddTo(body.SceneObject).Animator.Transform;
+        body.Rotation = Rotations.Facing(Axes.Forward);
+
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame <= 90; frame++)
+        {
+            runner.Position = Axes.Forward * (8f * frame / GameTime.FrameRate);
+            float across = float.Lerp(fromX, toX, Scalar.Smooth(Math.Clamp((frame - 10f) / 40f, 0f, 1f)));
+            body.Position = runner.Position + new Vector3(across, 0f, depth);
+            host.Step();
+            if (frame > 2)
+            {
+                nearest = MathF.Min(nearest, Flat(model.Position - runnerModel.Position).Length());
+            }
+        }
+
+        Assert.True(nearest >= (isShielded ? 0.9f : 0.75f), $"A zombie {path} is drawn {nearest:0.00} from the runner.");
+        Assert.True(
+            Flat(model.Position - body.Position).Length() < 0.15f,
+            $"A zombie {path} is drawn at {model.Position.X:0.00} across, its body at {body.Position.X:0.00}.");
+
+        static Vector3 Flat(Vector3 offset) => offset with { Y = 0f };
     });
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class GameAnalyticsTests
         using var peer = new AnalyticsPeer();
         TestHost.Run(setup => GameContent.Install(setup, SettingsFor(peer)), host =>
         {
+            host.StepUntil(() => ServicesManager.Instance is not null);
             host.Settle(() => ServicesManager.Instance!.IsInitialized);
             host.StepUntil(() => GameManager.ABGroup is not null);
             host.StepUntilDone(() => peer.Events.Any(IsDifficulty) && peer.PropertySets.Any(set => set.ContainsKey("city")));
@@ -99,6 +100,7 @@ public sealed class GameAnalyticsTests
         peer.Http.On(TokenPath, new PeerAnswer("""{"error":"invalid_grant"}""", Status: 400));
         TestHost.Run(data, setup => GameContent.Install(setup, SettingsFor(peer)), host =>
         {
+            host.StepUntil(() => ServicesManager.Instance is not null);
             host.Settle(() => ServicesManager.Instance!.IsInitialized);
             host.StepUntil(() => GameManager.ABGroup is not null);
             group = GameManager.ABGroup!.ToLowerInvariant();

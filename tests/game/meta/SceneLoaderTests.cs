@@ -1,5 +1,6 @@
 using GhoulDash.Content;
 using Tarvex.Configuration;
+using Tarvex.ServicesManager;
 
 namespace GhoulDash.Game.Tests.Meta;
 
@@ -21,5 +22,21 @@ public sealed class SceneLoaderTests
             });
 
             Assert.Equal(Enumerable.Range(0, 101).Except([1]).Select(percent => $"加载中...{percent}%"), shown.Distinct());
+        });
+
+    [Fact]
+    public void The_services_start_once_the_loading_screen_is_up_and_are_ready_before_the_main_scene() =>
+        TestHost.Run(setup => GameContent.Install(setup, new LaunchSettings()), host =>
+        {
+            host.Step();
+            SceneLoader loader = Assert.Single(Scenes.FindAll<SceneLoader>());
+            Assert.True(loader._loadingScreen.IsActive);
+            Assert.Null(ServicesManager.Instance);
+
+            host.Step();
+            Assert.True(ServicesManager.Instance is { IsInstantiated: true });
+            host.StepUntil(() => Scenes.Active.Name == MainScene.Name || ServicesManager.Instance.IsInitialized);
+            Assert.Equal(BootScene.Name, Scenes.Active.Name);
+            Assert.Empty(host.Errors);
         });
 }

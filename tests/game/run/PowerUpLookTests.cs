@@ -7,11 +7,16 @@ public sealed class PowerUpLookTests
     private static readonly string[] Looks = ["Flames", "Glass", "Waves"];
 
     [Fact]
-    public void Each_power_up_is_worn_while_it_lasts_and_blinks_ever_faster_before_it_ends() => GameRig.Run(rig =>
+    public void Each_power_up_is_worn_while_it_lasts_blinks_ever_faster_before_it_ends_and_puffs_away() => GameRig.Run(rig =>
     {
         rig.LoadTrack(endLine: 400);
         rig.StartRun();
         SceneObject[] looks = [.. Looks.Select(name => rig.Runner.SceneObject.Tree().Single(part => part.Name == name))];
+        ParticleSystem[] puffs = [.. rig.Runner.SceneObject.Tree()
+            .Where(part => part.Name.EndsWith(" gone", StringComparison.Ordinal))
+            .Select(part => part.Require<ParticleSystem>())];
+        Assert.Equal(Looks.Length, puffs.Length);
+        Particle[] buffer = new Particle[64];
         foreach (GameItemType type in Enum.GetValues<GameItemType>())
         {
             rig.Motor.GotGameItem(type);
@@ -25,6 +30,7 @@ public sealed class PowerUpLookTests
             rig.Host.Step();
             bool[] seen = [.. looks.Select(look => look.IsActive)];
             Assert.All(seen, each => Assert.Equal(seen[0], each));
+            Assert.All(puffs, puff => Assert.Equal(rig.Motor.PowerUpSecondsLeft > 0f, puff.GetParticles(buffer) == 0));
             if (seen[0] != shown)
             {
                 (shown, stretches) = (seen[0], [.. stretches, 0]);
@@ -35,6 +41,7 @@ public sealed class PowerUpLookTests
 
         rig.Host.Step();
         Assert.All(looks, look => Assert.False(look.IsActive));
+        Assert.All(puffs, puff => Assert.True(puff.GetParticles(buffer) > 0, $"{puff.Name} does not puff."));
         Assert.InRange(stretches[0], 112, 125);
         int[] blinks = [.. stretches.Skip(1).Chunk(2).Where(blink => blink.Length == 2).Select(blink => blink.Sum())];
         Assert.InRange(blinks.Length, 5, 9);

@@ -6,8 +6,8 @@ namespace GhoulDash.Content.Characters;
 
 /// <summary>
 /// The space around the runner that zombies are not drawn in. Their bodies pass through the runner's, so one that meets
-/// the runner is drawn brushing past a shoulder, and the runner leans away from it; a caught runner lies in a ring of them
-/// that is left open toward the camera.
+/// the runner is drawn brushing past a shoulder, and the runner leans away from it; one whose body crosses his is drawn
+/// going round him; a caught runner lies in a ring of them that is left open toward the camera.
 /// </summary>
 internal sealed class Elbowroom(Animator runner) : Behaviour
 {
@@ -16,6 +16,15 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
 
     /// <summary>How far ahead or behind a zombie still has to keep to the side.</summary>
     private const float PassingLength = 2.4f;
+
+    /// <summary>From the runner's middle to a zombie's, the nearest that their bodies are ever drawn: torso beside torso.</summary>
+    private const float BodyGap = 0.8f;
+
+    /// <summary>The same from a shielded runner: zombies keep out of his bubble.</summary>
+    private const float ShieldGap = 0.95f;
+
+    /// <summary>Radians a second; a zombie drawn round the runner goes half round him in an eighth of a second.</summary>
+    private const float RoundingSpeed = 25f;
 
     private const float LyingRadius = 1.3f;
 
@@ -40,15 +49,37 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     private static readonly Vector3 Feet0 = Axes.Down * Track.OriginHeight;
 
     private Vector3 _center;
+    private Vector3 _drawn;
     private Vector3 _toCamera;
+    private long _frame = -1;
     private bool _isDown;
     private float _brush;
     private float _lean;
 
     public static Elbowroom? Instance { get => field.Alive(); private set; }
 
-    /// <summary>Where the runner's feet were drawn this frame.</summary>
-    public Vector3 Feet => _center;
+    /// <summary>Shown while the runner is shielded.</summary>
+    public SceneObject? Shield { get; set; }
+
+    /// <summary>Where the runner's feet are this frame, before he leans.</summary>
+    public Vector3 Feet
+    {
+        get
+        {
+            Refresh();
+            return _center;
+        }
+    }
+
+    /// <summary>Whether the runner lies caught.</summary>
+    public bool IsDown
+    {
+        get
+        {
+            Refresh();
+            return _isDown;
+        }
+    }
 
     /// <summary>Where the rules have put the runner's feet, before anything is drawn.</summary>
     public Vector3 FeetNow => Transform.Parent!.Position + Vector3.Transform(Feet0, Transform.Parent.Rotation);
@@ -59,6 +90,7 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     /// </summary>
     public Vector3 PushAt(Vector3 feet, ref int side)
     {
+        Refresh();
         Vector3 away = (feet - _center) with { Y = 0f };
         if (MathF.Abs(feet.Y - _center.Y) >= Storey)
         {
@@ -73,18 +105,59 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     public bool IsThreatenedFrom(Vector3 feet)
     {
         // The two close far faster head-on than in a chase, so the warning has to begin further off.
+        Refresh();
         float range = feet.Z > _center.Z ? WarningAhead : WarningBehind;
         return !_isDown && Vector3.DistanceSquared(feet, _center) < range * range;
+    }
+
+    /// <summary>
+    /// Where someone drawn at <paramref name="feet"/>, and at <paramref name="before"/> the frame before, is drawn instead
+    /// so as not to stand in the upright runner's body: at its edge, and turned round him from where it was, never across.
+    /// </summary>
+    public Vector3 KeepOut(Vector3 feet, Vector3 before)
+    {
+        Refresh();
+        Vector3 at = (feet - _drawn) with { Y = 0f };
+        float gap = Shield?.IsActive == true ? ShieldGap : BodyGap;
+        if (_isDown || MathF.Abs(feet.Y - _drawn.Y) >= Storey || at.LengthSquared() >= gap * gap)
+        {
+            return feet;
+        }
+
+        Vector3 was = (before - _drawn) with { Y = 0f };
+        Vector3 from = was.LengthSquared() > 1e-6f ? was.Normalized() : at.LengthSquared() > 1e-6f ? at.Normalized() : -_toCamera;
+        Vector3 to = at.LengthSquared() > 1e-6f ? at.Normalized() : from;
+
+        // Straight across, the way round is the far side of him, so as not to hide him, unless it is on the near side.
+        float turn = Rotations.SignedAngle(from, to, Axes.Up);
+        if (MathF.Abs(turn) > 179f)
+        {
+            Vector3 via = Vector3.Dot(from, _toCamera) > 0f ? _toCamera : -_toCamera;
+            turn = Rotations.SignedAngle(from, via, Axes.Up) > 0f ? 180f : -180f;
+        }
+
+        float most = float.RadiansToDegrees(RoundingSpeed * GameTime.Delta);
+        Vector3 round = Vector3.Transform(from, Rotations.About(Axes.Up, Math.Clamp(turn, -most, most)));
+        return _drawn + (round * gap) + (Axes.Up * (feet.Y - _drawn.Y));
     }
 
     protected override void OnEnable()
     {
         Instance = this;
-        (_brush, _lean) = (0f, 0f);
+        (_brush, _lean, _frame) = (0f, 0f, -1);
     }
 
-    protected override void OnLateFrame()
+    protected override void OnLateFrame() => Refresh();
+
+    /// <summary>Takes up where the runner is, once a frame, whoever asks first.</summary>
+    private void Refresh()
     {
+        if (_frame == GameTime.Frame)
+        {
+            return;
+        }
+
+        _frame = GameTime.Frame;
         Transform parent = Transform.Parent!;
         (_center, _isDown) = (parent.Position + Vector3.Transform(Feet0, parent.Rotation), runner.GetBool(DeadId));
         Vector3 toCamera = Camera.Main is { } camera ? (camera.Transform.Position - _center) with { Y = 0f } : -Axes.Forward;
@@ -96,6 +169,7 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
         _brush = 0f;
         Transform.LocalPosition = Feet0 + Vector3.Transform(Axes.Right * (LeanShift * _lean), Quaternion.Conjugate(parent.Rotation));
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Forward, float.DegreesToRadians(-LeanDegrees * _lean));
+        _drawn = _center + (Axes.Right * (LeanShift * _lean));
     }
 
     /// <summary>Keeps a zombie beside the runner while it is level with it, on the side it came from.</summary>
@@ -108,7 +182,8 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
             return Vector3.Zero;
         }
 
-        if (side == 0)
+        // It keeps to its side while it is kept there, unless its body is clear of him on the other.
+        if (side == 0 || side * away.X < -need)
         {
             side = away.X < 0f ? -1 : 1;
         }
@@ -116,6 +191,7 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
         float shortfall = need - (side * away.X);
         if (shortfall <= 0f)
         {
+            side = 0;
             return Vector3.Zero;
         }
 

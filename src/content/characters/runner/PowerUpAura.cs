@@ -3,8 +3,8 @@ using Tarvex.Host.Particles;
 namespace GhoulDash.Content.Characters;
 
 /// <summary>
-/// Shows on the runner each power-up that is on, blinks it ever faster in its last moments, and bursts when a gift box
-/// opens. It only reads the motor.
+/// Shows on the runner each power-up that is on, blinks it ever faster in its last moments, puffs it away as it ends, and
+/// bursts when a gift box opens. It only reads the motor.
 /// </summary>
 internal sealed class PowerUpAura(PlayerMotor motor, IReadOnlyList<PowerUpAura.Worn> looks) : Behaviour
 {
@@ -17,11 +17,13 @@ internal sealed class PowerUpAura(PlayerMotor motor, IReadOnlyList<PowerUpAura.W
     private const float Seen = 0.6f;
 
     private readonly Worn[] _looks = [.. looks];
+    private readonly bool[] _wasOn = new bool[looks.Count];
     private GameItemManager? _items;
 
     /// <param name="Look">Shown while the power-up lasts.</param>
     /// <param name="Burst">Played when a gift box gives it.</param>
-    public readonly record struct Worn(GameItemType Type, SceneObject Look, ParticleSystem Burst);
+    /// <param name="Gone">Played where the look was when the power-up ends.</param>
+    public readonly record struct Worn(GameItemType Type, SceneObject Look, ParticleSystem Burst, ParticleSystem Gone);
 
     /// <summary>Whether a look is seen with this many real seconds left; the blinks quicken towards the end.</summary>
     public static bool Shows(float secondsLeft)
@@ -47,9 +49,17 @@ internal sealed class PowerUpAura(PlayerMotor motor, IReadOnlyList<PowerUpAura.W
     protected override void OnLateFrame()
     {
         bool seen = Shows(motor.PowerUpSecondsLeft);
-        foreach (Worn worn in _looks)
+        for (int i = 0; i < _looks.Length; i++)
         {
-            worn.Look.SetActive(seen && motor.Has(worn.Type));
+            Worn worn = _looks[i];
+            bool isOn = motor.Has(worn.Type);
+            worn.Look.SetActive(seen && isOn);
+            if (_wasOn[i] && !isOn)
+            {
+                worn.Gone.Play();
+            }
+
+            _wasOn[i] = isOn;
         }
     }
 

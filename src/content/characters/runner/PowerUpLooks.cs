@@ -90,6 +90,24 @@ internal static class PowerUpLooks
         FadeIn = 0f,
     };
 
+    /// <summary>The puff in which a power-up's look goes when it ends, so that the end is seen apart from a blink.</summary>
+    public static ParticleEffect Gone(Color light) => new()
+    {
+        Shape = ParticleShape.Puff,
+        Burst = 20,
+        Capacity = 20,
+        Lifetime = new(0.35f, 0.5f),
+        Area = new(0.75f, 0.85f, 0.75f),
+        Scatter = new(7f, 3f, 7f),
+        Drag = 7f,
+        FollowsSystem = true,
+        Size = new(0.35f, 0.6f),
+        Growth = 1.4f,
+        Colors = [light, Color.White],
+        FadeIn = 0f,
+        FadeOut = 0.7f,
+    };
+
     private static SceneObject Effect(SceneObject model, string name, ParticleEffect effect, float height)
     {
         SceneObject look = model.AddChild(name, Axes.Up * height);

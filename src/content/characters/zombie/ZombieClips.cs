@@ -84,8 +84,8 @@ internal static class ZombieClips
         float jolt = Keys(t, (0f, 0f), (0.08f, 1f), (0.3f, 0.75f), (0.75f, 0.1f), (1f, 0f));
         float snap = Keys(t, (0f, 0f), (0.06f, 1f), (0.22f, 0.4f), (0.45f, 0.7f), (1f, 0f));
         float totter = During(t, 0.2f, 0.85f, 0.15f) * Wave(t * 3f);
-        p.Move(Body, 0.04f * totter, 0.06f * jolt, -0.32f * jolt);
-        p.Turn(Body, -26f * jolt, 0f, 9f * totter);
+        p.Move(Body, 0.04f * totter, 0.08f * jolt, -0.5f * jolt);
+        p.Turn(Body, -32f * jolt, 0f, 9f * totter);
         p.Turn(Chest, -14f * jolt);
         p.Turn(Head, -34f * snap, 0f, 12f * totter);
         p.Face(1f + (0.9f * snap), snap);
@@ -94,7 +94,7 @@ internal static class ZombieClips
             p.Arm(side, float.Lerp(70f, 165f, jolt), float.Lerp(20f, 62f, jolt) + (10f * side * totter), 34f * jolt);
 
             // The feet stay where they were while the body is flung back over them.
-            p.Plant(side, new(0.04f, 0f, (0.32f * jolt) + (side * 0.1f * jolt)), toe: -20f * jolt);
+            p.Plant(side, new(0.04f, 0f, (0.5f * jolt) + (side * 0.1f * jolt)), toe: -20f * jolt);
         }
     });
 

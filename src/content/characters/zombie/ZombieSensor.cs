@@ -6,9 +6,9 @@ using Tarvex.Host.Rendering;
 namespace GhoulDash.Content.Characters;
 
 /// <summary>
-/// Also tells when the zombie is closing in, steps its model out of the runner's <see cref="Elbowroom"/>, and keeps it on
-/// its own side of a shut <see cref="GateShutter"/>, reeling from it the moment it runs into it. Its body stays where the
-/// rules put it.
+/// Also tells when the zombie is closing in, steps its model out of the runner's <see cref="Elbowroom"/>, reeling from him
+/// as he shoves past, and keeps it on its own side of a shut <see cref="GateShutter"/>, reeling from it the moment it runs
+/// into it. Its body stays where the rules put it.
 /// </summary>
 internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn, Transform body) : MotionSensor(animator)
 {
@@ -23,11 +23,16 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     /// </summary>
     private const float Recovery = 1.2f;
 
+    /// <summary>How far a zombie shoved aside by the upright runner leans away from him, at the most and by then.</summary>
+    private const float ReelDegrees = 16f;
+    private const float ReelAt = 0.6f;
+
     private static readonly int ClosingId = NameHash.Of(ZombieController.Closing);
     private static readonly int ReelId = NameHash.Of(ZombieController.Reel);
     private static readonly Vector3 Feet = Axes.Down * Track.OriginHeight;
 
     private Vector3 _aside;
+    private Vector3 _drawnFeet;
     private int _side;
     private float _held;
     private bool _isAtGate;
@@ -42,7 +47,8 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         bool isAside = push != Vector3.Zero || _aside.LengthSquared() > Negligible;
         if (isAside)
         {
-            _aside = Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta));
+            Vector3 aside = Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta));
+            _aside = runner is null ? aside : runner.KeepOut(feet + aside, _drawnFeet) - feet;
         }
 
         // The steel gives nothing: however the zombie comes at it, no part of it is drawn further than the shutter.
@@ -58,9 +64,10 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         _held = need >= _held ? need : MathF.Max(need, _held - (Recovery * GameTime.Delta));
         if (isAside || wasHeld || _held > 0f)
         {
-            StepAside(_aside + (Axes.Back * _held));
+            StepAside(_aside + (Axes.Back * _held), isAside && runner?.IsDown == false ? _aside : Vector3.Zero);
         }
 
+        _drawnFeet = feet + _aside;
         _isAtGate = need > 0f;
         base.OnLateFrame();
     }
@@ -68,7 +75,8 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     protected override void OnPutElsewhere()
     {
         (_side, _aside, _held, _isAtGate) = (0, Vector3.Zero, 0f, false);
-        StepAside(Vector3.Zero);
+        StepAside(Vector3.Zero, Vector3.Zero);
+        _drawnFeet = body.Position + Feet;
     }
 
     /// <summary>How far ahead of its feet, along Z, the zombie is posed in this frame, claws, head and all.</summary>
@@ -93,6 +101,15 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         return most;
     }
 
-    private void StepAside(Vector3 offset) =>
-        Transform.LocalPosition = Feet + Vector3.Transform(offset, Quaternion.Conjugate(body.Rotation));
+    /// <param name="shove">How far the runner has pushed it aside, which it tips over its feet with, its head going that way.</param>
+    private void StepAside(Vector3 offset, Vector3 shove)
+    {
+        Quaternion toBody = Quaternion.Conjugate(body.Rotation);
+        Transform.LocalPosition = Feet + Vector3.Transform(offset, toBody);
+        float length = shove.Length();
+        Vector3 axis = Vector3.Transform(Vector3.Cross(Axes.Up, shove), toBody);
+        Transform.LocalRotation = length > Negligible
+            ? Quaternion.CreateFromAxisAngle(axis / length, float.DegreesToRadians(ReelDegrees * MathF.Min(length / ReelAt, 1f)))
+            : Quaternion.Identity;
+    }
 }
