@@ -7,6 +7,8 @@ internal sealed class WorldScenery(World world) : Component
 
     public static World Shown { get; private set; }
 
+    public World World => world;
+
     protected override void OnEnable()
     {
         Shown = world;

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
+using System.Security;
 
 namespace Tarvex.Host;
 
@@ -83,13 +84,14 @@ internal static class CodeWarmer
         }
     }
 
-    private static void Warm(Assembly[] assemblies)
+    /// <summary>Compiles the methods of these assemblies on the calling thread.</summary>
+    private static void Warm(IReadOnlyList<Assembly> assemblies)
     {
         long start = Stopwatch.GetTimestamp();
         int count = 0;
         foreach (Assembly assembly in assemblies)
         {
-            foreach (Type type in TypesOf(assembly).Where(type => !type.ContainsGenericParameters))
+            foreach (Type type in TypesOf(assembly).Select(Shared).OfType<Type>())
             {
                 foreach (MethodBase method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                 {
@@ -113,11 +115,32 @@ internal static class CodeWarmer
         }
     }
 
+    /// <summary>
+    /// A generic type as its instances over classes share its code, with <see cref="object"/> for each parameter; null
+    /// when its constraints forbid that. Instances over structs each have code of their own, and are left to their first call.
+    /// </summary>
+    private static Type? Shared(Type type)
+    {
+        if (!type.IsGenericTypeDefinition)
+        {
+            return type;
+        }
+
+        try
+        {
+            return type.MakeGenericType([.. type.GetGenericArguments().Select(_ => typeof(object))]);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private static bool Prepare(MethodBase method)
     {
         // Asking for the body would copy its IL; these flags tell the same for nothing.
         const MethodImplAttributes NoBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
-        if (method.IsAbstract || method.ContainsGenericParameters || (method.GetMethodImplementationFlags() & NoBody) != 0
+        if (method.IsAbstract || (method.GetMethodImplementationFlags() & NoBody) != 0
             || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
         {
             return false;
@@ -125,11 +148,22 @@ internal static class CodeWarmer
 
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
+            {
+                // The code that its instances over classes share, as for a generic type; making it checks the constraints.
+                Type[] shared = [.. generic.GetGenericArguments().Select(_ => typeof(object))];
+                _ = generic.MakeGenericMethod(shared);
+                RuntimeHelpers.PrepareMethod(generic.MethodHandle, [.. shared.Select(type => type.TypeHandle)]);
+            }
+            else
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+
             return true;
         }
         catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException
-            or InvalidProgramException or MissingMethodException or NotSupportedException)
+            or InvalidProgramException or MissingMethodException or NotSupportedException or VerificationException)
         {
             return false;
         }

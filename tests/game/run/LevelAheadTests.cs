@@ -1,6 +1,12 @@
+using GhoulDash.Game.Tests.UI;
+using Tarvex.Host.Rendering;
+using static Tarvex.Configuration.LaunchSettings;
+
 namespace GhoulDash.Game.Tests.Run;
 
 /// <summary>The next level is built while the win screen shows, and the tap that goes on only switches it on.</summary>
+/// <remarks>The collector is the whole process's: other tests' allocations would set it off too.</remarks>
+[Collection(nameof(GC))]
 public sealed class LevelAheadTests
 {
     // Stage 0 is followed by a hand-made level, 20 by a random one.
@@ -59,6 +65,56 @@ public sealed class LevelAheadTests
         Assert.True(ahead.IsDestroyed);
     });
 
+    [Fact]
+    public void Once_the_next_level_and_its_zombies_are_ready_the_young_generation_is_emptied_before_the_tap() =>
+        GameRig.Run(rig =>
+        {
+            rig.LoadStage(22);
+            rig.Win();
+            rig.Host.StepUntil(() => LevelManager.Instance._levelGenerator.PreparedLevel is not null);
+            int collections = GC.CollectionCount(0);
+
+            WaitForNextLevel(rig);
+
+            Assert.True(GC.CollectionCount(0) > collections);
+        });
+
+    [Fact]
+    public void Once_the_win_screen_has_shown_long_enough_the_tap_into_another_world_makes_no_mesh() =>
+        GameRig.Run(() => ScreenRig.Build(videos: VideoOutcome.NotReady), rig =>
+        {
+            rig.LoadStage(23);
+            SceneObject town = Scenes.FindAll<WorldManager>()[0].WorldOf(23);
+            rig.Win();
+            WaitForNextLevel(rig);
+            List<string> made = [];
+            Mesh.Declared += Note;
+            try
+            {
+                rig.Tap("Continue");
+                rig.Host.Step(2);
+            }
+            finally
+            {
+                Mesh.Declared -= Note;
+            }
+
+            Assert.Equal((25, false), (LevelManager.Instance.GetCurrentStage(), town.IsSwitchedOn));
+            Assert.Empty(made);
+
+            void Note(Mesh mesh) => made.Add(mesh.Name);
+        });
+
+    /// <summary>Stays on the win screen until the next level is built and its zombies are made, and a few frames longer.</summary>
+    private static void WaitForNextLevel(GameRig rig)
+    {
+        LevelGenerator generator = LevelManager.Instance._levelGenerator;
+        PoolScript zombies = PoolManager.GetPool(rig.Zombies[0].SceneObject)!;
+        rig.Host.StepUntil(() => generator.PreparedLevel is { } level
+            && zombies.totalCount - zombies.Active.Count >= level.CountZombies().Values.Sum());
+        rig.Host.Step(5);
+    }
+
     /// <summary>What a player could tell apart: the chunks, where they lie, where their zombies wait and where the run ends.</summary>
     private static string[] Describe(LevelBehaviour level) =>
     [
@@ -68,3 +124,6 @@ public sealed class LevelAheadTests
         $"{level.Chunks[^1].Require<EndLine>().endLineTransform.Position.Z}",
     ];
 }
+
+[CollectionDefinition(nameof(GC), DisableParallelization = true)]
+public sealed class CollectorCollection;

@@ -20,7 +20,10 @@ internal static class DrawnProbes
 
     private const double Megabyte = 1024 * 1024;
 
-    /// <summary>Times every frame from the level's menu, through the run and the level change, to the next menu.</summary>
+    /// <summary>
+    /// Times every frame from the level's menu, through its run and those of the levels after it in its world, to the menu
+    /// of the first level of the next world: so the dearest kind of level change is among them.
+    /// </summary>
     public static Readings MeasureFrames(EngineSetup setup, int level)
     {
         using var host = new DrawingHost(setup);
@@ -35,13 +38,16 @@ internal static class DrawnProbes
         Repeat(meter.Step, MenuFrames);
         IReadOnlyList<FrameCost> frames = meter.Record(() =>
         {
-            player.PlayLevels(level, level);
+            player.PlayLevels(level, LastOfWorld(level));
             Repeat(meter.Step, MenuFrames);
         });
 
         double[] times = [.. frames.Select(frame => frame.Milliseconds)];
         FrameCost worst = frames.MaxBy(frame => frame.Milliseconds);
-        FrameCost change = frames.MaxBy(frame => frame.Phases[(int)FramePhase.Events]);
+        FrameCost[] changes = [.. frames.Where((frame, index) => index > 0 && frame.Level != frames[index - 1].Level)];
+
+        // The last is the change into the next world, which makes its meshes and shows its scenery.
+        FrameCost change = changes[^1];
         var readings = new Readings
         {
             [Figure.BytesPerFrame] = frames.Where(frame => frame.IsInRun).Average(frame => frame.Bytes),
@@ -62,6 +68,18 @@ internal static class DrawnProbes
             ["levelChangeJitMs"] = change.JitMs,
             ["levelChangeKB"] = change.Bytes / 1024.0,
         };
+
+        if (changes is [var within, _, ..])
+        {
+            readings["sameWorldChangeMs"] = within.Milliseconds;
+            readings["sameWorldChangeCpuMs"] = within.CpuMs;
+            readings["sameWorldChangeJitMs"] = within.JitMs;
+            readings["sameWorldChangePauseMs"] = within.PauseMs;
+            foreach (FramePhase phase in Enum.GetValues<FramePhase>())
+            {
+                readings[$"sameWorldChange{phase}Ms"] = within.Phases[(int)phase];
+            }
+        }
 
         // Where the time goes: the median of each phase over all frames, and the worst frame's own.
         foreach (FramePhase phase in Enum.GetValues<FramePhase>())
@@ -104,6 +122,9 @@ internal static class DrawnProbes
             }
         }
     }
+
+    private static int LastOfWorld(int level) =>
+        (((level - 1) / WorldManager.StagesPerWorld) + 1) * WorldManager.StagesPerWorld;
 
     private static void Repeat(Action step, int times)
     {

@@ -12,8 +12,9 @@ namespace GhoulDash.Playtest;
 /// <param name="JitMs">Compiling code on the main thread, within the phases.</param>
 /// <param name="PauseMs">The collector's pauses, within the phases.</param>
 /// <param name="CpuMs">The main thread's processor time, which leaves out its waits and its preemption by others.</param>
+/// <param name="Level">The level number at the end of the frame, or 0 where there is no level.</param>
 internal readonly record struct FrameCost(
-    double Milliseconds, long Bytes, bool IsInRun, double[] Phases, double JitMs, double PauseMs, double CpuMs)
+    double Milliseconds, long Bytes, bool IsInRun, double[] Phases, double JitMs, double PauseMs, double CpuMs, int Level)
 {
     /// <summary>The main thread's time outside the driver's calls that draw, copy and present.</summary>
     public double OwnMilliseconds => Milliseconds - Phases[(int)FramePhase.Driver];
@@ -49,7 +50,8 @@ internal sealed class FrameMeter(Action runFrame)
             phases.ToArray(),
             (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
             (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
-            cpu));
+            cpu,
+            SceneInstance<LevelManager>.Current?.GetCurrentStage() ?? 0));
     }
 
     /// <summary>The costs of the frames that are stepped during <paramref name="play"/>.</summary>

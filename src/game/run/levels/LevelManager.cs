@@ -83,6 +83,14 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
         }
         while (_levelGenerator.PrepareMore());
 
+        // The tap into another world shows this level as well as the next one in that world's dress, for one frame.
+        SceneObject world = _worldManager.WorldOf(NextStage);
+        if (!world.IsSwitchedOn)
+        {
+            DressAhead(currentLevel, world);
+            DressAhead(_levelGenerator.PreparedLevel, world);
+        }
+
         // This level's zombies go back to the pool only after the next one has taken its own, which are made here.
         foreach ((Template zombie, int count) in _levelGenerator.PreparedLevel?.CountZombies() ?? [])
         {
@@ -93,6 +101,18 @@ public sealed class LevelManager(LevelGenerator levelGenerator, WorldManager wor
                     yield return Wait.NextFrame;
                 }
             }
+        }
+
+        // All that is left for the tap is to switch the level on, which allocates less than the young generation holds
+        // once it is empty: emptied now, on a screen that stands still, it leaves the collector no cause to stop that frame.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
+    private static void DressAhead(LevelBehaviour? level, SceneObject world)
+    {
+        foreach (IDressedByWorld part in level?.SceneObject.GetAllBelow<IDressedByWorld>() ?? [])
+        {
+            part.DressAhead(world);
         }
     }
 

@@ -1,14 +1,17 @@
 /// <summary>Shows one of its children as the scenery, and moves on to the next every few stages.</summary>
 public sealed class WorldManager : Behaviour
 {
-    private const int StagesPerWorld = 6;
+    public const int StagesPerWorld = 6;
 
     public void SetWorld(int stage)
     {
-        int shown = stage / StagesPerWorld % Transform.ChildCount;
-        for (int i = 0; i < Transform.ChildCount; i++)
+        SceneObject shown = WorldOf(stage);
+        foreach (Transform child in Transform.Children)
         {
-            Transform.Children[i].SceneObject.SetActive(i == shown);
+            child.SceneObject.SetActive(child.SceneObject == shown);
         }
     }
+
+    /// <summary>The child that a stage shows.</summary>
+    public SceneObject WorldOf(int stage) => Transform.Children[stage / StagesPerWorld % Transform.ChildCount].SceneObject;
 }
