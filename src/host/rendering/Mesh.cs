@@ -8,12 +8,13 @@ public sealed class Mesh
 {
     private readonly Func<Geometry> _build;
     private readonly Lazy<Geometry> _geometry;
+    private Bounds[]? _boneBounds;
 
     public Mesh(string name, Func<Geometry> build)
     {
         Name = name;
-        _build = build;
-        _geometry = new Lazy<Geometry>(build);
+        _build = () => NoteBones(build());
+        _geometry = new Lazy<Geometry>(_build);
         Declared?.Invoke(this);
     }
 
@@ -28,8 +29,42 @@ public sealed class Mesh
 
     public bool IsBuilt => _geometry.IsValueCreated;
 
+    /// <summary>
+    /// For each bone, the box round the corners that it moves, in the mesh's space; a rigid mesh has one. It is noted each time
+    /// the geometry is built, so it is there for nothing after <see cref="BuildOnce"/>, which keeps no geometry.
+    /// </summary>
+    public ReadOnlySpan<Bounds> BoneBounds => Volatile.Read(ref _boneBounds) ?? BoneBoundsOf(Geometry);
+
     /// <summary>Builds a geometry that the mesh does not keep, for a renderer that has no use for it once it is uploaded.</summary>
     public Geometry BuildOnce() => IsBuilt ? Geometry : _build();
 
     public override string ToString() => Name;
+
+    private static Bounds[] BoneBoundsOf(Geometry geometry)
+    {
+        int bones = 1;
+        foreach (ref readonly Vertex vertex in geometry.Vertices)
+        {
+            bones = Math.Max(bones, vertex.Bone + 1);
+        }
+
+        // A bone that moves no corner keeps an empty box at its origin.
+        var boxes = new Bounds[bones];
+        var isFound = new bool[bones];
+        foreach (ref readonly Vertex vertex in geometry.Vertices)
+        {
+            boxes[vertex.Bone] = isFound[vertex.Bone]
+                ? boxes[vertex.Bone].Including(vertex.Position)
+                : new Bounds(vertex.Position, vertex.Position);
+            isFound[vertex.Bone] = true;
+        }
+
+        return boxes;
+    }
+
+    private Geometry NoteBones(Geometry geometry)
+    {
+        Volatile.Write(ref _boneBounds, BoneBoundsOf(geometry));
+        return geometry;
+    }
 }

@@ -90,12 +90,13 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
             placed[bone] = bones[bone] * turn;
         }
 
+        // Each bone's box, turned as the bone is, holds all the corners it moves; reading the corners themselves would have
+        // the mesh's geometry built again, as the renderer keeps none once it is uploaded.
         float most = 0f;
-        foreach (Vertex vertex in drawn.Mesh!.Geometry.Vertices)
+        ReadOnlySpan<Bounds> boxes = drawn.Mesh!.BoneBounds;
+        for (int bone = 0; bone < boxes.Length && bone < placed.Length; bone++)
         {
-            Matrix4x4 place = placed[vertex.Bone];
-            Vector3 p = vertex.Position;
-            most = MathF.Max(most, (p.X * place.M13) + (p.Y * place.M23) + (p.Z * place.M33) + place.M43);
+            most = MathF.Max(most, boxes[bone].Transformed(placed[bone]).Max.Z);
         }
 
         return most;
