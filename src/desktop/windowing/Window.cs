@@ -26,6 +26,7 @@ internal sealed class Window : IDisposable
         // The monitor is known only once a window is open, and a huge one costs seconds and gigabytes before it can shrink.
         PixelSize asked = size ?? DefaultSize;
         PixelSize first = fitToMonitor && !asked.Fits(DefaultSize) ? DefaultSize : asked;
+        DriverThread.Ask();
         DriverLog.GuardOpening(() => Raylib.InitWindow(first.Width, first.Height, title));
         Raylib.SetExitKey(KeyboardKey.Null);
         if (fitToMonitor)

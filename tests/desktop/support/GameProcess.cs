@@ -70,6 +70,9 @@ public sealed class GameProcess : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The program's own, as the command it is started through hands over to it.</summary>
+    public int Id => _process.Id;
+
     public bool HasExited => _process.HasExited;
 
     public string Log => Read("logs/latest.log");

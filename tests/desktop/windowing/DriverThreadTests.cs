@@ -1,0 +1,30 @@
+using GhoulDash.Desktop.Tests.Support;
+using GhoulDash.Desktop.Windowing;
+
+namespace GhoulDash.Desktop.Tests.Windowing;
+
+public sealed class DriverThreadTests
+{
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("false", false)]
+    public void Mesa_works_behind_the_GL_calls_on_a_thread_of_its_own_unless_the_player_says_otherwise(
+        string? players,
+        bool isThreaded)
+    {
+        var start = new GameStart { Program = GameStart.Probe };
+        if (players is not null)
+        {
+            start.Variables[DriverThread.Switch] = players;
+        }
+
+        using var window = new GameWindow(start);
+        window.Game.WaitForLog("screen 540x960");
+
+        // Mesa names that thread after the program and "gl"; the switch must be set before the window's context is made.
+        string[] threads = [.. Directory.GetDirectories($"/proc/{window.Game.Id}/task")
+            .Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim())];
+        Assert.Contains("llvmpipe", window.Game.Log);
+        Assert.Equal(isThreaded, threads.Any(name => name.EndsWith(":gl0", StringComparison.Ordinal)));
+    }
+}
