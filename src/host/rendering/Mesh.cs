@@ -33,7 +33,7 @@ public sealed class Mesh
     /// For each bone, the box round the corners that it moves, in the mesh's space; a rigid mesh has one. It is noted each time
     /// the geometry is built, so it is there for nothing after <see cref="BuildOnce"/>, which keeps no geometry.
     /// </summary>
-    public ReadOnlySpan<Bounds> BoneBounds => Volatile.Read(ref _boneBounds) ?? BoneBoundsOf(Geometry);
+    public ReadOnlySpan<Bounds> BoneBounds => Volatile.Read(ref _boneBounds) ?? BoneBoundsOnceBuilt();
 
     /// <summary>Builds a geometry that the mesh does not keep, for a renderer that has no use for it once it is uploaded.</summary>
     public Geometry BuildOnce() => IsBuilt ? Geometry : _build();
@@ -60,6 +60,13 @@ public sealed class Mesh
         }
 
         return boxes;
+    }
+
+    /// <summary>Building the geometry notes them; only a geometry built before that could leave them to be worked out here.</summary>
+    private Bounds[] BoneBoundsOnceBuilt()
+    {
+        Geometry geometry = Geometry;
+        return Volatile.Read(ref _boneBounds) ?? BoneBoundsOf(geometry);
     }
 
     private Geometry NoteBones(Geometry geometry)
