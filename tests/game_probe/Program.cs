@@ -17,6 +17,7 @@ static void AddProbe()
     {
         nameof(Earner) => new Earner(),
         nameof(RunWatcher) => new RunWatcher(),
+        nameof(CollectorReader) => new CollectorReader(),
         var role => throw new InvalidOperationException($"There is no role '{role}'."),
     });
 }
