@@ -8,8 +8,18 @@ internal sealed class CasterPainter : IDisposable
 {
     private readonly MeshPrograms _programs = new("shadow");
 
-    public void Draw(ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch, RenderTarget map)
+    /// <param name="culls">Whether the faces that are turned from the sun are culled, as they can be where things are closed.</param>
+    public void Draw(ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch, RenderTarget map, bool culls)
     {
+        if (culls)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
         map.Bind();
         Gl.Enable(Gl.DepthClamp, true);
         Gl.Enable(Gl.PolygonOffsetFill, true);
@@ -18,18 +28,19 @@ internal sealed class CasterPainter : IDisposable
         // The outermost texels stay clear, since they answer for everything beyond the patch.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(1, 1, map.Size.Width - 2, map.Size.Height - 2);
-        DrawWith(_programs.Rigid, casters, patch);
-        DrawWith(_programs.Skinned, casters, patch);
+        DrawWith(_programs.Rigid, casters, patch, culls);
+        DrawWith(_programs.Skinned, casters, patch, culls);
 
         Rlgl.DisableScissorTest();
         Gl.Enable(Gl.PolygonOffsetFill, false);
         Gl.Enable(Gl.DepthClamp, false);
         Gl.Flush();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => _programs.Dispose();
 
-    private void DrawWith(ShaderProgram program, ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch)
+    private void DrawWith(ShaderProgram program, ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch, bool culls)
     {
         program.Use();
         program.Set("toMap", patch.ToMap);
@@ -38,7 +49,7 @@ internal sealed class CasterPainter : IDisposable
             if (_programs.For(caster) == program)
             {
                 caster.Place(program);
-                caster.Mesh.DrawShadow();
+                caster.DrawShadow(patch, culls);
             }
         }
     }

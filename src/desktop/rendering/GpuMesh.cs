@@ -7,20 +7,32 @@ namespace GhoulDash.Desktop.Rendering;
 internal sealed class GpuMesh : IDisposable
 {
     private const float RigidCell = 0.02f;
-    private const float SkinnedCell = 0.1f;
+    internal const float SkinnedCell = 0.1f;
 
     // Once they have run, these let go of the arrays that they upload.
     private readonly Lazy<VertexArray> _surface;
     private readonly Lazy<VertexArray> _shadow;
 
-    /// <param name="isSifted">Whether it is given a <see cref="Sieve"/>.</param>
+    /// <param name="isSifted">Whether it is given a <see cref="Sieve"/>, and a <see cref="ShadowSieve"/> if it is skinned.</param>
     public GpuMesh(Geometry geometry, bool isSifted = false)
     {
         Geometry refined = MeshRefiner.Refine(geometry);
         (Bounds, TriangleCount) = (refined.Bounds, refined.TriangleCount);
         _surface = Surface(refined);
-        _shadow = Shadow(geometry);
         Sieve = isSifted ? new FaceSieve(refined) : null;
+
+        bool isSkinned = false;
+        foreach (ref readonly Vertex vertex in geometry.Vertices)
+        {
+            isSkinned |= vertex.Bone > 0;
+        }
+
+        (OutlineVertex[] vertices, ushort[] indices) = MeshSimplifier.Simplify(geometry, isSkinned ? SkinnedCell : RigidCell);
+        _shadow = new(() => VertexArray.Create<OutlineVertex>(vertices, [VertexField.Floats(3), VertexField.Bytes(4)], indices));
+        ShadowTriangleCount = indices.Length / 3;
+
+        // What is skinned moves, so its shadow is drawn in every frame, with the faces that are turned from the sun culled.
+        ShadowSieve = isSifted && isSkinned ? new FaceSieve(Outline(vertices, indices)) : null;
     }
 
     public Bounds Bounds { get; }
@@ -30,12 +42,20 @@ internal sealed class GpuMesh : IDisposable
     /// <summary>Null where a graphics card draws, which is quicker at it.</summary>
     public FaceSieve? Sieve { get; }
 
+    public int ShadowTriangleCount { get; }
+
+    /// <summary>Picks the faces of the shadow's coarse copy that are turned to the sun, and so would not be culled.</summary>
+    public FaceSieve? ShadowSieve { get; }
+
     public void Draw() => _surface.Value.DrawTriangles();
 
     /// <summary>Draws what has passed the <see cref="Sieve"/>. The mesh's own indices are overwritten for it.</summary>
     public void Draw(ReadOnlySpan<ushort> sifted) => _surface.Value.DrawTriangles(sifted);
 
     public void DrawShadow() => _shadow.Value.DrawTriangles();
+
+    /// <summary>Draws what of the shadow's copy has passed the <see cref="ShadowSieve"/>.</summary>
+    public void DrawShadow(ReadOnlySpan<ushort> sifted) => _shadow.Value.DrawTriangles(sifted);
 
     public void Dispose()
     {
@@ -50,15 +70,6 @@ internal sealed class GpuMesh : IDisposable
         [VertexField.Floats(3), VertexField.Floats(3), VertexField.Bytes(4), VertexField.Bytes(3)],
         geometry.Indices));
 
-    private static Lazy<VertexArray> Shadow(Geometry geometry)
-    {
-        bool isSkinned = false;
-        foreach (ref readonly Vertex vertex in geometry.Vertices)
-        {
-            isSkinned |= vertex.Bone > 0;
-        }
-
-        (OutlineVertex[] vertices, ushort[] indices) = MeshSimplifier.Simplify(geometry, isSkinned ? SkinnedCell : RigidCell);
-        return new(() => VertexArray.Create<OutlineVertex>(vertices, [VertexField.Floats(3), VertexField.Bytes(4)], indices));
-    }
+    private static Geometry Outline(OutlineVertex[] vertices, ushort[] indices) =>
+        new([.. vertices.Select(corner => new Vertex(corner.Position, Vector3.Zero, default, corner.Bone.R))], indices);
 }

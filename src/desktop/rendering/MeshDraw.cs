@@ -47,9 +47,43 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
             viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, view);
         }
 
+        return DrawSifted(sieve, viewpoints, isShadow: false);
+    }
+
+    /// <summary>Draws the shadow into the patch's map, and returns how many triangles went to the driver.</summary>
+    /// <param name="culls">Whether the driver culls the faces that are turned from the sun, which may then be left out here.</param>
+    public int DrawShadow(in ShadowPatch patch, bool culls)
+    {
+        if (!culls || Mesh.ShadowSieve is not { } sieve)
+        {
+            Mesh.DrawShadow();
+            return Mesh.ShadowTriangleCount;
+        }
+
+        ReadOnlySpan<Matrix4x4> bones = Bones;
+        Span<Viewpoint> viewpoints = stackalloc Viewpoint[bones.Length];
+        Matrix4x4 toMap = patch.ToMap;
+        for (int bone = 0; bone < bones.Length; bone++)
+        {
+            viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, patch.TowardSun, toMap);
+        }
+
+        return DrawSifted(sieve, viewpoints, isShadow: true);
+    }
+
+    private int DrawSifted(FaceSieve sieve, ReadOnlySpan<Viewpoint> viewpoints, bool isShadow)
+    {
         ushort[] kept = ArrayPool<ushort>.Shared.Rent(sieve.Room);
         int count = sieve.Sift(viewpoints, kept);
-        Mesh.Draw(kept.AsSpan(0, count));
+        if (isShadow)
+        {
+            Mesh.DrawShadow(kept.AsSpan(0, count));
+        }
+        else
+        {
+            Mesh.Draw(kept.AsSpan(0, count));
+        }
+
         ArrayPool<ushort>.Shared.Return(kept);
         return count / 3;
     }

@@ -27,6 +27,9 @@ internal readonly record struct ShadowPatch(Vector2 Center, Vector2 Extent, Vect
         }
     }
 
+    /// <summary>The way that the map looks from, as a point infinitely far off: a corner keeps its spot on the map along it.</summary>
+    public Vector4 TowardSun => new(-Slant.X, 1f, -Slant.Y, 0f);
+
     /// <summary>Whether the other is this patch under the same sun, moved by less than a share of its length.</summary>
     public bool IsNear(in ShadowPatch other, float share) => Extent == other.Extent
         && Vector2.Distance(Slant, other.Slant) < SameSlant && Vector2.Distance(Center, other.Center) < Extent.Y * share;

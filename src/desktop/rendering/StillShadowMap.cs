@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.Windowing;
-using Raylib_cs;
 
 namespace GhoulDash.Desktop.Rendering;
 
@@ -47,9 +46,7 @@ internal sealed class StillShadowMap(PixelSize size) : IDisposable
         int count = Math.Min((int)MathF.Ceiling(_casters.Count * share), _casters.Count - _drawn);
 
         // Scenery is often open at the back, where the sun may be.
-        Rlgl.DisableBackfaceCulling();
-        painter.Draw(CollectionsMarshal.AsSpan(_casters).Slice(_drawn, count), Patch, Target);
-        Rlgl.EnableBackfaceCulling();
+        painter.Draw(CollectionsMarshal.AsSpan(_casters).Slice(_drawn, count), Patch, Target, culls: false);
         _drawn += count;
     }
 

@@ -181,7 +181,7 @@ internal sealed class SunShadows : IDisposable
             _still.Target.CopyTo(_all, Gl.DepthBit, new Rect(part.Min * MapSize.ToVector(), part.Size * MapSize.ToVector()));
         }
 
-        _painter.Draw(CollectionsMarshal.AsSpan(_movers), _still.Patch, _all);
+        _painter.Draw(CollectionsMarshal.AsSpan(_movers), _still.Patch, _all, culls: true);
         _stale = null;
         foreach (MeshDraw mover in _movers)
         {

@@ -13,12 +13,20 @@ internal readonly struct Viewpoint
 
     /// <param name="placement">From that space to the world.</param>
     public Viewpoint(in Matrix4x4 placement, in View view)
+        : this(placement, new Vector4(view.Eye, 1f), view.ToScreen)
+    {
+    }
+
+    /// <param name="placement">From that space to the world.</param>
+    /// <param name="eye">In the world; with a W of 0, the way toward an eye infinitely far off, as the sun is.</param>
+    /// <param name="toScreen">From the world to the driver's picture, which runs from -1 to 1 across.</param>
+    public Viewpoint(in Matrix4x4 placement, Vector4 eye, in Matrix4x4 toScreen)
     {
         // What is squashed flat has no inverse. The eye is then not a number, and no plane counts as turned away.
         Matrix4x4.Invert(placement, out Matrix4x4 fromWorld);
-        _eye = Vector4.Transform(view.Eye, fromWorld);
+        _eye = Vector4.Transform(eye, fromWorld);
 
-        var screen = Matrix4x4.Transpose(placement * view.ToScreen);
+        var screen = Matrix4x4.Transpose(placement * toScreen);
         var sides = Matrix4x4.Transpose(Matrix4x4.Create(
             Side(screen.W + screen.X), Side(screen.W - screen.X), Side(screen.W + screen.Y), Side(screen.W - screen.Y)));
         (_sidesX, _sidesY, _sidesZ, _sidesOffset) = (sides.X, sides.Y, sides.Z, sides.W);
