@@ -52,7 +52,8 @@ internal sealed class FaceSieve
             bool isHidden = viewpoint.IsBehind(face.Plane) | viewpoint.Misses(face.Center, face.Radius);
             if (!isHidden && viewpoint.MayFallBetweenPixels(face.Center, face.Radius))
             {
-                isHidden = CoversNoPixel(face, viewpoint);
+                count += KeepCovering(face, viewpoint, kept[count..]);
+                continue;
             }
 
             ((ReadOnlySpan<ushort>)face.Indices).CopyTo(kept[count..]);
@@ -62,16 +63,37 @@ internal sealed class FaceSieve
         return count;
     }
 
-    private bool CoversNoPixel(in Face face, in Viewpoint viewpoint)
+    /// <summary>Copies those triangles of a small face that cover a pixel's centre, and returns how many indices that is.</summary>
+    private int KeepCovering(in Face face, in Viewpoint viewpoint, Span<ushort> kept)
     {
-        ReadOnlySpan<ushort> indices = face.Indices;
-        Span<Vector3> corners = stackalloc Vector3[QuadIndices];
-        for (int index = 0; index < face.IndexCount; index++)
+        ReadOnlySpan<ushort> indices = ((ReadOnlySpan<ushort>)face.Indices)[..face.IndexCount];
+        Span<Vector2> pixels = stackalloc Vector2[QuadIndices];
+        for (int index = 0; index < indices.Length; index++)
         {
-            corners[index] = _corners[indices[index]];
+            // The second triangle of a quadrilateral shares two corners with the first.
+            int shared = index < TriangleIndices ? -1 : indices[..TriangleIndices].IndexOf(indices[index]);
+            if (shared >= 0)
+            {
+                pixels[index] = pixels[shared];
+            }
+            else if (!viewpoint.TryPlace(_corners[indices[index]], out pixels[index]))
+            {
+                indices.CopyTo(kept);
+                return indices.Length;
+            }
         }
 
-        return viewpoint.CoversNoPixel(corners[..face.IndexCount]);
+        int count = 0;
+        for (int first = 0; first < indices.Length; first += TriangleIndices)
+        {
+            if (!Viewpoint.CoversNoPixel(pixels[first], pixels[first + 1], pixels[first + 2]))
+            {
+                indices.Slice(first, TriangleIndices).CopyTo(kept[count..]);
+                count += TriangleIndices;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>The first triangle, together with the second if the two make a flat quadrilateral.</summary>

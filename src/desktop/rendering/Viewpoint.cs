@@ -6,7 +6,7 @@ namespace GhoulDash.Desktop.Rendering;
 internal readonly struct Viewpoint
 {
     /// <summary>A face whose ball spans fewer pixels than this across may lie between the pixels' centres.</summary>
-    private const float SmallFace = 2f;
+    private const float SmallFace = 3f;
 
     /// <summary>
     /// How close to a pixel's centre a face's edge must come to be counted as covering it: well over the driver's error,
@@ -67,31 +67,26 @@ internal readonly struct Viewpoint
     public bool MayFallBetweenPixels(Vector3 center, float radius) =>
         radius * _pixelsPerUnit < SmallFace * Vector4.Dot(_depth, new Vector4(center, 1f));
 
-    /// <summary>
-    /// Whether no pixel's centre lies among these corners, so that the driver would colour no pixel of the face. That is
-    /// sure where, across or up the picture, all of them lie between the same two rows of centres.
-    /// </summary>
-    public bool CoversNoPixel(ReadOnlySpan<Vector3> corners)
+    /// <summary>Where a corner falls in the picture, in pixels from its lower left corner; false if not in front of the eye.</summary>
+    public bool TryPlace(Vector3 corner, out Vector2 pixel)
     {
-        var low = new Vector2(float.PositiveInfinity);
-        var high = new Vector2(float.NegativeInfinity);
-        foreach (Vector3 corner in corners)
-        {
-            var point = new Vector4(corner, 1f);
-            float depth = Vector4.Dot(_depth, point);
-            if (!(depth > 0f))
-            {
-                return false;
-            }
+        var point = new Vector4(corner, 1f);
+        float depth = Vector4.Dot(_depth, point);
+        pixel = new Vector2(Vector4.Dot(_pixelX, point), Vector4.Dot(_pixelY, point)) / depth;
+        return depth > 0f;
+    }
 
-            var pixel = new Vector2(Vector4.Dot(_pixelX, point), Vector4.Dot(_pixelY, point)) / depth;
-            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
-        }
-
+    /// <summary>
+    /// Whether no pixel's centre lies in the triangle with these corners, so that the driver would colour nothing of it.
+    /// That is sure where, across or up the picture, all three lie between the same two rows of centres.
+    /// </summary>
+    public static bool CoversNoPixel(Vector2 a, Vector2 b, Vector2 c)
+    {
         // Centres lie at half pixels; the span holds none where its two ends round down to the same one.
-        Vector2 first = low - new Vector2(0.5f + Margin);
+        Vector2 first = Vector2.Min(a, Vector2.Min(b, c)) - new Vector2(0.5f + Margin);
+        Vector2 last = Vector2.Max(a, Vector2.Max(b, c)) - new Vector2(0.5f - Margin);
         Vector2 below = Vector2.Round(first, MidpointRounding.ToNegativeInfinity);
-        Vector2 above = Vector2.Round(high - new Vector2(0.5f - Margin), MidpointRounding.ToNegativeInfinity);
+        Vector2 above = Vector2.Round(last, MidpointRounding.ToNegativeInfinity);
         return (below.X == above.X && first.X > below.X) || (below.Y == above.Y && first.Y > below.Y);
     }
 }
