@@ -16,6 +16,7 @@ internal readonly struct View
         Spread = new Vector2(rise * size.Width / size.Height, rise);
         _sideSecants = Vector2.SquareRoot((Spread * Spread) + Vector2.One);
         PixelAngle = 2f * rise / size.Height;
+        Pixels = size.ToVector();
         Layers = camera.Layers;
         Sky = camera.Sky ?? Atmosphere.Sky;
         FogColor = camera.Sky?.Horizon ?? Atmosphere.FogColor;
@@ -43,6 +44,9 @@ internal readonly struct View
 
     /// <summary>In radians.</summary>
     public float PixelAngle { get; }
+
+    /// <summary>The picture's width and height.</summary>
+    public Vector2 Pixels { get; }
 
     public Matrix4x4 ToScreen { get; }
 

@@ -58,6 +58,7 @@ public static class FrameWatch
     private static FramePhase _current;
     private static long _since;
     private static int _timedThread;
+    private static long _triangles;
 
     /// <summary>Whether phases are timed, on the thread that switches it on; switch it on before a frame begins.</summary>
     public static bool IsOn
@@ -77,6 +78,23 @@ public static class FrameWatch
         FramePhase outer = _current;
         SwitchTo(phase);
         return new Phase(outer, isTimed: true);
+    }
+
+    /// <summary>Triangles handed to the driver since the last <see cref="TakeTriangles"/>, on the timed thread.</summary>
+    public static void CountTriangles(int count)
+    {
+        if (Environment.CurrentManagedThreadId == _timedThread)
+        {
+            _triangles += count;
+        }
+    }
+
+    /// <summary>The triangles counted since the last call; the count starts again.</summary>
+    public static long TakeTriangles()
+    {
+        long count = _triangles;
+        _triangles = 0;
+        return count;
     }
 
     /// <summary>Milliseconds in each phase since the last call, indexed by <see cref="FramePhase"/>; the count starts again.</summary>

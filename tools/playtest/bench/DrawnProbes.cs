@@ -62,6 +62,8 @@ internal static class DrawnProbes
             ["levelChangeMs"] = change.Milliseconds,
             ["worstPauseMs"] = worst.PauseMs,
             ["medianCpuMs"] = frames.Select(frame => frame.CpuMs).Median(),
+            ["medianTriangles"] = frames.Select(frame => (double)frame.Triangles).Median(),
+            ["p99Triangles"] = frames.Select(frame => (double)frame.Triangles).Percentile(99),
             ["mostCpuMs"] = frames.Max(frame => frame.CpuMs),
             ["levelChangeCpuMs"] = change.CpuMs,
             ["levelChangePauseMs"] = change.PauseMs,

@@ -13,8 +13,17 @@ namespace GhoulDash.Playtest;
 /// <param name="PauseMs">The collector's pauses, within the phases.</param>
 /// <param name="CpuMs">The main thread's processor time, which leaves out its waits and its preemption by others.</param>
 /// <param name="Level">The level number at the end of the frame, or 0 where there is no level.</param>
+/// <param name="Triangles">Handed to the driver in meshes, shadows included.</param>
 internal readonly record struct FrameCost(
-    double Milliseconds, long Bytes, bool IsInRun, double[] Phases, double JitMs, double PauseMs, double CpuMs, int Level)
+    double Milliseconds,
+    long Bytes,
+    bool IsInRun,
+    double[] Phases,
+    double JitMs,
+    double PauseMs,
+    double CpuMs,
+    int Level,
+    long Triangles)
 {
     /// <summary>The main thread's time outside the driver's calls that draw, copy and present.</summary>
     public double OwnMilliseconds => Milliseconds - Phases[(int)FramePhase.Driver];
@@ -33,6 +42,7 @@ internal sealed class FrameMeter(Action runFrame)
         Span<double> phases = stackalloc double[PhaseCount];
         FrameWatch.IsOn = true;
         FrameWatch.Take(phases);
+        FrameWatch.TakeTriangles();
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
         TimeSpan pauses = GC.GetTotalPauseDuration();
         double cpu = ThreadClock.Milliseconds;
@@ -51,7 +61,8 @@ internal sealed class FrameMeter(Action runFrame)
             (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
             (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
             cpu,
-            SceneInstance<LevelManager>.Current?.GetCurrentStage() ?? 0));
+            SceneInstance<LevelManager>.Current?.GetCurrentStage() ?? 0,
+            FrameWatch.TakeTriangles()));
     }
 
     /// <summary>The costs of the frames that are stepped during <paramref name="play"/>.</summary>

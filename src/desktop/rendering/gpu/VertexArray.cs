@@ -68,6 +68,7 @@ internal sealed unsafe class VertexArray : IDisposable
         using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
         Rlgl.EnableVertexArray(_id);
         Rlgl.DrawVertexArrayElements(0, indexCount, null);
+        FrameWatch.CountTriangles(indexCount / 3);
     }
 
     /// <summary>Overwrites the first indices, and draws those.</summary>
@@ -81,6 +82,7 @@ internal sealed unsafe class VertexArray : IDisposable
         }
 
         Rlgl.DrawVertexArrayElements(0, indices.Length, null);
+        FrameWatch.CountTriangles(indices.Length / 3);
     }
 
     /// <summary>Joins the first vertices in pairs, without the indices.</summary>
