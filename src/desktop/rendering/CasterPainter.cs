@@ -28,8 +28,8 @@ internal sealed class CasterPainter : IDisposable
         // The outermost texels stay clear, since they answer for everything beyond the patch.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(1, 1, map.Size.Width - 2, map.Size.Height - 2);
-        DrawWith(_programs.Rigid, casters, patch, map.Size.ToVector(), culls);
-        DrawWith(_programs.Skinned, casters, patch, map.Size.ToVector(), culls);
+        DrawWith(_programs.Rigid, casters, patch, culls);
+        DrawWith(_programs.Skinned, casters, patch, culls);
 
         Rlgl.DisableScissorTest();
         Gl.Enable(Gl.PolygonOffsetFill, false);
@@ -40,7 +40,7 @@ internal sealed class CasterPainter : IDisposable
 
     public void Dispose() => _programs.Dispose();
 
-    private void DrawWith(ShaderProgram program, ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch, Vector2 map, bool culls)
+    private void DrawWith(ShaderProgram program, ReadOnlySpan<MeshDraw> casters, in ShadowPatch patch, bool culls)
     {
         program.Use();
         program.Set("toMap", patch.ToMap);
@@ -49,7 +49,7 @@ internal sealed class CasterPainter : IDisposable
             if (_programs.For(caster) == program)
             {
                 caster.Place(program);
-                caster.DrawShadow(patch, map, culls);
+                caster.DrawShadow(patch, culls);
             }
         }
     }

@@ -4,9 +4,8 @@ using Tarvex.Host.Rendering;
 namespace GhoulDash.Desktop.Rendering;
 
 /// <summary>
-/// Picks the faces of a mesh that can show: those turned to the camera, within the picture, and covering the centre of at
-/// least one pixel. A software driver would drop the others too, but only after it has lit and placed their corners, which
-/// is most of what a frame costs.
+/// Picks the faces of a mesh that can show: those turned to the camera and within the picture. A software driver would
+/// drop the others too, but only after lighting their corners on the main thread, which is most of what a frame costs.
 /// </summary>
 internal sealed class FaceSieve
 {
@@ -17,7 +16,6 @@ internal sealed class FaceSieve
     private const float Flatness = 0.001f;
 
     private readonly Face[] _faces;
-    private readonly Vector3[] _corners;
 
     public FaceSieve(Geometry geometry)
     {
@@ -28,12 +26,6 @@ internal sealed class FaceSieve
         }
 
         _faces = [.. faces];
-        _corners = new Vector3[geometry.Vertices.Length];
-        for (int index = 0; index < _corners.Length; index++)
-        {
-            _corners[index] = geometry.Vertices[index].Position;
-        }
-
         Room = geometry.Indices.Length + QuadIndices;
     }
 
@@ -50,47 +42,8 @@ internal sealed class FaceSieve
             // Which faces pass is too random for a branch, so each is written, and overwritten by the next if it fails.
             ref readonly Viewpoint viewpoint = ref viewpoints[Math.Min(face.Bone, viewpoints.Length - 1)];
             bool isHidden = viewpoint.IsBehind(face.Plane) | viewpoint.Misses(face.Center, face.Radius);
-            if (!isHidden && viewpoint.MayFallBetweenPixels(face.Center, face.Radius))
-            {
-                count += KeepCovering(face, viewpoint, kept[count..]);
-                continue;
-            }
-
             ((ReadOnlySpan<ushort>)face.Indices).CopyTo(kept[count..]);
             count += face.IndexCount * (isHidden ? 0 : 1);
-        }
-
-        return count;
-    }
-
-    /// <summary>Copies those triangles of a small face that cover a pixel's centre, and returns how many indices that is.</summary>
-    private int KeepCovering(in Face face, in Viewpoint viewpoint, Span<ushort> kept)
-    {
-        ReadOnlySpan<ushort> indices = ((ReadOnlySpan<ushort>)face.Indices)[..face.IndexCount];
-        Span<Vector2> pixels = stackalloc Vector2[QuadIndices];
-        for (int index = 0; index < indices.Length; index++)
-        {
-            // The second triangle of a quadrilateral shares two corners with the first.
-            int shared = index < TriangleIndices ? -1 : indices[..TriangleIndices].IndexOf(indices[index]);
-            if (shared >= 0)
-            {
-                pixels[index] = pixels[shared];
-            }
-            else if (!viewpoint.TryPlace(_corners[indices[index]], out pixels[index]))
-            {
-                indices.CopyTo(kept);
-                return indices.Length;
-            }
-        }
-
-        int count = 0;
-        for (int first = 0; first < indices.Length; first += TriangleIndices)
-        {
-            if (!Viewpoint.CoversNoPixel(pixels[first], pixels[first + 1], pixels[first + 2]))
-            {
-                indices.Slice(first, TriangleIndices).CopyTo(kept[count..]);
-                count += TriangleIndices;
-            }
         }
 
         return count;

@@ -52,8 +52,7 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
 
     /// <summary>Draws the shadow into the patch's map, and returns how many triangles went to the driver.</summary>
     /// <param name="culls">Whether the driver culls the faces that are turned from the sun, which may then be left out here.</param>
-    /// <param name="map">Its width and height.</param>
-    public int DrawShadow(in ShadowPatch patch, Vector2 map, bool culls)
+    public int DrawShadow(in ShadowPatch patch, bool culls)
     {
         if (!culls || Mesh.ShadowSieve is not { } sieve)
         {
@@ -66,7 +65,7 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
         Matrix4x4 toMap = patch.ToMap;
         for (int bone = 0; bone < bones.Length; bone++)
         {
-            viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, patch.TowardSun, toMap, map);
+            viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, patch.TowardSun, toMap);
         }
 
         return DrawSifted(sieve, viewpoints, isShadow: true);

@@ -16,7 +16,6 @@ internal readonly struct View
         Spread = new Vector2(rise * size.Width / size.Height, rise);
         _sideSecants = Vector2.SquareRoot((Spread * Spread) + Vector2.One);
         PixelAngle = 2f * rise / size.Height;
-        Pixels = size.ToVector();
         Layers = camera.Layers;
         Sky = camera.Sky ?? Atmosphere.Sky;
         FogColor = camera.Sky?.Horizon ?? Atmosphere.FogColor;
@@ -44,9 +43,6 @@ internal readonly struct View
 
     /// <summary>In radians.</summary>
     public float PixelAngle { get; }
-
-    /// <summary>The picture's width and height.</summary>
-    public Vector2 Pixels { get; }
 
     public Matrix4x4 ToScreen { get; }
 

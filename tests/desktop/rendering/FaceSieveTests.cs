@@ -31,76 +31,6 @@ public sealed class FaceSieveTests
         }
     });
 
-    /// <summary>Far off, many faces fall between the pixels' centres, where the driver would colour nothing of them.</summary>
-    [Theory]
-    [InlineData(12f)]
-    [InlineData(45f)]
-    [InlineData(90f)]
-    public void The_faces_left_out_for_their_size_cover_no_pixel_centre(float distance) => TestHost.Run(_ =>
-    {
-        var pixels = new PixelSize(540, 960);
-        var view = new View(new SceneObject("Camera").Add<Camera>(), pixels);
-        Geometry props = Modeller.Build(model =>
-        {
-            model.Ball(Vector3.Zero, 0.4f, Color.White, sides: 24);
-            model.Box(new Vector3(1.2f, 0f, 0f), new Vector3(0.8f, 0.8f, 0.8f), Color.White, bevel: 0.08f, steps: 3);
-            model.Cylinder(new Vector3(-1.2f, -0.5f, 0f), 0.05f, 1f, Color.White, sides: 12);
-        });
-        var sieve = new FaceSieve(props);
-        Matrix4x4 placement = Matrix4x4.CreateRotationY(0.6f) * Matrix4x4.CreateTranslation(-0.7f, 0.3f, distance);
-        Matrix4x4 toPicture = placement * view.ToScreen;
-
-        // A grid a thousand times finer has a pixel's centre in every face.
-        (ushort, ushort, ushort)[] shown = Sift(view.Pixels);
-        (ushort, ushort, ushort)[] sifted = Sift(view.Pixels * 1000f);
-        (ushort, ushort, ushort)[] left = [.. sifted.Except(shown)];
-
-        Assert.Empty(shown.Except(sifted));
-        Assert.All(left, face => Assert.False(CoversACentre(face), $"{face} covers a pixel's centre"));
-        Assert.Contains(shown, CoversACentre);
-        if (distance > 40f)
-        {
-            Assert.True(left.Length > sifted.Length / 5, $"{left.Length} of {sifted.Length} faces left out");
-        }
-
-        (ushort, ushort, ushort)[] Sift(Vector2 grid)
-        {
-            ushort[] kept = new ushort[sieve.Room];
-            int count = sieve.Sift([new Viewpoint(placement, new Vector4(view.Eye, 1f), view.ToScreen, grid)], kept);
-            return [.. kept[..count].Chunk(3).Select(face => (face[0], face[1], face[2]))];
-        }
-
-        // Inclusive of the edges, which is more than the driver colours.
-        bool CoversACentre((ushort A, ushort B, ushort C) face)
-        {
-            (Vector2 a, Vector2 b, Vector2 c) = (InPixels(face.A), InPixels(face.B), InPixels(face.C));
-            Vector2 low = Vector2.Min(a, Vector2.Min(b, c)), high = Vector2.Max(a, Vector2.Max(b, c));
-            for (float y = MathF.Floor(low.Y) + 0.5f; y <= high.Y; y++)
-            {
-                for (float x = MathF.Floor(low.X) + 0.5f; x <= high.X; x++)
-                {
-                    var centre = new Vector2(x, y);
-                    float ab = Turn(a, b, centre), bc = Turn(b, c, centre), ca = Turn(c, a, centre);
-                    if ((ab >= 0f && bc >= 0f && ca >= 0f) || (ab <= 0f && bc <= 0f && ca <= 0f))
-                    {
-                        return true;
-                    }
-                }
-            }
-
-            return false;
-        }
-
-        Vector2 InPixels(ushort corner)
-        {
-            Vector4 clip = Vector4.Transform(new Vector4(props.Vertices[corner].Position, 1f), toPicture);
-            return ((new Vector2(clip.X, clip.Y) / clip.W) + Vector2.One) / 2f * view.Pixels;
-        }
-
-        static float Turn(Vector2 from, Vector2 to, Vector2 point) =>
-            ((to.X - from.X) * (point.Y - from.Y)) - ((to.Y - from.Y) * (point.X - from.X));
-    });
-
     /// <summary>
     /// A shadow's faces that are turned from the sun are culled by the driver; the sieve may leave them out first, but must
     /// keep every face that the driver would draw, whichever way the sun stands and the mesh is turned or mirrored.
@@ -138,10 +68,7 @@ public sealed class FaceSieveTests
 
         using var mesh = new GpuMesh(figure, isSifted: true);
         (OutlineVertex[] corners, ushort[] indices) = MeshSimplifier.Simplify(figure, GpuMesh.SkinnedCell);
-
-        // On a grid this fine, every face covers a pixel's centre, so only the way it faces counts.
-        var grid = new Vector2(1e6f);
-        Viewpoint[] viewpoints = [.. bones.Select(bone => new Viewpoint(bone * placement, patch.TowardSun, patch.ToMap, grid))];
+        Viewpoint[] viewpoints = [.. bones.Select(bone => new Viewpoint(bone * placement, patch.TowardSun, patch.ToMap))];
         ushort[] kept = new ushort[mesh.ShadowSieve!.Room];
         int count = mesh.ShadowSieve.Sift(viewpoints, kept);
 
