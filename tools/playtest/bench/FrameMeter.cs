@@ -13,7 +13,7 @@ namespace GhoulDash.Playtest;
 /// <param name="PauseMs">The collector's pauses, within the phases.</param>
 /// <param name="CpuMs">The main thread's processor time, which leaves out its waits and its preemption by others.</param>
 /// <param name="Level">The level number at the end of the frame, or 0 where there is no level.</param>
-/// <param name="Triangles">Handed to the driver in meshes, shadows included.</param>
+/// <param name="Triangles">Handed to the driver: meshes, shadows, particles and the picture's passes.</param>
 internal readonly record struct FrameCost(
     double Milliseconds,
     long Bytes,
