@@ -29,7 +29,6 @@ internal sealed class GpuMesh : IDisposable
 
         (OutlineVertex[] vertices, ushort[] indices) = MeshSimplifier.Simplify(geometry, isSkinned ? SkinnedCell : RigidCell);
         _shadow = new(() => VertexArray.Create<OutlineVertex>(vertices, [VertexField.Floats(3), VertexField.Bytes(4)], indices));
-        ShadowTriangleCount = indices.Length / 3;
 
         // What is skinned moves, so its shadow is drawn in every frame, with the faces that are turned from the sun culled.
         ShadowSieve = isSifted && isSkinned ? new FaceSieve(Outline(vertices, indices)) : null;
@@ -41,8 +40,6 @@ internal sealed class GpuMesh : IDisposable
 
     /// <summary>Null where a graphics card draws, which is quicker at it.</summary>
     public FaceSieve? Sieve { get; }
-
-    public int ShadowTriangleCount { get; }
 
     /// <summary>Picks the faces of the shadow's coarse copy that are turned to the sun, and so would not be culled.</summary>
     public FaceSieve? ShadowSieve { get; }

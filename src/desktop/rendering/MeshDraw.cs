@@ -50,14 +50,14 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
         return DrawSifted(sieve, viewpoints, isShadow: false);
     }
 
-    /// <summary>Draws the shadow into the patch's map, and returns how many triangles went to the driver.</summary>
+    /// <summary>Draws the shadow into the patch's map.</summary>
     /// <param name="culls">Whether the driver culls the faces that are turned from the sun, which may then be left out here.</param>
-    public int DrawShadow(in ShadowPatch patch, bool culls)
+    public void DrawShadow(in ShadowPatch patch, bool culls)
     {
         if (!culls || Mesh.ShadowSieve is not { } sieve)
         {
             Mesh.DrawShadow();
-            return Mesh.ShadowTriangleCount;
+            return;
         }
 
         ReadOnlySpan<Matrix4x4> bones = Bones;
@@ -68,7 +68,7 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
             viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, patch.TowardSun, toMap);
         }
 
-        return DrawSifted(sieve, viewpoints, isShadow: true);
+        DrawSifted(sieve, viewpoints, isShadow: true);
     }
 
     private int DrawSifted(FaceSieve sieve, ReadOnlySpan<Viewpoint> viewpoints, bool isShadow)
