@@ -48,7 +48,7 @@ public sealed record Portrait
             corners[i] = new(Vector3.Transform(vertex.Position, projection), Light(vertex, view));
         }
 
-        var raster = new Raster(Size * Samples);
+        using var raster = new Raster(Size * Samples);
         ReadOnlySpan<ushort> indices = model.Indices;
         for (int i = 0; i < indices.Length; i += 3)
         {
