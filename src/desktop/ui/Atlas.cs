@@ -21,6 +21,9 @@ internal sealed unsafe class Atlas : IDisposable
     /// <summary>Shelves come in multiples of this height, so that bitmaps of nearly one size share them.</summary>
     private const int ShelfStep = 8;
 
+    /// <summary>Rows of a new page cleared at once: few enough that their zeros stay out of the large-object heap.</summary>
+    private const int ClearBand = 16;
+
     private readonly List<GpuTexture> _textures = [];
     private readonly Dictionary<int, Shelf> _openShelves = [];
     private uint _page;
@@ -62,7 +65,7 @@ internal sealed unsafe class Atlas : IDisposable
         {
             if (_pageUsed + shelfHeight > PageSide)
             {
-                (_page, _pageUsed) = (AddTexture(PageSide, PageSide, new Pixel[PageSide * PageSide]), Gap);
+                (_page, _pageUsed) = (AddPage(), Gap);
             }
 
             shelf = new Shelf(_page, Gap, _pageUsed);
@@ -71,6 +74,23 @@ internal sealed unsafe class Atlas : IDisposable
 
         _openShelves[shelfHeight] = shelf with { X = shelf.X + width };
         return shelf;
+    }
+
+    /// <summary>A clear page, cleared a band at a time: a page's worth of zeros would be 4 MB of garbage.</summary>
+    private uint AddPage()
+    {
+        var texture = GpuTexture.ForColor(new PixelSize(PageSide, PageSide));
+        _textures.Add(texture);
+        Pixel[] band = new Pixel[PageSide * ClearBand];
+        fixed (Pixel* pixels = band)
+        {
+            for (int y = 0; y < PageSide; y += ClearBand)
+            {
+                Rlgl.UpdateTexture(texture.Id, 0, y, PageSide, ClearBand, PixelFormat.UncompressedR8G8B8A8, pixels);
+            }
+        }
+
+        return texture.Id;
     }
 
     private uint AddTexture(int width, int height, Pixel[] pixels)
