@@ -9,7 +9,7 @@ internal static class Drums
     /// <summary>Frequencies with no common measure, whose square waves together sound like a cymbal's metal.</summary>
     private static readonly float[] Metal = [317f, 463f, 541f, 709f, 877f, 1153f];
 
-    public static float[] Kick()
+    public static Tone Kick()
     {
         Oscillator skin = default;
         return Sample(0.26f, time =>
@@ -19,7 +19,7 @@ internal static class Drums
         });
     }
 
-    public static float[] Snare()
+    public static Tone Snare()
     {
         Oscillator skin = default;
         var wires = new Filter(0.6f);
@@ -33,7 +33,7 @@ internal static class Drums
     }
 
     /// <summary>Three hands, just not together.</summary>
-    public static float[] Clap()
+    public static Tone Clap()
     {
         const float Apart = 0.009f;
         var palms = new Filter(1.6f);
@@ -45,21 +45,21 @@ internal static class Drums
         });
     }
 
-    public static float[] Tom(float hertz)
+    public static Tone Tom(float hertz)
     {
         Oscillator skin = default;
         return Sample(0.4f, time =>
             MathF.Tanh(1.4f * skin.Sine(hertz * (1f + (0.7f * Decay(time, 0.015f)))) * Decay(time, 0.06f)) * Rise(time, 0.001f));
     }
 
-    public static float[] ClosedHat() => Cymbal(halfLife: 0.012f, lowest: 7500f);
+    public static Tone ClosedHat() => Cymbal(halfLife: 0.012f, lowest: 7500f);
 
-    public static float[] OpenHat() => Cymbal(halfLife: 0.045f, lowest: 6500f);
+    public static Tone OpenHat() => Cymbal(halfLife: 0.045f, lowest: 6500f);
 
-    public static float[] Crash() => Cymbal(halfLife: 0.28f, lowest: 4200f);
+    public static Tone Crash() => Cymbal(halfLife: 0.28f, lowest: 4200f);
 
     /// <summary>A gust that rises for as long as it is held, to lead into a section.</summary>
-    public static float[] Wind(float seconds)
+    public static Tone Wind(float seconds)
     {
         var howl = new Filter(3f);
         var noise = new RandomSource(3);
@@ -70,7 +70,7 @@ internal static class Drums
         });
     }
 
-    private static float[] Cymbal(float halfLife, float lowest)
+    private static Tone Cymbal(float halfLife, float lowest)
     {
         var plates = new Oscillator[Metal.Length];
         var thin = new Filter(0.8f);

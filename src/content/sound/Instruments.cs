@@ -7,7 +7,7 @@ namespace GhoulDash.Content.Sound;
 internal static class Instruments
 {
     /// <summary>A sine for weight, under a plucked saw that small speakers can still carry.</summary>
-    public static float[] Bass(float hertz, float seconds)
+    public static Tone Bass(float hertz, float seconds)
     {
         Oscillator saw = default;
         var tone = new Filter(1.5f);
@@ -20,13 +20,13 @@ internal static class Instruments
     }
 
     /// <summary>A xylophone of bones: hard mallets on bars whose overtones are tuned to the twelfth and beyond.</summary>
-    public static float[] Bones(float hertz) => Sample(0.55f, time => Rise(time, 0.001f) * (
+    public static Tone Bones(float hertz) => Sample(0.55f, time => Rise(time, 0.001f) * (
         (0.7f * Partial(time, hertz) * Decay(time, 0.075f))
         + (0.35f * Partial(time, hertz * 3f) * Decay(time, 0.028f))
         + (0.2f * Partial(time, hertz * 6.2f) * Decay(time, 0.008f))));
 
     /// <summary>A nasal reed with a wah at the start of each note.</summary>
-    public static float[] Reed(float hertz, float seconds)
+    public static Tone Reed(float hertz, float seconds)
     {
         Oscillator pulse = default;
         Oscillator saw = default;
@@ -41,7 +41,7 @@ internal static class Instruments
     }
 
     /// <summary>The ghost's voice, which slides up into every note and wavers on it.</summary>
-    public static float[] Theremin(float hertz, float seconds)
+    public static Tone Theremin(float hertz, float seconds)
     {
         Oscillator sine = default;
         Oscillator saw = default;
@@ -55,7 +55,7 @@ internal static class Instruments
     }
 
     /// <summary>A drawbar organ played short, with a ping at the start and a tremulant.</summary>
-    public static float[] Organ(float hertz, float seconds) => Sample(seconds + 0.03f, time =>
+    public static Tone Organ(float hertz, float seconds) => Sample(seconds + 0.03f, time =>
     {
         float pipes = Partial(time, hertz) + (0.8f * Partial(time, hertz * 2.002f)) + (0.35f * Partial(time, hertz * 4.003f))
             + (Partial(time, hertz * 3f) * (0.35f + (0.6f * Decay(time, 0.04f))))
@@ -64,7 +64,7 @@ internal static class Instruments
     });
 
     /// <summary>Two saws, a little out of tune, sung through the vowel "oh".</summary>
-    public static float[] Choir(float hertz, float seconds)
+    public static Tone Choir(float hertz, float seconds)
     {
         Oscillator sharp = default;
         Oscillator flat = default;
@@ -80,7 +80,7 @@ internal static class Instruments
     }
 
     /// <summary>A church bell, with the hum below its note and the minor third above that make it toll.</summary>
-    public static float[] Bell(float hertz) => Sample(3f, time => Rise(time, 0.002f) * Decay(time, 0.45f) * (
+    public static Tone Bell(float hertz) => Sample(3f, time => Rise(time, 0.002f) * Decay(time, 0.45f) * (
         (0.2f * Partial(time, hertz * 0.5f)) + (0.3f * Partial(time, hertz)) + (0.18f * Partial(time, hertz * 1.19f))
         + (0.3f * Partial(time, hertz * 2.003f) * Decay(time, 0.8f))
         + (0.16f * Partial(time, hertz * 3.01f) * Decay(time, 0.3f))

@@ -7,8 +7,6 @@ internal static class Signal
 {
     public const float SampleTime = 1f / AudioClip.SampleRate;
 
-    private const float ClosingFade = 0.01f;
-
     public static int Frames(double seconds) => (int)Math.Round(seconds * AudioClip.SampleRate);
 
     public static float Decibels(float level) => MathF.Pow(10f, level / 20f);
@@ -16,18 +14,8 @@ internal static class Signal
     /// <summary>The ratio of two frequencies this many semitones apart.</summary>
     public static float Interval(float semitones) => float.Exp2(semitones / 12f);
 
-    /// <summary>Samples a function of time in order, closing with a short fade so that no note ends in a click.</summary>
-    public static float[] Sample(float seconds, Func<float, float> valueAt)
-    {
-        float[] samples = new float[Frames(seconds)];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float time = i * SampleTime;
-            samples[i] = valueAt(time) * Rise(seconds - time, ClosingFade);
-        }
-
-        return samples;
-    }
+    /// <summary>Samples a function of time in order, when the samples are first asked for.</summary>
+    public static Tone Sample(float seconds, Func<float, float> valueAt) => new(seconds, valueAt);
 
     /// <summary>From 0 up to 1 over the attack.</summary>
     public static float Rise(float time, float attack) => Scalar.Smooth(time / attack);

@@ -1,7 +1,7 @@
 namespace GhoulDash.Content.Sound.Synth;
 
-/// <summary>Makes the mono samples of one note, which may ring on after the <paramref name="seconds"/> it is held.</summary>
-internal delegate float[] Instrument(float hertz, float seconds);
+/// <summary>The tone of one note, which may ring on after the <paramref name="seconds"/> it is held.</summary>
+internal delegate Tone Instrument(float hertz, float seconds);
 
 /// <summary>An instrument and its place in the mix.</summary>
 /// <param name="Level">In decibels.</param>
