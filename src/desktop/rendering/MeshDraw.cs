@@ -31,6 +31,34 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
         Gl.FrontFace(clockwise: Matrix.GetDeterminant() >= 0f);
     }
 
+    /// <summary>
+    /// Gives a program for rigid meshes of <c>lit.vert</c> its <c>outwards</c>: the cofactors of the placement, which turn
+    /// normals as it turns faces, also where it scales unevenly.
+    /// </summary>
+    public void Orient(ShaderProgram program)
+    {
+        Span<Vector3> cofactors = stackalloc Vector3[3];
+        Outwards(Matrix, cofactors);
+        program.Set("outwards", cofactors);
+    }
+
+    /// <summary>
+    /// The three columns that a normal is multiplied by, as a row, to point out of the face that it belongs to once the
+    /// face is placed by <paramref name="placement"/>. Their length is left to the program, which normalises.
+    /// </summary>
+    internal static void Outwards(in Matrix4x4 placement, Span<Vector3> columns)
+    {
+        // What each axis of the world takes from the mesh's own, as the program reads its placement.
+        var x = new Vector3(placement.M11, placement.M21, placement.M31);
+        var y = new Vector3(placement.M12, placement.M22, placement.M32);
+        var z = new Vector3(placement.M13, placement.M23, placement.M33);
+
+        // A mirror turns the cofactors inward, and the determinant's sign turns them back.
+        Vector3 across = Vector3.Cross(y, z);
+        float determinant = Vector3.Dot(x, across);
+        (columns[0], columns[1], columns[2]) = (across * determinant, Vector3.Cross(z, x) * determinant, Vector3.Cross(x, y) * determinant);
+    }
+
     /// <summary>Draws the faces that can show, and returns how many triangles went to the driver.</summary>
     public int Draw(in View view)
     {

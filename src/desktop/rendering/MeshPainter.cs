@@ -37,7 +37,15 @@ internal sealed class MeshPainter(bool softShadows) : IDisposable
                 (current = program).Use();
             }
 
-            program.Set("rim", item.Renderer.Material.Surface == Surface.Character ? 1f : 0f);
+            if (item.IsSkinned)
+            {
+                program.Set("rim", item.Renderer.Material.Surface == Surface.Character ? 1f : 0f);
+            }
+            else
+            {
+                item.Orient(program);
+            }
+
             unflushed += Draw(program, item, view);
             if (unflushed > FlushTriangles)
             {

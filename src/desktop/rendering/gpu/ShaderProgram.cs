@@ -59,6 +59,14 @@ internal sealed unsafe partial class ShaderProgram : IDisposable
         }
     }
 
+    public void Set(string name, ReadOnlySpan<Vector3> values)
+    {
+        fixed (Vector3* first = values)
+        {
+            Rlgl.SetUniform(Locate(name), first, (int)ShaderUniformDataType.Vec3, values.Length);
+        }
+    }
+
     /// <summary>The shader multiplies <c>matrix * point</c> where the host multiplies point by matrix.</summary>
     public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(value));
 

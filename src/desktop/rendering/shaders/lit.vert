@@ -30,19 +30,14 @@ uniform sampler2DShadow stillShadows;
 // Shadows are looked up this far off the surface, so that no surface shadows itself.
 const vec3 SHADOW_CLEARANCE = vec3(0.065, 0.02, 0.065);
 
+#ifdef SKINNED
 vec3 outwardOf(mat3x4 placement)
 {
-#ifdef SKINNED
     return normalize(vec4(normal, 0.0) * placement);
-#else
-    // Unlike the placement itself, its cofactors keep normals true under uneven scaling.
-    vec3 x = placement[0].xyz, y = placement[1].xyz, z = placement[2].xyz;
-    vec3 across = cross(y, z);
-    return normalize(normal * mat3(across, cross(z, x), cross(x, y)) * dot(x, across));
-#endif
 }
 
 // A rim along a character's outline, and a little light from the camera, so that its face never sinks into the shade.
+// Characters are skinned, so the programs for rigid meshes leave it out.
 vec3 portraitLight(vec3 albedo, vec3 outward, vec3 ray)
 {
     float toward = clamp(-dot(outward, ray), 0.0, 1.0);
@@ -50,6 +45,21 @@ vec3 portraitLight(vec3 albedo, vec3 outward, vec3 ray)
     vec3 outline = (0.35 + 0.65 * albedo) * (skyAmbient + 0.25) * (edge * edge * edge * (outward.y * 0.2 + 0.35));
     return rim * (outline + albedo * vec3(0.22, 0.18, 0.13) * toward * clamp(1.0 - 1.6 * dot(outward, toSun), 0.0, 1.0));
 }
+#else
+// The cofactors of the placement, worked out once for the mesh. Unlike the placement itself they keep normals true under
+// uneven scaling.
+uniform vec3 outwards[3];
+
+vec3 outwardOf(mat3x4 placement)
+{
+    return normalize(normal * mat3(outwards[0], outwards[1], outwards[2]));
+}
+
+vec3 portraitLight(vec3 albedo, vec3 outward, vec3 ray)
+{
+    return vec3(0.0);
+}
+#endif
 
 void main()
 {
