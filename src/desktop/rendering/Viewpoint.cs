@@ -1,6 +1,9 @@
 namespace GhoulDash.Desktop.Rendering;
 
-/// <summary>The camera as a mesh, or one of its bones, sees it: its eye and the picture's four sides, in that space.</summary>
+/// <summary>
+/// The camera as a mesh, or one of its bones, sees it: its eye, the picture's four sides, and how far off the fog hides
+/// things, in that space.
+/// </summary>
 internal readonly struct Viewpoint
 {
     private readonly Vector4 _eye;
@@ -11,10 +14,17 @@ internal readonly struct Viewpoint
     private readonly Vector4 _sidesZ;
     private readonly Vector4 _sidesOffset;
 
+    /// <summary>Square on the camera's heading, at the fogged reach; the distance grows toward the camera.</summary>
+    private readonly Vector4 _fogWall = new(0f, 0f, 0f, float.PositiveInfinity);
+
     /// <param name="placement">From that space to the world.</param>
     public Viewpoint(in Matrix4x4 placement, in View view)
         : this(placement, new Vector4(view.Eye, 1f), view.ToScreen)
     {
+        // What lies further along the heading than the fogged reach lies further off in any direction.
+        var wall = new Vector4(-view.Forward, view.FoggedReach + Vector3.Dot(view.Forward, view.Eye));
+        Vector4 placed = Vector4.Transform(wall, Matrix4x4.Transpose(placement));
+        _fogWall = placed / placed.AsVector3().Length();
     }
 
     /// <param name="placement">From that space to the world.</param>
@@ -36,6 +46,8 @@ internal readonly struct Viewpoint
 
     public bool IsBehind(Plane plane) => Plane.Dot(plane, _eye) < 0f;
 
+    /// <summary>Whether the ball lies wholly outside the picture, or wholly beyond the fogged reach.</summary>
     public bool Misses(Vector3 center, float radius) => Vector4.LessThanAny(
-        (_sidesX * center.X) + (_sidesY * center.Y) + (_sidesZ * center.Z) + _sidesOffset, new Vector4(-radius));
+        (_sidesX * center.X) + (_sidesY * center.Y) + (_sidesZ * center.Z) + _sidesOffset, new Vector4(-radius))
+        | (Vector4.Dot(_fogWall, new Vector4(center, 1f)) < -radius);
 }
