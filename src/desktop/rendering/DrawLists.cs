@@ -47,7 +47,7 @@ internal sealed class DrawLists(MeshLibrary library)
         Vector3 room = renderer is SkinnedMeshRenderer ? PoseRoom : Vector3.Zero;
         Bounds box = new Bounds(mesh.Bounds.Min - room, mesh.Bounds.Max + room).Transformed(matrix);
         var item = new MeshDraw(renderer, mesh, matrix, box, box.DistanceTo(view.Eye));
-        if (view.Sees(box, renderer.Material.Surface == Surface.Horizon ? view.Reach : view.FoggedReach))
+        if (view.Sees(box, view.ReachOf(renderer.Material)))
         {
             if (!IsOpaque(renderer.Material))
             {

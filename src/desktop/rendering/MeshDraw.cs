@@ -68,14 +68,25 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
             return Mesh.TriangleCount;
         }
 
+        ushort[] kept = ArrayPool<ushort>.Shared.Rent(sieve.Room);
+        int count = Sift(sieve, view, kept);
+        Mesh.Draw(kept.AsSpan(0, count));
+        ArrayPool<ushort>.Shared.Return(kept);
+        return count / 3;
+    }
+
+    /// <summary>Copies the indices of the faces that can show in the view, and returns how many there are.</summary>
+    internal int Sift(FaceSieve sieve, in View view, Span<ushort> kept)
+    {
         ReadOnlySpan<Matrix4x4> bones = Bones;
         Span<Viewpoint> viewpoints = stackalloc Viewpoint[bones.Length];
+        float reach = view.ReachOf(Renderer.Material);
         for (int bone = 0; bone < bones.Length; bone++)
         {
-            viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, view);
+            viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, view, reach);
         }
 
-        return DrawSifted(sieve, viewpoints, isShadow: false);
+        return sieve.Sift(viewpoints, kept);
     }
 
     /// <summary>Draws the shadow into the patch's map.</summary>
@@ -96,23 +107,9 @@ internal readonly record struct MeshDraw(MeshRenderer Renderer, GpuMesh Mesh, Ma
             viewpoints[bone] = new Viewpoint(bones[bone] * Matrix, patch.TowardSun, toMap);
         }
 
-        DrawSifted(sieve, viewpoints, isShadow: true);
-    }
-
-    private int DrawSifted(FaceSieve sieve, ReadOnlySpan<Viewpoint> viewpoints, bool isShadow)
-    {
         ushort[] kept = ArrayPool<ushort>.Shared.Rent(sieve.Room);
         int count = sieve.Sift(viewpoints, kept);
-        if (isShadow)
-        {
-            Mesh.DrawShadow(kept.AsSpan(0, count));
-        }
-        else
-        {
-            Mesh.Draw(kept.AsSpan(0, count));
-        }
-
+        Mesh.DrawShadow(kept.AsSpan(0, count));
         ArrayPool<ushort>.Shared.Return(kept);
-        return count / 3;
     }
 }

@@ -75,6 +75,9 @@ internal readonly struct View
     /// </summary>
     public float FoggedReach { get; }
 
+    /// <summary>How far off a thing of this material may show.</summary>
+    public float ReachOf(Material material) => material.Surface == Surface.Horizon ? Reach : FoggedReach;
+
     public bool Shows(SceneObject candidate) => Layers.Contains(candidate.Layer) && !candidate.IsLeaving;
 
     public bool Sees(in Bounds box) => Sees(box, Reach);

@@ -14,15 +14,16 @@ internal readonly struct Viewpoint
     private readonly Vector4 _sidesZ;
     private readonly Vector4 _sidesOffset;
 
-    /// <summary>Square on the camera's heading, at the fogged reach; the distance grows toward the camera.</summary>
+    /// <summary>Square on the camera's heading, at the reach; the distance grows toward the camera.</summary>
     private readonly Vector4 _fogWall = new(0f, 0f, 0f, float.PositiveInfinity);
 
     /// <param name="placement">From that space to the world.</param>
-    public Viewpoint(in Matrix4x4 placement, in View view)
+    /// <param name="reach">How far off the mesh may show, as <see cref="View.ReachOf"/> gives it.</param>
+    public Viewpoint(in Matrix4x4 placement, in View view, float reach)
         : this(placement, new Vector4(view.Eye, 1f), view.ToScreen)
     {
-        // What lies further along the heading than the fogged reach lies further off in any direction.
-        var wall = new Vector4(-view.Forward, view.FoggedReach + Vector3.Dot(view.Forward, view.Eye));
+        // What lies further along the heading than the reach lies further off in any direction.
+        var wall = new Vector4(-view.Forward, reach + Vector3.Dot(view.Forward, view.Eye));
         Vector4 placed = Vector4.Transform(wall, Matrix4x4.Transpose(placement));
         _fogWall = placed / placed.AsVector3().Length();
     }
@@ -46,7 +47,7 @@ internal readonly struct Viewpoint
 
     public bool IsBehind(Plane plane) => Plane.Dot(plane, _eye) < 0f;
 
-    /// <summary>Whether the ball lies wholly outside the picture, or wholly beyond the fogged reach.</summary>
+    /// <summary>Whether the ball lies wholly outside the picture, or wholly beyond the reach.</summary>
     public bool Misses(Vector3 center, float radius) => Vector4.LessThanAny(
         (_sidesX * center.X) + (_sidesY * center.Y) + (_sidesZ * center.Z) + _sidesOffset, new Vector4(-radius))
         | (Vector4.Dot(_fogWall, new Vector4(center, 1f)) < -radius);

@@ -25,7 +25,7 @@ public sealed class FaceSieveTests
         {
             ushort[] kept = new ushort[sieve.Room];
             Matrix4x4 placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(position);
-            int count = sieve.Sift([new Viewpoint(placement, view)], kept);
+            int count = sieve.Sift([new Viewpoint(placement, view, view.Reach)], kept);
             IEnumerable<Vector3> normals = kept[..count].Select(index => cube.Vertices[index].Normal);
             return [.. normals.Distinct().OrderByDescending(normal => normal.Z)];
         }

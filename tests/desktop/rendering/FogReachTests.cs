@@ -56,35 +56,43 @@ public sealed class FogReachTests
     });
 
     /// <summary>
-    /// A mesh of long, flat slabs a unit apart, placed at eight times its size: a slab's top reaches 8 m back from its
-    /// front edge, so a sieve that measured the reach in the mesh's own units would drop one that begins inside it.
+    /// A mesh of long, flat slabs a unit apart, placed at four times its size: a slab's top reaches 4 m back from its front
+    /// edge, so a sieve that measured the reach in the mesh's own units would drop one that begins inside it. The skyline,
+    /// which the fog does not touch, keeps its faces to the end of the view.
     /// </summary>
-    [Fact]
-    public void The_sieve_leaves_out_the_faces_beyond_the_fogged_reach_and_keeps_every_one_that_shows() => TestHost.Run(_ =>
-    {
-        const float Scale = 8f;
-        Atmosphere.FogEnabled = true;
-        var view = new View(new SceneObject("Camera").Add<Camera>(), Picture);
-        int[] slabs = [.. Enumerable.Range(1, 15)];
-        Geometry row = Modeller.Build(model =>
+    [Theory]
+    [InlineData(Surface.Solid, 26)]
+    [InlineData(Surface.Character, 26)]
+    [InlineData(Surface.Horizon, 27)]
+    public void The_sieve_leaves_out_the_faces_beyond_the_reach_and_keeps_every_one_that_shows(Surface surface, int lastKept) =>
+        TestHost.Run(_ =>
         {
-            foreach (int slab in slabs)
+            const float Scale = 4f;
+            Atmosphere.FogEnabled = true;
+            var view = new View(new SceneObject("Camera").Add<Camera>(), Picture);
+            int[] slabs = [.. Enumerable.Range(1, 30)];
+            Geometry row = Modeller.Build(model =>
             {
-                model.Box(new Vector3(0f, -0.5f, slab + 0.5f), new Vector3(0.2f, 0.01f, 1f), Color.White);
-            }
+                foreach (int slab in slabs)
+                {
+                    model.Box(new Vector3(0f, -0.5f, slab + 0.5f), new Vector3(0.2f, 0.01f, 1f), Color.White);
+                }
+            });
+            using var mesh = new GpuMesh(row, isSifted: true);
+            var renderer = new MeshRenderer { Material = new Material(surface) };
+            Matrix4x4 placement = Matrix4x4.CreateScale(Scale);
+            var item = new MeshDraw(renderer, mesh, placement, mesh.Bounds.Transformed(placement), 0f);
+
+            ushort[] kept = new ushort[mesh.Sieve!.Room];
+            int count = item.Sift(mesh.Sieve, view, kept);
+            Vertex[] corners = row.Vertices.ToArray();
+            IEnumerable<ushort[]> tops = kept[..count].Chunk(3).Where(face => corners[face[0]].Normal.Y > 0.9f);
+            int[] keptSlabs = [.. tops.Select(face => (int)MathF.Round(face.Min(index => corners[index].Position.Z))).Distinct()];
+
+            // The fogged reach lies between the fronts of slabs 26 and 27, and the end of the view between 27 and 28.
+            Assert.InRange(view.FoggedReach, (26 * Scale) + 0.5f, (27 * Scale) - 0.5f);
+            Assert.Equal(Enumerable.Range(1, lastKept), keptSlabs.Order());
         });
-        var sieve = new FaceSieve(row);
-
-        ushort[] kept = new ushort[sieve.Room];
-        int count = sieve.Sift([new Viewpoint(Matrix4x4.CreateScale(Scale), view)], kept);
-        IEnumerable<ushort[]> tops = kept[..count].Chunk(3).Where(face => row.Vertices[face[0]].Normal.Y > 0.9f);
-        int[] keptSlabs = [.. tops.Select(face => (int)MathF.Round(face.Min(index => row.Vertices[index].Position.Z))).Distinct()];
-
-        int[] near = [.. slabs.Where(slab => slab * Scale < view.FoggedReach - 0.5f)];
-        int[] far = [.. slabs.Where(slab => slab * Scale > view.FoggedReach + 0.5f)];
-        Assert.NotEmpty(far);
-        Assert.Equal(near, keptSlabs.Order());
-    });
 
     private static void AddBox(Mesh mesh, float distance, Material material)
     {
