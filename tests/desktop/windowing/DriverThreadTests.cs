@@ -22,9 +22,22 @@ public sealed class DriverThreadTests
         window.Game.WaitForLog("screen 540x960");
 
         // Mesa names that thread after the program and "gl"; the switch must be set before the window's context is made.
-        string[] threads = [.. Directory.GetDirectories($"/proc/{window.Game.Id}/task")
-            .Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim())];
+        string[] threads = [.. Directory.GetDirectories($"/proc/{window.Game.Id}/task").Select(NameOf).OfType<string>()];
         Assert.Contains("llvmpipe", window.Game.Log);
         Assert.Equal(isThreaded, threads.Any(name => name.EndsWith(":gl0", StringComparison.Ordinal)));
+    }
+
+    // A thread can end between the listing and the read (the runtime's and the driver's helpers come and go); it has no
+    // name to give then, and it is not the driver's own, which lives as long as the context.
+    private static string? NameOf(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).Trim();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 }
