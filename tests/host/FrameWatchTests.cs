@@ -14,8 +14,9 @@ public sealed class FrameWatchTests
         Stopwatch elapsed;
         try
         {
-            FrameWatch.Take(spent);
+            // Started before the watch's own count begins, so that it takes in all the time that the phases can.
             elapsed = Stopwatch.StartNew();
+            FrameWatch.Take(spent);
             using (FrameWatch.Enter(FramePhase.Rules))
             {
                 using (FrameWatch.Enter(FramePhase.Driver))
@@ -41,7 +42,8 @@ public sealed class FrameWatchTests
         }
 
         // Counted twice, the inner phase would make the phases add up to more than the time that passed.
-        Assert.InRange(spent.Sum(), 0, elapsed.Elapsed.TotalMilliseconds);
+        // In the watch's own unit: a TimeSpan would round the stopwatch's ticks down to whole tenths of a microsecond.
+        Assert.InRange(spent.Sum(), 0, elapsed.ElapsedTicks * 1000.0 / Stopwatch.Frequency);
         Assert.InRange(spent[(int)FramePhase.Driver], 30, double.MaxValue);
         Assert.InRange(spent[(int)FramePhase.Rules], 30, double.MaxValue);
         Assert.Equal(0, spent[(int)FramePhase.Upload]);
