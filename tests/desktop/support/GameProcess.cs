@@ -32,8 +32,12 @@ public sealed record GameStart
 /// <summary>The real program as a child process, with what it writes to its terminal and its data folder.</summary>
 public sealed class GameProcess : IDisposable
 {
-    /// <summary>Only a failing test waits this long; it is generous because the machine may be busy.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    /// <summary>
+    /// Only a failing test waits this long. It is generous because the machine may be busy: with every core taken by other
+    /// work as well as by the other tests, the game's main menu took over 90 s to show, and its test over three minutes,
+    /// where a quiet machine runs that whole test in some 15 s.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     /// <summary>
     /// Starts the program with interrupts answered as from a terminal. A shell ignores them in a job it puts in the
