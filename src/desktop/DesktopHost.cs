@@ -38,7 +38,7 @@ public sealed class DesktopHost
     public static void Run(EngineSetup setup, PixelSize? size = null, Action? firstFrameShown = null)
     {
         using var window = new Window(setup.Manifest.ProductName, size, waitForMonitor: true);
-        using var renderer = new DesktopRenderer { Frame = new PictureFrame(window.Size) };
+        using var renderer = new DesktopRenderer(window) { Frame = new PictureFrame(window.Size) };
         using var audio = new RaylibAudioDevice();
         Log.Info($"[Window] {window.Size} on {Gl.Renderer}");
         new DesktopHost(window, renderer).Play(setup with { Audio = audio }, firstFrameShown);
@@ -63,6 +63,7 @@ public sealed class DesktopHost
             _window.Show();
             _lastTick = Stopwatch.GetTimestamp();
             Tick();
+            _renderer.ShowInFlight();
             firstFrameShown?.Invoke();
             Log.Info(FirstFrameNote);
             Engine.WarmCodeAhead();
@@ -103,6 +104,7 @@ public sealed class DesktopHost
         _lastTick = now;
         if (Application.IsPaused)
         {
+            _renderer.ShowInFlight();
             Engine.RunFrame(draw: false);
             Thread.Sleep(PausedPoll);
             return;
@@ -116,7 +118,7 @@ public sealed class DesktopHost
 
         if (due > 0)
         {
-            _window.Present();
+            _renderer.Present();
         }
 
         // Where presenting has waited for the monitor, there is nothing left to wait for.

@@ -27,10 +27,12 @@ public sealed class DrawingHost : HeadlessHost
     }
 
     private DrawingHost(EngineSetup setup, PictureFrame frame)
-        : this(
-            setup,
-            new Window(setup.Manifest.ProductName, frame.Surface, waitForMonitor: false, fitToMonitor: false),
-            new DesktopRenderer { Frame = frame })
+        : this(setup, new Window(setup.Manifest.ProductName, frame.Surface, waitForMonitor: false, fitToMonitor: false), frame)
+    {
+    }
+
+    private DrawingHost(EngineSetup setup, Window window, PictureFrame frame)
+        : this(setup, window, new DesktopRenderer(window) { Frame = frame })
     {
     }
 
@@ -53,14 +55,15 @@ public sealed class DrawingHost : HeadlessHost
     public void ShowFrame()
     {
         Step(draw: true);
-        _window.Present();
+        _renderer.Present();
     }
 
     /// <summary>Clears the window and shows it: the least that any frame can cost.</summary>
     public void ShowEmptyFrame()
     {
+        _renderer.ShowInFlight();
         Gl.Clear(Gl.ColorBit | Gl.DepthBit);
-        _window.Present();
+        _renderer.Present();
     }
 
     /// <summary>Runs one frame and returns its picture.</summary>

@@ -14,6 +14,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly bool _hasGraphicsCard = !SoftwareDrivers.Any(Gl.Renderer.Contains);
+    private readonly Window _window;
     private readonly MeshLibrary _meshes;
     private readonly ScreenTriangle _screen = new();
     private readonly UIPainter _ui = new();
@@ -24,8 +25,9 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private SceneImage? _image;
     private SidePainter? _sides;
     private bool _hasDrawn;
+    private bool _isInFlight;
 
-    public DesktopRenderer() => _meshes = new MeshLibrary(siftsFaces: !_hasGraphicsCard);
+    public DesktopRenderer(Window window) => (_window, _meshes) = (window, new MeshLibrary(siftsFaces: !_hasGraphicsCard));
 
     /// <summary>The size of what is drawn on, and where the picture lies on it.</summary>
     public PictureFrame Frame { get; set; }
@@ -35,6 +37,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
     public void Draw()
     {
+        ShowInFlight();
         using FrameWatch.Phase picture = FrameWatch.Enter(FramePhase.Picture);
         if (_hasDrawn)
         {
@@ -61,6 +64,33 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         image?.Show();
         using FrameWatch.Phase screens = FrameWatch.Enter(FramePhase.Screens);
         _ui.Draw(Frame);
+    }
+
+    /// <summary>
+    /// Hands a drawn frame over to the window. A graphics card shows it at once. A software driver goes on drawing it on the
+    /// processor after the calls have returned, and showing it waits until that is done; so there it stays in flight until
+    /// the next frame begins to draw, and the rules of that frame run while the driver finishes this one.
+    /// </summary>
+    public void Present()
+    {
+        if (_hasGraphicsCard)
+        {
+            _window.Present();
+            return;
+        }
+
+        Gl.Flush();
+        _isInFlight = true;
+    }
+
+    /// <summary>Shows the frame that is in flight, if there is one: before the next is drawn, or where none follows soon.</summary>
+    public void ShowInFlight()
+    {
+        if (_isInFlight)
+        {
+            _isInFlight = false;
+            _window.Present();
+        }
     }
 
     public bool Supports(Shader shader) => _effects.Supports(shader);
