@@ -63,7 +63,7 @@ public sealed class DesktopHost
             _window.Show();
             _lastTick = Stopwatch.GetTimestamp();
             Tick();
-            _renderer.ShowInFlight();
+            _renderer.ShowPending();
             firstFrameShown?.Invoke();
             Log.Info(FirstFrameNote);
             Engine.WarmCodeAhead();
@@ -104,7 +104,7 @@ public sealed class DesktopHost
         _lastTick = now;
         if (Application.IsPaused)
         {
-            _renderer.ShowInFlight();
+            _renderer.ShowPending();
             Engine.RunFrame(draw: false);
             Thread.Sleep(PausedPoll);
             return;
@@ -118,16 +118,21 @@ public sealed class DesktopHost
 
         if (due > 0)
         {
-            _renderer.Present();
+            _renderer.HandOver();
         }
 
-        // Where presenting has waited for the monitor, there is nothing left to wait for.
-        TimeSpan rest = TimeSpan.FromSeconds(_pacer.SecondsToNextFrame(GameTime.FrameRate)) - Stopwatch.GetElapsedTime(now);
+        // A frame is shown as soon as the driver has finished it; one that it cannot finish in time is shown after the next
+        // frame's rules, which then run while it is finished. Where showing has waited for the monitor, nothing is left.
+        _renderer.ShowPendingWithin(TimeLeft(now));
+        TimeSpan rest = TimeLeft(now);
         if (rest > TimeSpan.Zero)
         {
             Thread.Sleep(rest);
         }
     }
+
+    private TimeSpan TimeLeft(long tickBegan) =>
+        TimeSpan.FromSeconds(_pacer.SecondsToNextFrame(GameTime.FrameRate)) - Stopwatch.GetElapsedTime(tickBegan);
 
     private void FollowWindow()
     {

@@ -51,19 +51,25 @@ public sealed class DrawingHost : HeadlessHost
     /// <summary>The size of the pictures. A wide one has sides, as a wide window has.</summary>
     public PixelSize Size => _renderer.Frame.Surface;
 
-    /// <summary>Runs one whole frame as a player would get it, drawn and shown, without waiting for the monitor.</summary>
+    /// <summary>
+    /// Runs one whole frame as a player would get it from a host that runs behind, without waiting for the monitor: drawn and
+    /// handed over, and shown as the next frame begins to draw, or at once where a graphics card draws.
+    /// </summary>
     public void ShowFrame()
     {
         Step(draw: true);
-        _renderer.Present();
+        _renderer.HandOver();
     }
 
-    /// <summary>Clears the window and shows it: the least that any frame can cost.</summary>
+    /// <summary>
+    /// Clears the window and shows it at once: the least that a frame can cost, to measure others by, which does not change
+    /// with how they are handed over.
+    /// </summary>
     public void ShowEmptyFrame()
     {
-        _renderer.ShowInFlight();
+        _renderer.ShowPending();
         Gl.Clear(Gl.ColorBit | Gl.DepthBit);
-        _renderer.Present();
+        _window.Present();
     }
 
     /// <summary>Runs one frame and returns its picture.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.UI;
@@ -8,7 +9,10 @@ using Shader = Tarvex.Host.Rendering.Shader;
 
 namespace GhoulDash.Desktop.Rendering;
 
-/// <summary>Draws a whole frame: the scene, the sides of a wide window, and the UI over the picture.</summary>
+/// <summary>
+/// Draws a whole frame: the scene, the sides of a wide window, and the UI over the picture. It hands each frame over to the
+/// window that it draws in, which stays the host's to open and close.
+/// </summary>
 internal sealed class DesktopRenderer : IRenderer, IDisposable
 {
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
@@ -25,7 +29,7 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     private SceneImage? _image;
     private SidePainter? _sides;
     private bool _hasDrawn;
-    private bool _isInFlight;
+    private bool _isPending;
 
     public DesktopRenderer(Window window) => (_window, _meshes) = (window, new MeshLibrary(siftsFaces: !_hasGraphicsCard));
 
@@ -35,9 +39,10 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     /// <summary>Null for the window.</summary>
     public RenderTarget? Output { get; set; }
 
+    /// <summary>Shows the frame before, if it is still pending, and draws this one.</summary>
     public void Draw()
     {
-        ShowInFlight();
+        ShowPending();
         using FrameWatch.Phase picture = FrameWatch.Enter(FramePhase.Picture);
         if (_hasDrawn)
         {
@@ -68,10 +73,11 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Hands a drawn frame over to the window. A graphics card shows it at once. A software driver goes on drawing it on the
-    /// processor after the calls have returned, and showing it waits until that is done; so there it stays in flight until
-    /// the next frame begins to draw, and the rules of that frame run while the driver finishes this one.
+    /// processor after the calls have returned, and showing it waits until that is done; so there it is left pending, to be
+    /// shown by <see cref="ShowPending"/>, at the latest as the next frame begins to draw. A host that runs behind then runs
+    /// the next frame's rules while the driver finishes this one.
     /// </summary>
-    public void Present()
+    public void HandOver()
     {
         if (_hasGraphicsCard)
         {
@@ -80,16 +86,26 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
         }
 
         Gl.Flush();
-        _isInFlight = true;
+        _isPending = true;
     }
 
-    /// <summary>Shows the frame that is in flight, if there is one: before the next is drawn, or where none follows soon.</summary>
-    public void ShowInFlight()
+    /// <summary>Shows the frame that was handed over and is not yet shown, once the driver has finished it.</summary>
+    public void ShowPending()
     {
-        if (_isInFlight)
+        if (_isPending)
         {
-            _isInFlight = false;
+            _isPending = false;
             _window.Present();
+        }
+    }
+
+    /// <summary>Shows the pending frame if the driver finishes it within the time, which a host would otherwise sleep.</summary>
+    /// <param name="time">None, for a host that runs behind: the frame then stays pending, and nothing waits for the driver.</param>
+    public void ShowPendingWithin(TimeSpan time)
+    {
+        if (_isPending && time > TimeSpan.Zero && Gl.WaitForDriver(Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency)))
+        {
+            ShowPending();
         }
     }
 

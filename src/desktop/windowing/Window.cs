@@ -50,10 +50,15 @@ internal sealed class Window : IDisposable
 
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
+    /// <summary>Puts what has been drawn on the screen, once the driver has finished it.</summary>
     public void Present()
     {
-        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
-        Raylib.SwapScreenBuffer();
+        using (FrameWatch.Enter(FramePhase.Driver))
+        {
+            Raylib.SwapScreenBuffer();
+        }
+
+        FrameWatch.NoteShown();
     }
 
     public unsafe void SetIcon(Texture icon)

@@ -80,6 +80,15 @@ public static class FrameWatch
         return new Phase(outer, isTimed: true);
     }
 
+    /// <summary>
+    /// When the last picture went up on the screen, as a <see cref="Stopwatch"/> timestamp, or 0 before the first: a
+    /// renderer may show a frame later than the one that drew it, and the time between two pictures is what a player sees.
+    /// </summary>
+    public static long LastShown { get; private set; }
+
+    /// <summary>Called by the renderer as a picture goes up.</summary>
+    public static void NoteShown() => LastShown = Stopwatch.GetTimestamp();
+
     /// <summary>Triangles handed to the driver since the last <see cref="TakeTriangles"/>, on the timed thread.</summary>
     public static void CountTriangles(int count)
     {

@@ -6,6 +6,12 @@ using Tarvex.Generated;
 namespace GhoulDash.Playtest;
 
 /// <summary>What one frame cost.</summary>
+/// <param name="Milliseconds">
+/// From the picture before to the one that went up in this frame, which a renderer that keeps a frame pending shows as the
+/// next begins: the time between two pictures, as a player sees it, with the bench's own work between frames in it. Where
+/// no picture went up, the frame's own time.
+/// </param>
+/// <param name="StepMilliseconds">The main thread's time from the frame's start to its end.</param>
 /// <param name="Bytes">Allocated on all threads.</param>
 /// <param name="IsInRun">Whether it began between the press that starts a run and the win or lose screen.</param>
 /// <param name="Phases">Milliseconds of the main thread in each <see cref="FramePhase"/>.</param>
@@ -16,6 +22,7 @@ namespace GhoulDash.Playtest;
 /// <param name="Triangles">Handed to the driver: meshes, shadows, particles and the picture's passes.</param>
 internal readonly record struct FrameCost(
     double Milliseconds,
+    double StepMilliseconds,
     long Bytes,
     bool IsInRun,
     double[] Phases,
@@ -26,10 +33,13 @@ internal readonly record struct FrameCost(
     long Triangles)
 {
     /// <summary>The main thread's time outside the driver's calls that draw, copy and present.</summary>
-    public double OwnMilliseconds => Milliseconds - Phases[(int)FramePhase.Driver];
+    public double OwnMilliseconds => StepMilliseconds - Phases[(int)FramePhase.Driver];
 }
 
-/// <summary>Runs frames and notes what each costs. What the driver and the referee do between frames is left out.</summary>
+/// <summary>
+/// Runs frames and notes what each costs. What the bench does between frames (the steering, the referee, this meter) is
+/// left out of a frame's own time, but not out of the time between two pictures, for the driver may work on through it.
+/// </summary>
 internal sealed class FrameMeter(Action runFrame)
 {
     private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
@@ -47,13 +57,18 @@ internal sealed class FrameMeter(Action runFrame)
         TimeSpan pauses = GC.GetTotalPauseDuration();
         double cpu = ThreadClock.Milliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: true);
+        long shownBefore = FrameWatch.LastShown;
         long start = Stopwatch.GetTimestamp();
         runFrame();
         TimeSpan time = Stopwatch.GetElapsedTime(start);
+        TimeSpan betweenPictures = shownBefore != 0 && FrameWatch.LastShown != shownBefore
+            ? Stopwatch.GetElapsedTime(shownBefore, FrameWatch.LastShown)
+            : time;
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - bytes;
         cpu = ThreadClock.Milliseconds - cpu;
         FrameWatch.Take(phases);
         _costs?.Add(new FrameCost(
+            betweenPictures.TotalMilliseconds,
             time.TotalMilliseconds,
             allocated,
             isInRun,

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -36,6 +37,10 @@ internal static unsafe class Gl
     private const uint Texture2D = 0x0DE1;
     private const uint Renderbuffer = 0x8D41;
     private const uint RendererName = 0x1F01;
+    private const uint GpuCommandsComplete = 0x9117;
+    private const uint FlushCommandsBit = 0x0001;
+    private const uint AlreadySignaled = 0x911A;
+    private const uint ConditionSatisfied = 0x911C;
     private const uint Clockwise = 0x0900;
     private const uint CounterClockwise = 0x0901;
 
@@ -48,12 +53,15 @@ internal static unsafe class Gl
     private static readonly nint GlBindRenderbuffer = Find("glBindRenderbuffer");
     private static readonly nint GlBlitFramebuffer = Find("glBlitFramebuffer");
     private static readonly nint GlClear = Find("glClear");
+    private static readonly nint GlClientWaitSync = Find("glClientWaitSync");
     private static readonly nint GlDeleteFramebuffers = Find("glDeleteFramebuffers");
     private static readonly nint GlDeleteRenderbuffers = Find("glDeleteRenderbuffers");
+    private static readonly nint GlDeleteSync = Find("glDeleteSync");
     private static readonly nint GlDisable = Find("glDisable");
     private static readonly nint GlDrawArrays = Find("glDrawArrays");
     private static readonly nint GlDrawBuffer = Find("glDrawBuffer");
     private static readonly nint GlEnable = Find("glEnable");
+    private static readonly nint GlFenceSync = Find("glFenceSync");
     private static readonly nint GlFlush = Find("glFlush");
     private static readonly nint GlFrontFace = Find("glFrontFace");
     private static readonly nint GlGenRenderbuffers = Find("glGenRenderbuffers");
@@ -87,6 +95,21 @@ internal static unsafe class Gl
     {
         using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
         ((delegate* unmanaged<void>)GlFlush)();
+    }
+
+    /// <summary>Waits until the driver has carried out every call made so far, or until a moment on the stopwatch.</summary>
+    /// <returns>Whether it has.</returns>
+    public static bool WaitForDriver(long deadline)
+    {
+        using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
+
+        // Where the driver works behind the calls on a thread of its own, setting the fence waits for that thread first.
+        nint fence = ((delegate* unmanaged<uint, uint, nint>)GlFenceSync)(GpuCommandsComplete, 0);
+        long left = Math.Max(0L, deadline - Stopwatch.GetTimestamp());
+        var nanoseconds = (ulong)(left * (1e9 / Stopwatch.Frequency));
+        uint outcome = ((delegate* unmanaged<nint, uint, ulong, uint>)GlClientWaitSync)(fence, FlushCommandsBit, nanoseconds);
+        ((delegate* unmanaged<nint, void>)GlDeleteSync)(fence);
+        return outcome is AlreadySignaled or ConditionSatisfied;
     }
 
     public static void Blend(uint source, uint destination) =>
