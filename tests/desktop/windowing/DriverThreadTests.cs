@@ -27,7 +27,7 @@ public sealed class DriverThreadTests
         Assert.Equal(isThreaded, threads.Any(name => name.EndsWith(":gl0", StringComparison.Ordinal)));
     }
 
-    // A thread can end between the listing and the read (the runtime's and the driver's helpers come and go); it has no
+    // A thread can end between the listing and the read (the runtime's and the driver's workers come and go); it has no
     // name to give then, and it is not the driver's own, which lives as long as the context.
     private static string? NameOf(string task)
     {
