@@ -121,8 +121,10 @@ public sealed class DesktopHost
             _renderer.HandOver();
         }
 
-        // A frame is shown as soon as the driver has finished it; one that it cannot finish in time is shown after the next
-        // frame's rules, which then run while it is finished. Where showing has waited for the monitor, nothing is left.
+        // A frame is shown as soon as the driver has finished it, if that is before the next is due; one that it cannot finish
+        // in time is shown after the next frame's rules, which then run while it is finished. Finding out first waits for the
+        // driver's own thread, where it has one, to take the frame's calls. Where showing has waited for the monitor, no time
+        // is left.
         _renderer.ShowPendingWithin(TimeLeft(now));
         TimeSpan rest = TimeLeft(now);
         if (rest > TimeSpan.Zero)

@@ -86,7 +86,7 @@ public static class FrameWatch
     /// </summary>
     public static long LastShown { get; private set; }
 
-    /// <summary>Called by the renderer as a picture goes up.</summary>
+    /// <summary>Called by the window as a picture goes up.</summary>
     public static void NoteShown() => LastShown = Stopwatch.GetTimestamp();
 
     /// <summary>Triangles handed to the driver since the last <see cref="TakeTriangles"/>, on the timed thread.</summary>

@@ -97,13 +97,15 @@ internal static unsafe class Gl
         ((delegate* unmanaged<void>)GlFlush)();
     }
 
-    /// <summary>Waits until the driver has carried out every call made so far, or until a moment on the stopwatch.</summary>
+    /// <summary>
+    /// Waits until the driver has carried out every call made so far, or until a moment on the stopwatch. Where the driver
+    /// works behind the calls on a thread of its own, setting the fence first waits for that thread to take every call,
+    /// which the moment does not bound.
+    /// </summary>
     /// <returns>Whether it has.</returns>
     public static bool WaitForDriver(long deadline)
     {
         using FrameWatch.Phase driver = FrameWatch.Enter(FramePhase.Driver);
-
-        // Where the driver works behind the calls on a thread of its own, setting the fence waits for that thread first.
         nint fence = ((delegate* unmanaged<uint, uint, nint>)GlFenceSync)(GpuCommandsComplete, 0);
         long left = Math.Max(0L, deadline - Stopwatch.GetTimestamp());
         var nanoseconds = (ulong)(left * (1e9 / Stopwatch.Frequency));
