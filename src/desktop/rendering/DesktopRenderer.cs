@@ -103,7 +103,13 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     /// <param name="time">None, for a host that runs behind: the frame then stays pending, and nothing waits for the driver.</param>
     public void ShowPendingWithin(TimeSpan time)
     {
-        if (_isPending && time > TimeSpan.Zero && Gl.WaitForDriver(Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency)))
+        if (!_isPending || time <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        long deadline = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);
+        if (Gl.WaitForDriver(deadline))
         {
             ShowPending();
         }
