@@ -5,31 +5,120 @@ namespace Tarvex.Host.Tests;
 
 public sealed class CodeWarmerTests
 {
-    [Fact]
-    public void Generic_code_that_is_shared_by_instances_over_classes_is_compiled_ahead()
+    static CodeWarmerTests()
     {
         // The engine's own thread would warm the whole application; this warms just these tests, and at once.
         MethodInfo warm = typeof(Engine).Assembly.GetType("Tarvex.Host.CodeWarmer")!
             .GetMethod("Warm", BindingFlags.NonPublic | BindingFlags.Static)!;
         warm.Invoke(null, [new[] { typeof(CodeWarmerTests).Assembly }]);
+    }
+
+    public static TheoryData<string> Kinds => [.. Calls.Keys];
+
+    /// <summary>Each kind of code that the warmer must reach, called as the game calls it, and what the call gives.</summary>
+    private static readonly Dictionary<string, (Func<string> Call, string Expected)> Calls = new()
+    {
+        ["a method of a generic type over a class"] = (() => new Shelf<string>("jar").Take(), "jar"),
+        ["a generic method over a class"] = (() => Shelf.Label("lid"), ": lid"),
+        ["a generic method of a generic type"] = (() => new Shelf<string>("jar").Swap(item => item + "s").Take(), "jars"),
+        ["an interface's method, implemented"] = (() => ((ILabelled)new Jar()).Label(), "jam"),
+        ["an interface's method, implemented explicitly"] = (() => ((ISealed)new Jar()).Seal(), "wax"),
+        ["the steps of an iterator"] = (() => string.Concat(Jar.Count(2)), "jar 0; jar 1; "),
+        ["a generic method whose parameter must be a class that can be made"] = (() => Shelf.Make<Lid>().Name, "lid"),
+        ["a generic type whose parameter must be of a base class"] = (() => new Rack<Lid>(new Lid()).Top.Name, "lid"),
+        ["a dictionary keyed by a struct of ours"] = (() => Jar.Place(new Spot(Row: 2, IsTop: true)), "top of row 2"),
+        ["a dictionary keyed by a tuple that holds a class of ours"] = (() => Jar.Capped(2, Jar.Cap), "capped row 2"),
+        ["a set of a generic struct of ours, which compares itself"] = (() => Jar.IsTagged(7) ? "tagged" : "not", "tagged"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Code_is_compiled_before_its_first_call(string kind)
+    {
+        (Func<string> call, string expected) = Calls[kind];
 
         long before = JitInfo.GetCompiledMethodCount(currentThread: true);
-        string kept = new Shelf<string>("jar").Take() + Shelf.Label("lid");
+        string result = call();
         long after = JitInfo.GetCompiledMethodCount(currentThread: true);
 
-        Assert.Equal("jar: lid", kept);
+        Assert.Equal(expected, result);
         Assert.Equal(0, after - before);
+    }
+
+    private readonly record struct Spot(int Row, bool IsTop);
+
+    private readonly record struct Tag<T>(T Value);
+
+    private interface ILabelled
+    {
+        string Label();
+    }
+
+    private interface ISealed
+    {
+        string Seal();
+    }
+
+    private sealed class Jar : ILabelled, ISealed
+    {
+        public static readonly Lid Cap = new();
+
+        private static readonly Dictionary<Spot, string> Places = new() { [new Spot(Row: 2, IsTop: true)] = "top of row 2" };
+
+        private static readonly Dictionary<(int Row, Lid Lid), string> Caps = new() { [(2, Cap)] = "capped row 2" };
+
+        private static readonly HashSet<Tag<int>> Tags = [new Tag<int>(7)];
+
+        public static IEnumerable<string> Count(int jars)
+        {
+            for (int jar = 0; jar < jars; jar++)
+            {
+                yield return $"jar {jar}; ";
+            }
+        }
+
+        public static string Place(Spot spot) => Places.TryGetValue(spot, out string? place) ? place : "none";
+
+        public static string Capped(int row, Lid lid) => Caps.TryGetValue((row, lid), out string? capped) ? capped : "none";
+
+        public static bool IsTagged(int value) => Tags.Contains(new Tag<int>(value));
+
+        public string Label() => "jam";
+
+        string ISealed.Seal() => "wax";
+    }
+
+    private abstract class Cap
+    {
+        public abstract string Name { get; }
+    }
+
+    private sealed class Lid : Cap
+    {
+        public override string Name => "lid";
+    }
+
+    private sealed class Rack<T>(T top)
+        where T : Cap
+    {
+        public T Top => top;
     }
 
     private sealed class Shelf<T>(T item)
         where T : class
     {
         public T Take() => item;
+
+        public Shelf<TOther> Swap<TOther>(Func<T, TOther> change)
+            where TOther : class => new(change(item));
     }
 
     private static class Shelf
     {
         public static string Label<T>(T item)
             where T : class => $": {item}";
+
+        public static T Make<T>()
+            where T : Cap, new() => new();
     }
 }

@@ -13,7 +13,7 @@ namespace Tarvex.Host;
 /// of a kind would each stop the game for tens of milliseconds. Code that was compiled ahead, as in a published build,
 /// is left alone.
 /// </summary>
-internal static class CodeWarmer
+internal static partial class CodeWarmer
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -29,7 +29,12 @@ internal static class CodeWarmer
         }
 
         Assembly[] assemblies = [.. ToWarm()];
-        _thread = new Thread(() => Warm(assemblies)) { Name = "Code warmer", IsBackground = true, Priority = ThreadPriority.Lowest };
+        _thread = new Thread(() => WarmOrStop(assemblies))
+        {
+            Name = "Code warmer",
+            IsBackground = true,
+            Priority = ThreadPriority.Lowest,
+        };
         _thread.Start();
     }
 
@@ -84,26 +89,53 @@ internal static class CodeWarmer
         }
     }
 
-    /// <summary>Compiles the methods of these assemblies on the calling thread.</summary>
+    /// <summary>
+    /// Compiling ahead only saves the main thread time, so nothing that stops it may end the game: an exception on a
+    /// thread of its own would. A library that cannot be found, for one, fails each method that names its types.
+    /// </summary>
+    private static void WarmOrStop(IReadOnlyList<Assembly> assemblies)
+    {
+        try
+        {
+            Warm(assemblies);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"[Engine] Compiling ahead stopped: {failure.GetType().Name}: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Compiles the methods of these assemblies on the calling thread, then the instances over structs that they call.
+    /// </summary>
     private static void Warm(IReadOnlyList<Assembly> assemblies)
     {
         long start = Stopwatch.GetTimestamp();
-        int count = 0;
+        var types = new Dictionary<Assembly, Type[]>();
+        Type[] TypesOf(Assembly assembly) =>
+            types.TryGetValue(assembly, out Type[]? known) ? known : types[assembly] = ListTypes(assembly);
+
+        List<MethodBase> prepared = [];
         foreach (Assembly assembly in assemblies)
         {
-            foreach (Type type in TypesOf(assembly).Select(Shared).OfType<Type>())
+            foreach (Type type in TypesOf(assembly).Select(type => Shared(type, TypesOf)).OfType<Type>())
             {
                 foreach (MethodBase method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                 {
-                    count += Prepare(method) ? 1 : 0;
+                    if (Prepare(method, TypesOf) is { } made)
+                    {
+                        prepared.Add(made);
+                    }
                 }
             }
         }
 
-        Log.Info($"[Engine] {count} methods compiled ahead in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s.");
+        int instances = PrepareInstancesOverStructs(prepared, assemblies.ToHashSet());
+        Log.Info($"[Engine] {prepared.Count} methods and {instances} instances over structs compiled ahead in "
+            + $"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s.");
     }
 
-    private static Type[] TypesOf(Assembly assembly)
+    private static Type[] ListTypes(Assembly assembly)
     {
         try
         {
@@ -115,57 +147,73 @@ internal static class CodeWarmer
         }
     }
 
-    /// <summary>
-    /// A generic type as its instances over classes share its code, with <see cref="object"/> for each parameter; null
-    /// when its constraints forbid that. Instances over structs each have code of their own, and are left to their first call.
-    /// </summary>
-    private static Type? Shared(Type type)
+    /// <summary>Compiles a method, or the code that its instances over classes share.</summary>
+    /// <returns>What was compiled, with its generic arguments, or null where nothing could be.</returns>
+    private static MethodBase? Prepare(MethodBase method, Func<Assembly, Type[]> typesOf)
     {
-        if (!type.IsGenericTypeDefinition)
+        if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
         {
-            return type;
+            if (!HasBody(generic) || Make(generic.GetGenericArguments(), generic.MakeGenericMethod, typesOf) is not { } shared)
+            {
+                return null;
+            }
+
+            method = shared;
         }
 
-        try
-        {
-            return type.MakeGenericType([.. type.GetGenericArguments().Select(_ => typeof(object))]);
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
+        return PrepareInstance(method) ? method : null;
     }
 
-    private static bool Prepare(MethodBase method)
+    /// <summary>Compiles a method whose generic arguments, if it has any, are all given.</summary>
+    private static bool PrepareInstance(MethodBase method)
     {
-        // Asking for the body would copy its IL; these flags tell the same for nothing.
-        const MethodImplAttributes NoBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
-        if (method.IsAbstract || (method.GetMethodImplementationFlags() & NoBody) != 0
-            || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
+        if (!HasBody(method))
         {
             return false;
         }
 
         try
         {
-            if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
+            // A method that implements an interface (and so every step of an iterator or an async method) has no entry
+            // point until something asks for one, and until then the runtime prepares nothing and says nothing: each was
+            // compiled on the main thread at its first call. Asking for its address gives it one.
+            if (method.IsVirtual && !method.IsGenericMethod)
             {
-                // The code that its instances over classes share, as for a generic type; making it checks the constraints.
-                Type[] shared = [.. generic.GetGenericArguments().Select(_ => typeof(object))];
-                _ = generic.MakeGenericMethod(shared);
-                RuntimeHelpers.PrepareMethod(generic.MethodHandle, [.. shared.Select(type => type.TypeHandle)]);
+                _ = method.MethodHandle.GetFunctionPointer();
+            }
+
+            // The runtime takes the arguments of the method's type first, then the method's own.
+            Type[] instantiation = GenericArguments.All(method);
+            if (instantiation.Length == 0)
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
             else
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. instantiation.Select(type => type.TypeHandle)]);
             }
 
             return true;
         }
-        catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException
-            or InvalidProgramException or MissingMethodException or NotSupportedException or VerificationException)
+        catch (Exception failure) when (IsUnpreparable(failure))
         {
             return false;
         }
     }
+
+    private static bool HasBody(MethodBase method)
+    {
+        // Asking for the body would copy its IL; these flags tell the same for nothing.
+        const MethodImplAttributes NoBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
+        return !method.IsAbstract && (method.GetMethodImplementationFlags() & NoBody) == 0
+            && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl);
+    }
+
+    /// <summary>
+    /// What the runtime throws for a method that cannot be compiled here: one that names a type of a library that is missing
+    /// or does not match, whose body is not valid, or whose generic arguments break its constraints.
+    /// </summary>
+    private static bool IsUnpreparable(Exception failure) =>
+        failure is ArgumentException or TypeLoadException or IOException or BadImageFormatException or InvalidProgramException
+            or MissingMemberException or NotSupportedException or VerificationException or InvalidOperationException;
 }
