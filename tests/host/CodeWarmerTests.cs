@@ -26,9 +26,6 @@ public sealed class CodeWarmerTests
         ["the steps of an iterator"] = (() => string.Concat(Jar.Count(2)), "jar 0; jar 1; "),
         ["a generic method whose parameter must be a class that can be made"] = (() => Shelf.Make<Lid>().Name, "lid"),
         ["a generic type whose parameter must be of a base class"] = (() => new Rack<Lid>(new Lid()).Top.Name, "lid"),
-        ["a dictionary keyed by a struct of ours"] = (() => Jar.Place(new Spot(Row: 2, IsTop: true)), "top of row 2"),
-        ["a dictionary keyed by a tuple that holds a class of ours"] = (() => Jar.Capped(2, Jar.Cap), "capped row 2"),
-        ["a set of a generic struct of ours, which compares itself"] = (() => Jar.IsTagged(7) ? "tagged" : "not", "tagged"),
     };
 
     [Theory]
@@ -45,10 +42,6 @@ public sealed class CodeWarmerTests
         Assert.Equal(0, after - before);
     }
 
-    private readonly record struct Spot(int Row, bool IsTop);
-
-    private readonly record struct Tag<T>(T Value);
-
     private interface ILabelled
     {
         string Label();
@@ -61,14 +54,6 @@ public sealed class CodeWarmerTests
 
     private sealed class Jar : ILabelled, ISealed
     {
-        public static readonly Lid Cap = new();
-
-        private static readonly Dictionary<Spot, string> Places = new() { [new Spot(Row: 2, IsTop: true)] = "top of row 2" };
-
-        private static readonly Dictionary<(int Row, Lid Lid), string> Caps = new() { [(2, Cap)] = "capped row 2" };
-
-        private static readonly HashSet<Tag<int>> Tags = [new Tag<int>(7)];
-
         public static IEnumerable<string> Count(int jars)
         {
             for (int jar = 0; jar < jars; jar++)
@@ -76,12 +61,6 @@ public sealed class CodeWarmerTests
                 yield return $"jar {jar}; ";
             }
         }
-
-        public static string Place(Spot spot) => Places.TryGetValue(spot, out string? place) ? place : "none";
-
-        public static string Capped(int row, Lid lid) => Caps.TryGetValue((row, lid), out string? capped) ? capped : "none";
-
-        public static bool IsTagged(int value) => Tags.Contains(new Tag<int>(value));
 
         public string Label() => "jam";
 

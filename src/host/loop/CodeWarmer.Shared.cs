@@ -8,7 +8,7 @@ internal static partial class CodeWarmer
 {
     /// <summary>
     /// A generic type as its instances over classes share its code, with a class for each parameter; null where a parameter
-    /// must be a struct or no class fits. Instances over structs each have code of their own, and are reached from their callers.
+    /// must be a struct or no class fits. Instances over structs each have code of their own, and are left to their first call.
     /// </summary>
     private static Type? Shared(Type type, Func<Assembly, Type[]> typesOf) =>
         type.IsGenericTypeDefinition ? Make(type.GetGenericArguments(), type.MakeGenericType, typesOf) : type;

@@ -105,9 +105,7 @@ internal static partial class CodeWarmer
         }
     }
 
-    /// <summary>
-    /// Compiles the methods of these assemblies on the calling thread, then the instances over structs that they call.
-    /// </summary>
+    /// <summary>Compiles the methods of these assemblies on the calling thread.</summary>
     private static void Warm(IReadOnlyList<Assembly> assemblies)
     {
         long start = Stopwatch.GetTimestamp();
@@ -115,24 +113,19 @@ internal static partial class CodeWarmer
         Type[] TypesOf(Assembly assembly) =>
             types.TryGetValue(assembly, out Type[]? known) ? known : types[assembly] = ListTypes(assembly);
 
-        List<MethodBase> prepared = [];
+        int count = 0;
         foreach (Assembly assembly in assemblies)
         {
             foreach (Type type in TypesOf(assembly).Select(type => Shared(type, TypesOf)).OfType<Type>())
             {
                 foreach (MethodBase method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                 {
-                    if (Prepare(method, TypesOf) is { } made)
-                    {
-                        prepared.Add(made);
-                    }
+                    count += Prepare(method, TypesOf) ? 1 : 0;
                 }
             }
         }
 
-        int instances = PrepareInstancesOverStructs(prepared, assemblies.ToHashSet());
-        Log.Info($"[Engine] {prepared.Count} methods and {instances} instances over structs compiled ahead in "
-            + $"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s.");
+        Log.Info($"[Engine] {count} methods compiled ahead in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s.");
     }
 
     private static Type[] ListTypes(Assembly assembly)
@@ -148,20 +141,19 @@ internal static partial class CodeWarmer
     }
 
     /// <summary>Compiles a method, or the code that its instances over classes share.</summary>
-    /// <returns>What was compiled, with its generic arguments, or null where nothing could be.</returns>
-    private static MethodBase? Prepare(MethodBase method, Func<Assembly, Type[]> typesOf)
+    private static bool Prepare(MethodBase method, Func<Assembly, Type[]> typesOf)
     {
         if (method is MethodInfo { IsGenericMethodDefinition: true } generic)
         {
             if (!HasBody(generic) || Make(generic.GetGenericArguments(), generic.MakeGenericMethod, typesOf) is not { } shared)
             {
-                return null;
+                return false;
             }
 
             method = shared;
         }
 
-        return PrepareInstance(method) ? method : null;
+        return PrepareInstance(method);
     }
 
     /// <summary>Compiles a method whose generic arguments, if it has any, are all given.</summary>
@@ -183,7 +175,8 @@ internal static partial class CodeWarmer
             }
 
             // The runtime takes the arguments of the method's type first, then the method's own.
-            Type[] instantiation = GenericArguments.All(method);
+            Type[] ofType = method.DeclaringType is { IsConstructedGenericType: true } type ? type.GenericTypeArguments : [];
+            Type[] instantiation = [.. ofType, .. method.IsConstructedGenericMethod ? method.GetGenericArguments() : []];
             if (instantiation.Length == 0)
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
