@@ -67,7 +67,8 @@ internal static partial class CodeWarmer
         Type[] constraints;
         try
         {
-            // One that names another parameter is checked when the whole is made.
+            // One that names a parameter, this one (as IEquatable<T> does) or another, is checked when the whole is made:
+            // where object fails it, the generic is passed over.
             constraints = [.. parameter.GetGenericParameterConstraints().Where(type => !type.ContainsGenericParameters)];
         }
         catch (Exception failure) when (IsUnpreparable(failure))

@@ -167,8 +167,8 @@ internal static partial class CodeWarmer
         try
         {
             // A method that implements an interface (and so every step of an iterator or an async method) has no entry
-            // point until something asks for one, and until then the runtime prepares nothing and says nothing: each was
-            // compiled on the main thread at its first call. Asking for its address gives it one.
+            // point until something asks for one, and until then the runtime prepares nothing and says nothing, which
+            // leaves it to the main thread at its first call. Asking a virtual method for its address gives it one.
             if (method.IsVirtual && !method.IsGenericMethod)
             {
                 _ = method.MethodHandle.GetFunctionPointer();
