@@ -83,7 +83,7 @@ public sealed class DrawingHost : HeadlessHost
         var picture = new Texture(Size.Width, Size.Height);
         output.Bind();
         Gl.ReadPixels(Size.Width, Size.Height, picture.Pixels);
-        foreach (ref Pixel pixel in picture.Pixels)
+        foreach (ref ByteColor pixel in picture.Pixels)
         {
             pixel = pixel with { A = byte.MaxValue };
         }

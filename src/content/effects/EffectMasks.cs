@@ -20,7 +20,7 @@ public static class EffectMasks
         for (int i = 0; i < texture.Pixels.Length; i++)
         {
             var point = new Vector3(i % Side / (float)Side, i / Side / (float)Side, 1f);
-            texture.Pixels[i] = new Color(Shade(red, point), Shade(green, point), Shade(blue, point)).ToPixel();
+            texture.Pixels[i] = new Color(Shade(red, point), Shade(green, point), Shade(blue, point)).ToByteColor();
         }
 
         return texture;

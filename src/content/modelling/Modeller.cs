@@ -151,7 +151,7 @@ public sealed partial class Modeller
             Vector3 normal = _state.Smooth ? shell.SmoothNormal(face, position) : face.Normal;
             var color = Color.Mix(paint.Bottom, paint.Top, Scalar.Progress(bottom, top, position.Y));
             color = color.Darker(Occlusion(position, normal) * (1f - paint.Glow));
-            var vertex = new Vertex(position, normal, color.ToPixel(), _state.Bone, ToByte(paint.Glow), ToByte(paint.NightGlow));
+            var vertex = new Vertex(position, normal, color.ToByteColor(), _state.Bone, ToByte(paint.Glow), ToByte(paint.NightGlow));
             corners[i] = _state.Smooth ? Share(vertex) : Append(vertex);
         }
 

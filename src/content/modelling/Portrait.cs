@@ -55,7 +55,7 @@ public sealed record Portrait
             raster.Fill(corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]]);
         }
 
-        raster.Surround(Outline * Samples, OutlineColor.ToPixel());
+        raster.Surround(Outline * Samples, OutlineColor.ToByteColor());
         return Resolve(raster);
     }
 
@@ -101,7 +101,7 @@ public sealed record Portrait
 
                 // Clear pixels take the outline's colour, which is what filtering will blend into the edge.
                 Color color = sum.W > 0f ? Color.FromVector(sum / sum.W) : OutlineColor;
-                texture[x, y] = (color with { A = sum.W / SamplesPerPixel }).ToPixel();
+                texture[x, y] = (color with { A = sum.W / SamplesPerPixel }).ToByteColor();
             }
         }
 

@@ -15,7 +15,7 @@ internal sealed class Raster : IDisposable
 
     private readonly int _size;
     private readonly Buffers _buffers;
-    private readonly Pixel[] _samples;
+    private readonly ByteColor[] _samples;
     private readonly float[] _depths;
     private bool _returned;
 
@@ -27,9 +27,9 @@ internal sealed class Raster : IDisposable
     }
 
     /// <summary>The samples that this raster draws on; they may be longer than it needs.</summary>
-    internal Pixel[] Samples => _samples;
+    internal ByteColor[] Samples => _samples;
 
-    public Pixel this[int x, int y] => _samples[(y * _size) + x];
+    public ByteColor this[int x, int y] => _samples[(y * _size) + x];
 
     /// <summary>Lends the arrays to the next raster: this one must not be read after.</summary>
     public void Dispose()
@@ -70,7 +70,7 @@ internal sealed class Raster : IDisposable
     }
 
     /// <summary>Colours every empty sample within a distance of a drawn one.</summary>
-    public void Surround(float distance, Pixel color)
+    public void Surround(float distance, ByteColor color)
     {
         // The edge is that of the drawing before any stamp, so it is all found first.
         List<int> edge = [];
@@ -94,18 +94,18 @@ internal sealed class Raster : IDisposable
         if (_samples[index].A == 0 || depth < _depths[index])
         {
             _depths[index] = depth;
-            _samples[index] = Color.FromVector(new Vector4(color, 1f)).ToPixel();
+            _samples[index] = Color.FromVector(new Vector4(color, 1f)).ToByteColor();
         }
     }
 
-    private void Stamp(int centerX, int centerY, float radius, Pixel color)
+    private void Stamp(int centerX, int centerY, float radius, ByteColor color)
     {
         for (int y = Math.Max(0, centerY - (int)radius); y <= Math.Min(_size - 1, centerY + (int)radius); y++)
         {
             int reach = (int)MathF.Sqrt((radius * radius) - ((y - centerY) * (y - centerY)));
             for (int x = Math.Max(0, centerX - reach); x <= Math.Min(_size - 1, centerX + reach); x++)
             {
-                ref Pixel sample = ref _samples[(y * _size) + x];
+                ref ByteColor sample = ref _samples[(y * _size) + x];
                 sample = sample.A == 0 ? color : sample;
             }
         }
@@ -117,7 +117,7 @@ internal sealed class Raster : IDisposable
     /// <summary>The arrays of a raster, and the one spare set that the last disposed raster left.</summary>
     private sealed class Buffers(int length)
     {
-        public Pixel[] Samples { get; } = new Pixel[length];
+        public ByteColor[] Samples { get; } = new ByteColor[length];
 
         /// <summary>Read only where a sample has been drawn, so a borrowed set needs no clearing here.</summary>
         public float[] Depths { get; } = new float[length];

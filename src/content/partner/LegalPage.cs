@@ -17,7 +17,7 @@ internal static class LegalPage
         SceneObject panel = activity.SceneObject.AddDialog(title, Width, Head + Foot, activity.Close, Tone.Blue);
         panel.AddButton("Ok", "知道了", Icons.Check, Tone.Green, Place.Bottom(0f, 108f, 280f, 96f), activity.Close);
 
-        Text body = panel.AddProse("Text", text, 24f, Place.Fill(Side, Head, Side, Foot), TextAlign.Start);
+        Text body = panel.AddBodyText("Text", text, 24f, Place.Fill(Side, Head, Side, Foot), TextAlign.Start);
         body.Vertical = TextAlign.Start;
         panel.UIRect.SizeDelta += Vector2.UnitY * body.PreferredHeight;
     }

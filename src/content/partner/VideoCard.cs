@@ -18,8 +18,8 @@ internal static class VideoCard
 
         SceneObject panel = activity.SceneObject.AddDialog("奖励视频", 600f, 620f, activity.Close, Tone.Blue);
         panel.AddImage("Picture", Icons.Video, Place.Top(0f, -190f, 170f, 170f)).SceneObject.Add(ScreenMotion.Beat());
-        panel.AddProse("Notice", "本版本不播放广告", 38f, Place.Top(0f, -320f, 520f, 56f));
-        panel.AddProse("Terms", "倒计时结束即可领取奖励\n提前关闭则没有奖励", 27f, Place.Top(0f, -396f, 520f, 80f)).Color = Palette.FaintProse;
+        panel.AddBodyText("Notice", "本版本不播放广告", 38f, Place.Top(0f, -320f, 520f, 56f));
+        panel.AddBodyText("Terms", "倒计时结束即可领取奖励\n提前关闭则没有奖励", 27f, Place.Top(0f, -396f, 520f, 80f)).Color = Palette.FaintBodyText;
         Image bar = panel.AddBar("Progress", Tone.Green, Place.Bottom(0f, 110f, 460f, 56f));
         Text countdown = panel.AddLabel("Countdown", "", 32f, Place.Bottom(0f, 112f, 200f, 56f));
 

@@ -31,7 +31,7 @@ internal static class GMPanelLayout
         {
             float y = -128f - ((int)honor * RowPitch);
             panel.AddImage("Icon", UIHonorLayout.IconOf(honor), Place.Top(-210f, y, 64f, 64f));
-            panel.AddProse("Caption", caption, 32f, Place.Top(-76f, y, 170f, 44f), TextAlign.Start);
+            panel.AddBodyText("Caption", caption, 32f, Place.Top(-76f, y, 170f, 44f), TextAlign.Start);
             return panel.AddInputField(honor.ToString(), "输入整数", Place.Top(130f, y, 230f, 68f), maxLength: 10);
         }
     }

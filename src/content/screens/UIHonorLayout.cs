@@ -50,9 +50,9 @@ internal static class UIHonorLayout
         row.Add(new Image { Sprite = Surfaces.Card(Tone.Cream) });
         row.AddImage("Tile", Surfaces.Tile(Tone.Purple), Place.Left(74f, 2f, 112f, 112f));
         row.AddImage("icon", null, Place.Left(74f, 5f, 84f, 84f));
-        row.AddProse("name", "", 32f, Place.Left(294f, 42f, 296f, 42f), TextAlign.Start).Fit = TextFit.Shrink;
-        Text description = row.AddProse("desc", "", 25f, Place.Left(294f, 5f, 296f, 34f), TextAlign.Start);
-        description.Color = Palette.FaintProse;
+        row.AddBodyText("name", "", 32f, Place.Left(294f, 42f, 296f, 42f), TextAlign.Start).Fit = TextFit.Shrink;
+        Text description = row.AddBodyText("desc", "", 25f, Place.Left(294f, 5f, 296f, 34f), TextAlign.Start);
+        description.Color = Palette.FaintBodyText;
         description.Fit = TextFit.Shrink;
         row.AddBar("fill", Tone.Gold, Place.Left(286f, -36f, 284f, 36f));
         row.AddLabel("progress", "", 23f, Place.Left(288f, -35f, 260f, 36f));
@@ -60,7 +60,7 @@ internal static class UIHonorLayout
         SceneObject gift = row.AddBox("giftRoot", Place.Right(-88f, 2f, 144f, 116f));
         SceneObject preview = gift.AddPlate("giftShow", Surfaces.Well, Place.Fill(4f));
         preview.AddImage("Energy", Icons.Energy, Place.Middle(0f, 16f, 58f, 58f));
-        preview.AddProse("giftCount", "", 29f, Place.Middle(0f, -30f, 120f, 38f));
+        preview.AddBodyText("giftCount", "", 29f, Place.Middle(0f, -30f, 120f, 38f));
 
         SceneObject claim = gift.AddKey("Claim", Tone.Green, Place.Fill());
         claim.AddLabel("Caption", "领取", 31f, Place.Middle(0f, KeyRise + 22f, 110f, 42f));

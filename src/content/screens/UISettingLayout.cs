@@ -27,7 +27,7 @@ internal static class UISettingLayout
         AddRow("Privacy", "隐私政策", Icons.Lock, Tone.Blue, settings.OnYsClick);
         AddRow("Agreement", "用户协议", Icons.Document, Tone.Blue, settings.OnUserAgree);
         settings.fkBtn = AddRow("Feedback", "意见反馈", Icons.Chat, Tone.Blue, settings.OnFkClick);
-        panel.AddProse("Version", $"版本 {GameContent.Version}", 24f, Place.Bottom(0f, 72f, 400f, 34f)).Color = Palette.FaintProse;
+        panel.AddBodyText("Version", $"版本 {GameContent.Version}", 24f, Place.Bottom(0f, 72f, 400f, 34f)).Color = Palette.FaintBodyText;
 
         SceneObject AddRow(string name, string caption, Sprite icon, Tone tone, Action onClick) =>
             rows.AddButton(name, caption, icon, tone, RowPlace, onClick);

@@ -26,7 +26,7 @@ internal static class VOManagerLayout
         SceneObject dialog = root.AddClosed("Quit");
         SceneObject panel = dialog.AddDialog("退出游戏", 620f, 540f, tone: Tone.Red);
         panel.AddImage("Picture", Icons.Ghoul, Place.Top(0f, -176f, 168f, 168f));
-        panel.AddProse("Question", "真的要离开吗？", 40f, Place.Top(0f, -306f, 520f, 56f));
+        panel.AddBodyText("Question", "真的要离开吗？", 40f, Place.Top(0f, -306f, 520f, 56f));
         panel.AddButton("Confirm", "退出", Icons.Power, Tone.Red, Place.Bottom(-134f, 118f, 252f, 112f), partner.QuitGame);
         panel.AddButton("Cancel", "继续", Icons.Play, Tone.Green, Place.Bottom(134f, 118f, 252f, 112f), partner.CloseQuit);
         return dialog;
@@ -37,7 +37,7 @@ internal static class VOManagerLayout
         SceneObject dialog = root.AddClosed("Feedback");
         SceneObject panel = dialog.AddDialog("意见反馈", 620f, 580f, partner.HideVivoFk, Tone.Blue);
         panel.AddImage("Picture", Icons.Chat, Place.Top(0f, -164f, 148f, 148f));
-        panel.AddProse("Text", "遇到问题，或者有好点子？\n请到下载本游戏的应用商店\n给我们留言，谢谢!", 32f, Place.Top(0f, -316f, 520f, 140f));
+        panel.AddBodyText("Text", "遇到问题，或者有好点子？\n请到下载本游戏的应用商店\n给我们留言，谢谢!", 32f, Place.Top(0f, -316f, 520f, 140f));
         panel.AddButton("Ok", "知道了", Icons.Check, Tone.Green, Place.Bottom(0f, 114f, 300f, 104f), partner.HideVivoFk);
         return dialog;
     }

@@ -30,7 +30,7 @@ internal static class EnvironmentWarning
 
         SceneObject panel = root.AddUIChild("Dialog").AddDialog("Local server", 620f, 560f, tone: Tone.Red);
         panel.AddImage("Picture", Icons.Wrench, Place.Top(0f, -148f, 112f, 112f)).Color = Tone.Gold.Main;
-        panel.AddProse("Text", "The workspace environment is LOCAL. Do not ship this build.", 28f, Place.Top(0f, -256f, 520f, 84f));
+        panel.AddBodyText("Text", "The workspace environment is LOCAL. Do not ship this build.", 28f, Place.Top(0f, -256f, 520f, 84f));
         panel.AddLabel("Server", WorkspaceSettings.Instance.GetUrl(), 30f, Place.Top(0f, -334f, 520f, 44f));
         panel.AddButton("Close", "Got it", Icons.Check, Tone.Green, Place.Bottom(0f, 114f, 300f, 104f), warning.OnClose);
 

@@ -40,9 +40,9 @@ public static class ServicesManagerEvents
         remove => _onServicesInitializedDelegates -= value;
     }
 
-    public static void InvokeOnServicesInstantiated() => Guard.Raise(_onServicesInstantiatedDelegates);
+    public static void InvokeOnServicesInstantiated() => CallbackGuard.Raise(_onServicesInstantiatedDelegates);
 
-    public static void InvokeOnServicesInitialized() => Guard.Raise(_onServicesInitializedDelegates);
+    public static void InvokeOnServicesInitialized() => CallbackGuard.Raise(_onServicesInitializedDelegates);
 
     private static void Refuse(string state, string eventName) =>
         Log.Error($"[ServicesManager] Services were already {state}. You should subscribe to {eventName} event on Awake.");

@@ -114,7 +114,7 @@ public sealed class MainThreadExecutor : Behaviour
         actionQueuesOnEachAppFocusFunc.CopyTo(_focusBatch);
         foreach (Action<bool> action in _focusBatch)
         {
-            Guard.Run(hasFocus, action);
+            CallbackGuard.Run(hasFocus, action);
         }
 
         _focusBatch.Clear();
@@ -132,7 +132,7 @@ public sealed class MainThreadExecutor : Behaviour
         queue.MoveTo(_batch);
         foreach (Action action in _batch)
         {
-            Guard.Run(action);
+            CallbackGuard.Run(action);
         }
 
         _batch.Clear();

@@ -14,7 +14,7 @@ internal sealed class EffectPainter : IDisposable
 
     private readonly Dictionary<Shader, ShaderProgram?> _programs = [];
     private readonly Dictionary<Texture, (GpuTexture Uploaded, int Revision)> _textures = [];
-    private readonly Texture _white = new(1, 1) { [0, 0] = Color.White.ToPixel() };
+    private readonly Texture _white = new(1, 1) { [0, 0] = Color.White.ToByteColor() };
 
     public bool Supports(Shader shader) => ProgramOf(shader) is not null;
 

@@ -68,7 +68,7 @@ internal sealed class MeshRefiner
         {
             Position = (one.Position + other.Position) / 2f,
             Normal = (one.Normal + other.Normal).Normalized(),
-            Color = Color.Mix(one.Color.ToColor(), other.Color.ToColor(), 0.5f).ToPixel(),
+            Color = Color.Mix(one.Color.ToColor(), other.Color.ToColor(), 0.5f).ToByteColor(),
         });
         return (ushort)(_vertices.Count - 1);
     }

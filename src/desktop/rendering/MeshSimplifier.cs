@@ -3,7 +3,7 @@ using Tarvex.Host.Rendering;
 namespace GhoulDash.Desktop.Rendering;
 
 /// <summary>A corner of a shape that is only ever seen as a shadow.</summary>
-internal readonly record struct OutlineVertex(Vector3 Position, Pixel Bone);
+internal readonly record struct OutlineVertex(Vector3 Position, ByteColor Bone);
 
 /// <summary>Makes the coarse, colourless copy of a mesh that casts its shadow, by merging corners that lie close together.</summary>
 internal static class MeshSimplifier
@@ -21,7 +21,7 @@ internal static class MeshSimplifier
             if (!cells.TryGetValue(key, out merged[index]))
             {
                 cells[key] = merged[index] = (ushort)corners.Count;
-                corners.Add(new OutlineVertex(vertex.Position, new Pixel(vertex.Bone, 0, 0, 0)));
+                corners.Add(new OutlineVertex(vertex.Position, new ByteColor(vertex.Bone, 0, 0, 0)));
             }
         }
 

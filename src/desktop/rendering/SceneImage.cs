@@ -45,7 +45,7 @@ internal sealed class SceneImage(ScreenTriangle screen, EffectPainter effects, b
         {
             if (components[index] is ImageEffect { IsRunning: true } effect)
             {
-                Guard.Run(
+                CallbackGuard.Run(
                     (Effect: effect, From: _latest!, To: _latest == _drawn ? _spare! : _drawn!),
                     static pass => pass.Effect.OnRenderImage(pass.From, pass.To));
             }

@@ -15,8 +15,8 @@ internal sealed class SkyPainter(ScreenTriangle screen) : IDisposable
         _program.Use();
         Lighting.SetAir(_program, view);
         _program.Set("viewForward", view.Forward);
-        _program.Set("viewRight", view.Right * view.Spread.X);
-        _program.Set("viewUp", view.Up * view.Spread.Y);
+        _program.Set("viewRight", view.Right * view.SideSlopes.X);
+        _program.Set("viewUp", view.Up * view.SideSlopes.Y);
         _program.Set("pixelAngle", view.PixelAngle);
         _program.Set("discColor", sky.SunColor.ToVector());
         _program.Set("discRadius", float.DegreesToRadians(MathF.Max(sky.SunSize, 0.01f)));

@@ -115,7 +115,7 @@ internal sealed class SpritePainter : IDisposable
         float alpha =
             particle.Color.A * (radius / drawnRadius) * view.ClearnessAt(distance) * Scalar.Clamp01((distance / NearFade) - 0.5f);
         Color color = effect.Lit ? particle.Color * Lighting.OnBall(particle.Position, _sun, _lamp) : particle.Color;
-        Pixel paint = (color.Shaded(alpha) with { A = effect.Additive ? 0f : alpha }).ToPixel();
+        ByteColor paint = (color.Shaded(alpha) with { A = effect.Additive ? 0f : alpha }).ToByteColor();
 
         // Brought nearer and shrunk to match, it looks the same but is not cut off by the floor that it rests on.
         Vector3 ray = (particle.Position - view.Eye) / distance;
@@ -147,7 +147,7 @@ internal sealed class SpritePainter : IDisposable
     private void DrawWireSphere(in WireSphere sphere)
     {
         const byte Middle = byte.MaxValue / 2;
-        Pixel paint = sphere.Color.Shaded(sphere.Color.A).ToPixel();
+        ByteColor paint = sphere.Color.Shaded(sphere.Color.A).ToByteColor();
         int count = 0;
         for (int circle = 0; circle < 3; circle++)
         {
@@ -164,5 +164,5 @@ internal sealed class SpritePainter : IDisposable
         _batch.DrawLines(count);
     }
 
-    private readonly record struct Corner(Vector3 Position, Pixel Paint, byte U, byte V, byte Shape);
+    private readonly record struct Corner(Vector3 Position, ByteColor Paint, byte U, byte V, byte Shape);
 }

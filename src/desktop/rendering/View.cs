@@ -23,8 +23,8 @@ internal readonly struct View
         Transform transform = camera.Transform;
         (Eye, Forward, Right, Up) = (transform.DrawnPosition, transform.Forward, transform.Right, transform.Up);
         float rise = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f);
-        Spread = new Vector2(rise * size.Width / size.Height, rise);
-        _sideSecants = Vector2.SquareRoot((Spread * Spread) + Vector2.One);
+        SideSlopes = new Vector2(rise * size.Width / size.Height, rise);
+        _sideSecants = Vector2.SquareRoot((SideSlopes * SideSlopes) + Vector2.One);
         PixelAngle = 2f * rise / size.Height;
         Layers = camera.Layers;
         Sky = camera.Sky ?? Atmosphere.Sky;
@@ -37,7 +37,7 @@ internal readonly struct View
 
         // The driver's depth runs from -1 to 1 where the library's runs from 0.
         ToScreen = Matrix4x4.CreateLookToLeftHanded(Eye, Forward, Up)
-            * Matrix4x4.CreatePerspectiveLeftHanded(2f * Spread.X * camera.Near, 2f * Spread.Y * camera.Near, camera.Near, camera.Far)
+            * Matrix4x4.CreatePerspectiveLeftHanded(2f * SideSlopes.X * camera.Near, 2f * SideSlopes.Y * camera.Near, camera.Near, camera.Far)
             * Matrix4x4.CreateScale(1f, 1f, 2f) * Matrix4x4.CreateTranslation(0f, 0f, -1f);
     }
 
@@ -50,7 +50,7 @@ internal readonly struct View
     public Vector3 Up { get; }
 
     /// <summary>Half the picture's width and height at a depth of 1.</summary>
-    public Vector2 Spread { get; }
+    public Vector2 SideSlopes { get; }
 
     /// <summary>In radians.</summary>
     public float PixelAngle { get; }
@@ -87,8 +87,8 @@ internal readonly struct View
     {
         Vector3 center = box.Center - Eye;
         Vector3 half = box.Size / 2f;
-        Vector3 wide = Forward * Spread.X;
-        Vector3 tall = Forward * Spread.Y;
+        Vector3 wide = Forward * SideSlopes.X;
+        Vector3 tall = Forward * SideSlopes.Y;
         return Reaches(wide + Right) && Reaches(wide - Right) && Reaches(tall + Up) && Reaches(tall - Up) && Reaches(Forward)
             && box.DistanceTo(Eye) < reach;
 
@@ -100,7 +100,7 @@ internal readonly struct View
         Vector3 offset = center - Eye;
         float depth = Vector3.Dot(offset, Forward);
         var aside = Vector2.Abs(new Vector2(Vector3.Dot(offset, Right), Vector3.Dot(offset, Up)));
-        return depth > 0f && depth < Reach && Vector2.LessThanAll(aside, (Spread * depth) + (_sideSecants * radius));
+        return depth > 0f && depth < Reach && Vector2.LessThanAll(aside, (SideSlopes * depth) + (_sideSecants * radius));
     }
 
     /// <summary>How much of a thing at this distance shows through the fog; the same curve as in <c>air.glsl</c>.</summary>

@@ -40,7 +40,7 @@ internal sealed unsafe class Atlas : IDisposable
 
         (uint page, int x, int y) = Reserve(bitmap.Width + Gap, bitmap.Height + Gap);
         using FrameWatch.Phase upload = FrameWatch.Enter(FramePhase.Upload);
-        fixed (Pixel* pixels = bitmap.Pixels)
+        fixed (ByteColor* pixels = bitmap.Pixels)
         {
             Rlgl.UpdateTexture(page, x, y, bitmap.Width, bitmap.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
         }
@@ -81,8 +81,8 @@ internal sealed unsafe class Atlas : IDisposable
     {
         var texture = GpuTexture.ForColor(new PixelSize(PageSide, PageSide));
         _textures.Add(texture);
-        Pixel[] band = new Pixel[PageSide * ClearBand];
-        fixed (Pixel* pixels = band)
+        ByteColor[] band = new ByteColor[PageSide * ClearBand];
+        fixed (ByteColor* pixels = band)
         {
             for (int y = 0; y < PageSide; y += ClearBand)
             {
@@ -93,7 +93,7 @@ internal sealed unsafe class Atlas : IDisposable
         return texture.Id;
     }
 
-    private uint AddTexture(int width, int height, Pixel[] pixels)
+    private uint AddTexture(int width, int height, ByteColor[] pixels)
     {
         var size = new PixelSize(width, height);
         var texture = GpuTexture.ForColor(size);

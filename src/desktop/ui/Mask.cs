@@ -9,31 +9,31 @@ internal sealed class Mask(int width, int height, int left, int bottom)
     public Span<byte> Row(int y) => _cover.AsSpan(y * width, width);
 
     /// <summary>The same shape, thicker all round by a radius and drawn out downward by a depth, both in pixels.</summary>
-    public Mask Spread(float radius, int depth)
+    public Mask Thickened(float radius, int depth)
     {
         int margin = (int)MathF.Ceiling(radius);
-        var spread = new Mask(width + (2 * margin), height + (2 * margin) + depth, left - margin, bottom - margin - depth);
+        var thick = new Mask(width + (2 * margin), height + (2 * margin) + depth, left - margin, bottom - margin - depth);
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
                 if (IsBuried(x, y))
                 {
-                    spread.Row(y + margin + depth)[x + margin] = byte.MaxValue;
+                    thick.Row(y + margin + depth)[x + margin] = byte.MaxValue;
                 }
                 else if (At(x, y) > 0)
                 {
-                    spread.Dab(x + margin, y + margin + depth, margin, radius + (At(x, y) / (float)byte.MaxValue));
+                    thick.Dab(x + margin, y + margin + depth, margin, radius + (At(x, y) / (float)byte.MaxValue));
                 }
             }
         }
 
-        spread.DragDown(depth);
-        return spread;
+        thick.DragDown(depth);
+        return thick;
     }
 
     public Bitmap ToBitmap() =>
-        new(width, height, Array.ConvertAll(_cover, cover => new Pixel(cover, cover, cover, cover)), new(left, bottom));
+        new(width, height, Array.ConvertAll(_cover, cover => new ByteColor(cover, cover, cover, cover)), new(left, bottom));
 
     private byte At(int x, int y) => x >= 0 && x < width && y >= 0 && y < height ? _cover[(y * width) + x] : (byte)0;
 

@@ -46,7 +46,7 @@ internal readonly struct Quads
 
     private static void Tint(Color color)
     {
-        Pixel pixel = color.Shaded(color.A).ToPixel();
+        ByteColor pixel = color.Shaded(color.A).ToByteColor();
         Rlgl.Color4ub(pixel.R, pixel.G, pixel.B, pixel.A);
     }
 

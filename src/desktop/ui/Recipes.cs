@@ -12,15 +12,15 @@ internal interface IRecipe
     Bitmap Make();
 }
 
-/// <summary>A character at one size; with a spread or a depth, the outline and shadow that go behind it.</summary>
-internal readonly record struct GlyphRecipe(char Character, int LineHeight, float Spread = 0f, int Depth = 0) : IRecipe
+/// <summary>A character at one size; with an outline width or a shadow depth, the outline and shadow that go behind it.</summary>
+internal readonly record struct GlyphRecipe(char Character, int LineHeight, float OutlineWidth = 0f, int ShadowDepth = 0) : IRecipe
 {
     public bool IsStretched => false;
 
     public Bitmap Make()
     {
         Mask mask = Typeface.Game.Rasterise(Character, LineHeight);
-        return (Spread > 0f || Depth > 0 ? mask.Spread(Spread, Depth) : mask).ToBitmap();
+        return (OutlineWidth > 0f || ShadowDepth > 0 ? mask.Thickened(OutlineWidth, ShadowDepth) : mask).ToBitmap();
     }
 }
 

@@ -46,7 +46,7 @@ internal sealed class TextPainter(Atlas atlas)
     private static GlyphRecipe Face(in Glyph glyph, float scale) => new(glyph.Character, Typeface.LineHeightOf(glyph.Size * scale));
 
     private static GlyphRecipe Backing(in Glyph glyph, Text text, float scale) =>
-        Face(glyph, scale) with { Spread = text.OutlineWidth * scale, Depth = (int)MathF.Round(text.ShadowDepth * scale) };
+        Face(glyph, scale) with { OutlineWidth = text.OutlineWidth * scale, ShadowDepth = (int)MathF.Round(text.ShadowDepth * scale) };
 
     private void Add(GlyphRecipe recipe, Vector2 pen, Color top, Color bottom, in Quads quads)
     {

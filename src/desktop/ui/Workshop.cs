@@ -36,7 +36,7 @@ internal sealed class Workshop : IDisposable
     {
         foreach (Lazy<Bitmap> order in _orders.GetConsumingEnumerable())
         {
-            Guard.Run(order, static order => _ = order.Value);
+            CallbackGuard.Run(order, static order => _ = order.Value);
         }
     }
 }

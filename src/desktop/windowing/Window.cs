@@ -63,7 +63,7 @@ internal sealed class Window : IDisposable
 
     public unsafe void SetIcon(Texture icon)
     {
-        fixed (Pixel* first = icon.TopDownPixels())
+        fixed (ByteColor* first = icon.TopDownPixels())
         {
             Raylib.SetWindowIcon(new Image
             {

@@ -27,8 +27,8 @@ public static class AnimatorControllerExtensions
         }
     }
 
-    public static ClipInfo? GetCurrentClipInfo(this Animator animator, int layer) =>
-        animator.GetCurrentClips(layer) is [ClipInfo first, ..] ? first : null;
+    public static PlayingClip? GetCurrentClipInfo(this Animator animator, int layer) =>
+        animator.GetCurrentClips(layer) is [PlayingClip first, ..] ? first : null;
 
     public static OverrideController GetOverrideController(this AnimatorController controller) => new(controller);
 

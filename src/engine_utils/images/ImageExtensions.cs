@@ -95,9 +95,9 @@ public static class ImageExtensions
 
     private static Texture Tint(Texture texture, Color tint)
     {
-        foreach (ref Pixel pixel in texture.Pixels)
+        foreach (ref ByteColor pixel in texture.Pixels)
         {
-            pixel = (pixel.ToColor() * tint).ToPixel();
+            pixel = (pixel.ToColor() * tint).ToByteColor();
         }
 
         texture.Apply();

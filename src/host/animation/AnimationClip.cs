@@ -8,7 +8,7 @@ public delegate void PoseSampler(float phase, Span<BonePose> pose);
 public readonly record struct ClipEvent(float Seconds, string Method);
 
 /// <summary>A clip that is playing, and its share of its state.</summary>
-public readonly record struct ClipInfo(AnimationClip Clip, float Weight);
+public readonly record struct PlayingClip(AnimationClip Clip, float Weight);
 
 /// <summary>A movement as a function of its phase. It holds no state, so any number of animators share it.</summary>
 /// <param name="length">In seconds.</param>
@@ -45,8 +45,8 @@ public sealed class AnimationClip(string name, float length) : Motion
         clip.Pose?.Invoke(clip.PhaseAt(time), pose);
     }
 
-    internal override void Describe(Animator animator, float weight, List<ClipInfo> clips) =>
-        clips.Add(new ClipInfo(LeadIn(animator), weight));
+    internal override void Describe(Animator animator, float weight, List<PlayingClip> clips) =>
+        clips.Add(new PlayingClip(LeadIn(animator), weight));
 
     /// <summary>Sends the events after one normalised time and up to another.</summary>
     internal void SendEvents(SceneObject target, float from, float to)

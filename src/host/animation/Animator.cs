@@ -80,9 +80,9 @@ public sealed class Animator : Component, IBoneSource
     public StateInfo GetCurrentState(int layer = 0) => _layers[layer].Info;
 
     /// <summary>The clips of the layer's current state, the heaviest first; none for an empty state or an absent layer.</summary>
-    public IReadOnlyList<ClipInfo> GetCurrentClips(int layer = 0)
+    public IReadOnlyList<PlayingClip> GetCurrentClips(int layer = 0)
     {
-        List<ClipInfo> clips = [];
+        List<PlayingClip> clips = [];
         _layers.ElementAtOrDefault(layer)?.Motion?.Describe(this, 1f, clips);
         clips.Sort(static (left, right) => right.Weight.CompareTo(left.Weight));
         return clips;

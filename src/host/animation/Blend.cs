@@ -43,7 +43,7 @@ public sealed class Blend : Motion
         BonePose.Mix(pose, other, share);
     }
 
-    internal override void Describe(Animator animator, float weight, List<ClipInfo> clips)
+    internal override void Describe(Animator animator, float weight, List<PlayingClip> clips)
     {
         (Motion low, Motion high, float share) = Locate(animator);
         low.Describe(animator, weight * (1f - share), clips);

@@ -17,5 +17,5 @@ public abstract class Motion
 
     internal abstract void Sample(Animator animator, float time, Span<BonePose> pose);
 
-    internal abstract void Describe(Animator animator, float weight, List<ClipInfo> clips);
+    internal abstract void Describe(Animator animator, float weight, List<PlayingClip> clips);
 }

@@ -28,10 +28,10 @@ public static class Application
     public static bool IsPlaying { get; internal set; }
 
     /// <summary>The thread that runs the engine; null while none does.</summary>
-    public static Thread? EngineThread => MainThread.Instance?.Thread;
+    public static Thread? EngineThread => MainThreadContext.Instance?.Thread;
 
     /// <summary>Whether the caller is on the thread that runs the engine.</summary>
-    public static bool IsMainThread => MainThread.Instance is { IsCurrent: true };
+    public static bool IsMainThread => MainThreadContext.Instance is { IsCurrent: true };
 
     public static bool HasFocus { get; internal set; } = true;
 
@@ -51,11 +51,11 @@ public static class Application
         ExitHolds.Add(work);
     }
 
-    internal static void BeginClosing() => Guard.Raise(Closing);
+    internal static void BeginClosing() => CallbackGuard.Raise(Closing);
 
     internal static void Exit()
     {
-        Guard.Raise(Exiting);
+        CallbackGuard.Raise(Exiting);
         IsPlaying = false;
     }
 }

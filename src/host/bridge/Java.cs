@@ -42,5 +42,5 @@ public static class Java
     /// never inside the call that caused it.
     /// </summary>
     public static void Answer(string objectName, string method, string text) =>
-        MainThread.Instance?.Post(_ => Scenes.Find(objectName)?.Send(method, text), null);
+        MainThreadContext.Instance?.Post(_ => Scenes.Find(objectName)?.Send(method, text), null);
 }

@@ -10,7 +10,7 @@ internal sealed class CommandListViewBuilder(ConsoleWindow console) : ViewBuilde
     {
         foreach ((string Path, Type Type) command in FindCommands())
         {
-            Guard.Run(() => Add(command.Path, (ConsoleCommand)Activator.CreateInstance(command.Type)!));
+            CallbackGuard.Run(() => Add(command.Path, (ConsoleCommand)Activator.CreateInstance(command.Type)!));
         }
     }
 

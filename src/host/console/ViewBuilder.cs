@@ -25,7 +25,7 @@ public abstract class ViewBuilder(string title)
     /// <summary>The text in a light colour of its own, which is the same every time.</summary>
     protected static string WrapInUniqueColor(string text)
     {
-        Pixel color = Color.FromHsv((uint)NameHash.Of(text) % TagHues / (float)TagHues, TagSaturation, 1f).ToPixel();
+        ByteColor color = Color.FromHsv((uint)NameHash.Of(text) % TagHues / (float)TagHues, TagSaturation, 1f).ToByteColor();
         return $"<color=#{color.R:X2}{color.G:X2}{color.B:X2}>{text}</color>";
     }
 

@@ -30,13 +30,13 @@ public static class Png
         }
 
         var texture = new Texture(image.Width, image.Height);
-        Flipped(MemoryMarshal.Cast<byte, Pixel>(image.Data), image.Width).CopyTo(texture.Pixels);
+        Flipped(MemoryMarshal.Cast<byte, ByteColor>(image.Data), image.Width).CopyTo(texture.Pixels);
         return texture;
     }
 
-    private static Pixel[] Flipped(ReadOnlySpan<Pixel> pixels, int width)
+    private static ByteColor[] Flipped(ReadOnlySpan<ByteColor> pixels, int width)
     {
-        var flipped = new Pixel[pixels.Length];
+        var flipped = new ByteColor[pixels.Length];
         for (int start = 0; start < pixels.Length; start += width)
         {
             pixels.Slice(start, width).CopyTo(flipped.AsSpan(pixels.Length - start - width));

@@ -5,7 +5,7 @@ namespace Tarvex.Host.Images;
 /// </summary>
 internal static class Resampler
 {
-    public static Pixel[] Resample(Texture source, int width, int height)
+    public static ByteColor[] Resample(Texture source, int width, int height)
     {
         // Colours are weighted by their alpha, so that invisible pixels do not tint their neighbours.
         var colors = new Vector4[source.Pixels.Length];
@@ -16,7 +16,7 @@ internal static class Resampler
         }
 
         Vector4[] columns = ScaleRowsIntoColumns(colors, source.Width, source.Height, width);
-        return Array.ConvertAll(ScaleRowsIntoColumns(columns, source.Height, width, height), ToPixel);
+        return Array.ConvertAll(ScaleRowsIntoColumns(columns, source.Height, width, height), ToByteColor);
     }
 
     /// <summary>Scales every row and transposes the picture, so that two passes scale both axes and turn it back.</summary>
@@ -50,6 +50,6 @@ internal static class Resampler
         return weights > 0f ? sum / weights : Vector4.Zero;
     }
 
-    private static Pixel ToPixel(Vector4 weighted) =>
-        weighted.W > 0f ? Color.FromVector((weighted / weighted.W) with { W = weighted.W }).ToPixel() : default;
+    private static ByteColor ToByteColor(Vector4 weighted) =>
+        weighted.W > 0f ? Color.FromVector((weighted / weighted.W) with { W = weighted.W }).ToByteColor() : default;
 }

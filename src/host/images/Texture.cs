@@ -3,7 +3,7 @@ namespace Tarvex.Host.Images;
 /// <summary>An image in memory. Its rows run from the bottom up, so (0, 0) is the lower-left pixel.</summary>
 public sealed class Texture
 {
-    private Pixel[] _pixels;
+    private ByteColor[] _pixels;
 
     public Texture(int width, int height)
     {
@@ -11,7 +11,7 @@ public sealed class Texture
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         Width = width;
         Height = height;
-        _pixels = new Pixel[width * height];
+        _pixels = new ByteColor[width * height];
     }
 
     public string Name { get; set; } = "";
@@ -34,14 +34,14 @@ public sealed class Texture
     /// <summary>Rises with every <see cref="Apply"/>; a renderer uploads the pixels again when it has.</summary>
     public int Revision { get; private set; }
 
-    public Span<Pixel> Pixels => _pixels;
+    public Span<ByteColor> Pixels => _pixels;
 
-    public ref Pixel this[int x, int y] => ref _pixels[(y * Width) + x];
+    public ref ByteColor this[int x, int y] => ref _pixels[(y * Width) + x];
 
     /// <summary>A copy of the pixels with the top row first, as image files and windows want them.</summary>
-    public Pixel[] TopDownPixels()
+    public ByteColor[] TopDownPixels()
     {
-        var flipped = new Pixel[_pixels.Length];
+        var flipped = new ByteColor[_pixels.Length];
         for (int row = 0; row < Height; row++)
         {
             Array.Copy(_pixels, row * Width, flipped, (Height - 1 - row) * Width, Width);
@@ -83,7 +83,7 @@ public sealed class Texture
     public void Apply() => Revision++;
 
     /// <summary>Takes another size and content while staying the same texture to all who hold it.</summary>
-    public void Replace(int width, int height, Pixel[] pixels)
+    public void Replace(int width, int height, ByteColor[] pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
         Width = width;

@@ -38,7 +38,7 @@ public static class Input
         if (state.BackPressed && BackInterceptors is [.., var intercept])
         {
             _now = state with { BackPressed = false };
-            Guard.Run(intercept);
+            CallbackGuard.Run(intercept);
         }
     }
 

@@ -18,7 +18,7 @@ public static class Log
     private static void Write(LogEntry entry)
     {
         entry = entry with { Message = Secrets.Mask(entry.Message), StackTrace = Secrets.Mask(entry.StackTrace) };
-        if (MainThread.Instance is { IsCurrent: false } mainThread)
+        if (MainThreadContext.Instance is { IsCurrent: false } mainThread)
         {
             mainThread.Post(static posted => Deliver((LogEntry)posted!), entry);
         }

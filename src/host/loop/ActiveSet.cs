@@ -52,12 +52,12 @@ public sealed class ActiveSet<T>
         }
     }
 
-    /// <summary>Calls back for every member, each under its own <see cref="Guard"/>.</summary>
+    /// <summary>Calls back for every member, each under its own <see cref="CallbackGuard"/>.</summary>
     internal void Run(Action<T> callback)
     {
         foreach (T member in this)
         {
-            Guard.Run(member, callback);
+            CallbackGuard.Run(member, callback);
         }
     }
 

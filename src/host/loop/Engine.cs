@@ -33,7 +33,7 @@ public static class Engine
     public static void Start(EngineSetup setup)
     {
         _setup = _setup is null ? setup : throw new InvalidOperationException("The engine can be started only once.");
-        MainThread.Claim();
+        MainThreadContext.Claim();
         GameTime.Start(setup.Clock);
         GlobalRandom.Reseed(setup.Seed);
         Screen.Resize(setup.ScreenSize.Width, setup.ScreenSize.Height);
@@ -54,7 +54,7 @@ public static class Engine
     {
         if (Application.IsPaused)
         {
-            MainThread.Instance?.RunPosted();
+            MainThreadContext.Instance?.RunPosted();
             return;
         }
 
@@ -130,15 +130,15 @@ public static class Engine
         RunStillFrame();
         Application.Exit();
         Preferences.Close();
-        MainThread.Instance?.RunPosted();
-        MainThread.Release();
+        MainThreadContext.Instance?.RunPosted();
+        MainThreadContext.Release();
     }
 
     private static void RunHooks(IReadOnlyList<Action> hooks)
     {
         foreach (Action hook in hooks)
         {
-            Guard.Run(hook);
+            CallbackGuard.Run(hook);
         }
     }
 
@@ -177,7 +177,7 @@ public static class Engine
             BehaviourLoop.RunFrame();
             Routine.ResumeAll(atEndOfFrame: false);
             Tween.AdvanceAll();
-            MainThread.Instance?.RunPosted();
+            MainThreadContext.Instance?.RunPosted();
         }
 
         using (FrameWatch.Enter(FramePhase.Animation))
@@ -204,7 +204,7 @@ public static class Engine
 
         if (draw)
         {
-            Guard.Run(Setup.Renderer, static renderer => renderer?.Draw());
+            CallbackGuard.Run(Setup.Renderer, static renderer => renderer?.Draw());
             DrawnFrames++;
         }
 

@@ -41,7 +41,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Vector4 ToVector() => new(R, G, B, A);
 
-    public Pixel ToPixel() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
+    public ByteColor ToByteColor() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     private static byte ToByte(float channel) => (byte)((Scalar.Clamp01(channel) * 255f) + 0.5f);
 }

@@ -19,9 +19,9 @@ public enum ParticleShape
 }
 
 /// <summary>A value that is drawn anew for each particle.</summary>
-public readonly record struct Spread(float Min, float Max)
+public readonly record struct RandomRange(float Min, float Max)
 {
-    public static implicit operator Spread(float value) => new(value, value);
+    public static implicit operator RandomRange(float value) => new(value, value);
 
     internal float Draw(RandomSource random) => random.Range(Min, Max);
 }
@@ -49,7 +49,7 @@ public sealed record ParticleEffect
     /// <summary>The most particles alive at once; beyond it the oldest give way.</summary>
     public int Capacity { get; init; } = 64;
 
-    public Spread Lifetime { get; init; } = 1f;
+    public RandomRange Lifetime { get; init; } = 1f;
 
     /// <summary>The size of the box, centred on the system, in which particles are born.</summary>
     public Vector3 Area { get; init; }
@@ -70,7 +70,7 @@ public sealed record ParticleEffect
     public bool FollowsSystem { get; init; }
 
     /// <summary>The width at birth.</summary>
-    public Spread Size { get; init; } = 0.3f;
+    public RandomRange Size { get; init; } = 0.3f;
 
     /// <summary>The width at death over that at birth.</summary>
     public float Growth { get; init; } = 1f;

@@ -89,7 +89,7 @@ internal static class Triggers
         {
             if (components[i] is Behaviour { IsRunning: true } behaviour)
             {
-                Guard.Run((behaviour, visit.Visitor), message);
+                CallbackGuard.Run((behaviour, visit.Visitor), message);
             }
         }
     }

@@ -78,10 +78,10 @@ public sealed class Routine
     // As on a call stack, a failure runs the finally blocks of the steps that were waiting for the one that failed.
     private void Unwind()
     {
-        Guard.Run(_steps.Dispose);
+        CallbackGuard.Run(_steps.Dispose);
         while (_callers is { Count: > 0 })
         {
-            Guard.Run(_callers.Pop().Dispose);
+            CallbackGuard.Run(_callers.Pop().Dispose);
         }
     }
 

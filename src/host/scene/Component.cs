@@ -47,7 +47,7 @@ public abstract class Component : HostObject
         if (!_awake && !IsDestroyed && SceneObject.IsActive)
         {
             _awake = true;
-            Guard.Run(this, static self => self.OnWake());
+            CallbackGuard.Run(this, static self => self.OnWake());
         }
     }
 
@@ -70,7 +70,7 @@ public abstract class Component : HostObject
         if (_awake)
         {
             _awake = false;
-            Guard.Run(this, static self => self.OnDestroy());
+            CallbackGuard.Run(this, static self => self.OnDestroy());
         }
 
         IsDestroyed = true;
@@ -115,6 +115,6 @@ public abstract class Component : HostObject
 
         IsRunning = running;
         Register(running);
-        Guard.Run(this, running ? static self => self.OnEnable() : static self => self.OnDisable());
+        CallbackGuard.Run(this, running ? static self => self.OnEnable() : static self => self.OnDisable());
     }
 }

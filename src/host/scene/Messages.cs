@@ -42,7 +42,7 @@ public static class Messages
     }
 
     private static void Invoke(MethodInfo method, Behaviour receiver, object[] arguments) =>
-        Guard.Run(
+        CallbackGuard.Run(
             (method, receiver, arguments),
             static call => call.method.Invoke(call.receiver, BindingFlags.DoNotWrapExceptions, null, call.arguments, null));
 

@@ -27,6 +27,6 @@ public sealed class SceneLoad
     internal void Complete(Scene scene)
     {
         Progress = 1f;
-        Guard.Raise(Completed, scene);
+        CallbackGuard.Raise(Completed, scene);
     }
 }

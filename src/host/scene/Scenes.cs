@@ -94,7 +94,7 @@ public static class Scenes
         var scene = new Scene(definition.Name, buildIndex);
         LoadedScenes.Add(scene);
         _underConstruction = scene;
-        Guard.Run(definition.Build);
+        CallbackGuard.Run(definition.Build);
         _underConstruction = null;
         return scene.Activate();
     }

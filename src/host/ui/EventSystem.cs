@@ -42,20 +42,20 @@ public static class EventSystem
         Canvas.FitAll();
         if (Input.PointerPressed)
         {
-            Guard.Run(Press);
+            CallbackGuard.Run(Press);
         }
         else if (Input.PointerHeld)
         {
-            Guard.Run(Hold);
+            CallbackGuard.Run(Hold);
         }
         else if (Input.PointerReleased)
         {
-            Guard.Run(Release);
+            CallbackGuard.Run(Release);
         }
 
         if (Input.Scroll != 0f)
         {
-            Guard.Run(static () => HandlerOf<IWheelHandler>(Raycast(Input.Pointer))?.OnWheel(Input.Scroll));
+            CallbackGuard.Run(static () => HandlerOf<IWheelHandler>(Raycast(Input.Pointer))?.OnWheel(Input.Scroll));
         }
 
         _lastPosition = Input.Pointer;

@@ -57,7 +57,7 @@ public sealed class MediaTests
     private static Texture Package()
     {
         LaunchSettings.Current = new() { Media = new() { CdnUrl = "https://cdn.test", BucketUrl = "https://bucket.test/" } };
-        var hero = new Texture(2, 3) { [1, 0] = new Pixel(9, 8, 7, 255) };
+        var hero = new Texture(2, 3) { [1, 0] = new ByteColor(9, 8, 7, 255) };
         TholmStaticData.Instance.Set("medias/cdn.test/img/hero.json", new CachedImage("v=1", new Sprite(hero)).ToString());
         return hero;
     }

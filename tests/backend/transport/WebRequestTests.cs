@@ -23,7 +23,7 @@ public sealed class WebRequestTests
     [Fact]
     public void A_sprite_travels_as_a_png_in_a_multipart_form_whose_headers_its_name_cannot_break() => Run((host, peer) =>
     {
-        var atlas = new Texture(4, 4) { [2, 1] = new Pixel(1, 2, 3, 255) };
+        var atlas = new Texture(4, 4) { [2, 1] = new ByteColor(1, 2, 3, 255) };
         var file = new FormFile(new Sprite(atlas, new Rect(2, 1, 2, 3), Vector2.Zero), "a\"\r\nX: 1.png");
 
         host.Await(WebRequest.PostRequest(peer.On("/", Success).Url, Json("""{"note":"僵尸"}"""), 5000, file));

@@ -86,9 +86,9 @@ public sealed class ModellerTests
 
         Texture picture = new Portrait { Size = 64, Yaw = 0f, Pitch = 0f, Outline = 4f }.Draw(model);
 
-        Assert.Equal(Palette.Red.ToPixel(), picture[32, 45]);
-        Assert.Equal(Palette.Blue.ToPixel(), picture[32, 19]);
-        Assert.Equal(Palette.Ink.ToPixel(), picture[4, 32]);
+        Assert.Equal(Palette.Red.ToByteColor(), picture[32, 45]);
+        Assert.Equal(Palette.Blue.ToByteColor(), picture[32, 19]);
+        Assert.Equal(Palette.Ink.ToByteColor(), picture[4, 32]);
         Assert.Equal(0, picture[2, 2].A);
     }
 }

@@ -57,7 +57,7 @@ public sealed class JSONConversionTests
     public void A_texture_travels_through_text_unchanged()
     {
         var texture = new Texture(2, 3);
-        texture[1, 0] = new Pixel(1, 2, 3, 200);
+        texture[1, 0] = new ByteColor(1, 2, 3, 200);
 
         Texture copy = Parse(texture.ConvertToJSON().ToString()).ConvertToTexture2D()!;
 

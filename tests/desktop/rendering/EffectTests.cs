@@ -47,10 +47,10 @@ public sealed class EffectTests
         double FromMiddle((int X, int Y) at) => double.Hypot(at.X - (plain.Width / 2.0), at.Y - (plain.Height / 2.0)) / plain.Height;
     }
 
-    private static bool IsRed(Pixel pixel) => pixel is { R: > 60, G: < 30 };
+    private static bool IsRed(ByteColor pixel) => pixel is { R: > 60, G: < 30 };
 
-    private static bool IsRedOverGreen(Pixel pixel) => pixel is { R: > 20 and < 70, G: > 40 };
+    private static bool IsRedOverGreen(ByteColor pixel) => pixel is { R: > 20 and < 70, G: > 40 };
 
-    private static bool Differ(Pixel first, Pixel second) =>
+    private static bool Differ(ByteColor first, ByteColor second) =>
         Math.Abs(first.R - second.R) + Math.Abs(first.G - second.G) + Math.Abs(first.B - second.B) > 12;
 }

@@ -34,7 +34,7 @@ public sealed class TypefaceTests
     public void An_outline_surrounds_its_character_and_its_shadow_hangs_below()
     {
         Bitmap face = new GlyphRecipe('一', LineHeight).Make();
-        Bitmap backing = new GlyphRecipe('一', LineHeight, Spread: 3f, Depth: 2).Make();
+        Bitmap backing = new GlyphRecipe('一', LineHeight, OutlineWidth: 3f, ShadowDepth: 2).Make();
 
         Assert.Equal(face.Offset - new Vector2(3f, 5f), backing.Offset);
         Assert.Equal(ThicknessOf(face) + 8f, ThicknessOf(backing), tolerance: 0.2f);

@@ -26,14 +26,14 @@ public sealed class ImageExtensionsTests
     [Fact]
     public void Rescaling_resamples_the_picture_and_invisible_pixels_do_not_tint_it()
     {
-        var corners = new Texture(2, 2) { [1, 0] = new Pixel(200, 0, 0, 255), [0, 1] = new Pixel(0, 255, 0, 0) };
+        var corners = new Texture(2, 2) { [1, 0] = new ByteColor(200, 0, 0, 255), [0, 1] = new ByteColor(0, 255, 0, 0) };
 
         Texture large = corners.Copy(corners.Area).Rescale(8, 8);
         Texture small = corners.Rescale(1, 1);
 
-        Assert.Equal((new Pixel(200, 0, 0, 255), 0), (large[7, 0], (int)large[0, 7].A));
+        Assert.Equal((new ByteColor(200, 0, 0, 255), 0), (large[7, 0], (int)large[0, 7].A));
         Assert.InRange(large[4, 0].A, 128, 192);
-        Assert.Equal(new Pixel(200, 0, 0, 64), small[0, 0]);
+        Assert.Equal(new ByteColor(200, 0, 0, 64), small[0, 0]);
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public sealed class ImageExtensionsTests
     [InlineData(TextureFormat.PVRTC)]
     public void Only_a_sprite_that_fills_its_texture_is_answered_without_a_copy(TextureFormat format)
     {
-        var atlas = new Texture(4, 4) { Format = format, [3, 2] = new Pixel(1, 2, 3, 4) };
+        var atlas = new Texture(4, 4) { Format = format, [3, 2] = new ByteColor(1, 2, 3, 4) };
 
         Texture strip = new Sprite(atlas, new Rect(0, 2, 4, 1), Vector2.Zero).GetSpecificTexture()!;
 
@@ -52,7 +52,7 @@ public sealed class ImageExtensionsTests
     [Fact]
     public void An_unreadable_texture_yields_its_pixels_only_to_a_read_back() => TestHost.Run(host =>
     {
-        var packed = new Texture(2, 2) { Name = "atlas", Format = TextureFormat.PVRTC, [1, 1] = new Pixel(1, 2, 3, 4) };
+        var packed = new Texture(2, 2) { Name = "atlas", Format = TextureFormat.PVRTC, [1, 1] = new ByteColor(1, 2, 3, 4) };
         var corner = new Rect(1, 1, 1, 1);
 
         Assert.Null(new Sprite(new Texture(2, 2) { IsReadable = false }, corner, Vector2.Zero).GetSpecificTexture());
@@ -68,12 +68,12 @@ public sealed class ImageExtensionsTests
     [Fact]
     public void Tinting_multiplies_the_colours_of_a_copy_and_keeps_alpha()
     {
-        var pixel = new Pixel(201, 100, 33, 77);
+        var pixel = new ByteColor(201, 100, 33, 77);
         var target = new OffscreenTarget(2, 2);
         target.Draw(new Texture(1, 1) { [0, 0] = pixel });
         Texture source = target.GetTexture2D();
 
-        Assert.Equal(new Pixel(201, 0, 0, 77), source.Colorize(new Color(1f, 0f, 0f, 0.5f))[1, 1]);
+        Assert.Equal(new ByteColor(201, 0, 0, 77), source.Colorize(new Color(1f, 0f, 0f, 0.5f))[1, 1]);
         Assert.Equal(pixel, source.Colorize(Color.White)[1, 1]);
     }
 }

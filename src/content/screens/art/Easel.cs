@@ -58,7 +58,7 @@ internal sealed class Easel(Vector2 size)
         return texture;
     }
 
-    private static void Store(ReadOnlySpan<Vector4> row, Span<Pixel> pixels)
+    private static void Store(ReadOnlySpan<Vector4> row, Span<ByteColor> pixels)
     {
         for (int x = 0; x < row.Length; x++)
         {
@@ -68,7 +68,7 @@ internal sealed class Easel(Vector2 size)
             }
             else if (row[x].W > 0f)
             {
-                pixels[x] = Color.FromVector((row[x] / row[x].W) with { W = row[x].W }).ToPixel();
+                pixels[x] = Color.FromVector((row[x] / row[x].W) with { W = row[x].W }).ToByteColor();
             }
         }
     }

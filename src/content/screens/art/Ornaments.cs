@@ -62,7 +62,7 @@ internal static class Ornaments
             for (int i = 0; i < texture.Pixels.Length; i++)
             {
                 Vector2 point = (new Vector2((i % width) + 0.5f, (i / width) + 0.5f) * 2f / new Vector2(width, height)) - Vector2.One;
-                texture.Pixels[i] = (Color.White with { A = density(point) }).ToPixel();
+                texture.Pixels[i] = (Color.White with { A = density(point) }).ToByteColor();
             }
 
             return texture;

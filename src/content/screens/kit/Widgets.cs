@@ -42,9 +42,9 @@ internal static class Widgets
             });
 
         /// <summary>Dark, wrapped text for parchment and cards.</summary>
-        public Text AddProse(string name, string text, float size, Place place, TextAlign align = TextAlign.Middle) =>
+        public Text AddBodyText(string name, string text, float size, Place place, TextAlign align = TextAlign.Middle) =>
             parent.AddBox(name, place)
-                .Add(new Text { Value = text, FontSize = size, Horizontal = align, Fit = TextFit.Wrap, Color = Palette.Prose });
+                .Add(new Text { Value = text, FontSize = size, Horizontal = align, Fit = TextFit.Wrap, Color = Palette.BodyText });
 
         /// <summary>A blank key that sinks under the pointer. Without a <see cref="Button"/>, its parent gets the clicks.</summary>
         public SceneObject AddKey(string name, Tone tone, Place place)
@@ -120,8 +120,8 @@ internal static class Widgets
         {
             SceneObject well = parent.AddBox(name, place).Add(new Image { Sprite = Surfaces.Well }).SceneObject;
             Place line = Place.Fill(18f, 4f, 18f, 0f);
-            Text hint = well.AddProse("Placeholder", placeholder, place.Size.Y * 0.42f, line, TextAlign.Start);
-            Text label = well.AddProse("Text", "", place.Size.Y * 0.48f, line, TextAlign.Start);
+            Text hint = well.AddBodyText("Placeholder", placeholder, place.Size.Y * 0.42f, line, TextAlign.Start);
+            Text label = well.AddBodyText("Text", "", place.Size.Y * 0.48f, line, TextAlign.Start);
             hint.Color = Tone.Cream.Deep;
             hint.Fit = label.Fit = TextFit.Shrink;
             return well.Add(new InputField { Label = label, Placeholder = hint.SceneObject, MaxLength = maxLength });

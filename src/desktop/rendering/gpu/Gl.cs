@@ -86,7 +86,7 @@ internal static unsafe class Gl
 
     public static void Clear(Color color, uint buffers)
     {
-        Pixel pixel = color.ToPixel();
+        ByteColor pixel = color.ToByteColor();
         Rlgl.ClearColor(pixel.R, pixel.G, pixel.B, byte.MaxValue);
         Clear(buffers);
     }
@@ -144,9 +144,9 @@ internal static unsafe class Gl
             left, bottom, right, top, left, bottom, right, top, buffers, Nearest);
     }
 
-    public static void ReadPixels(int width, int height, Span<Pixel> pixels)
+    public static void ReadPixels(int width, int height, Span<ByteColor> pixels)
     {
-        fixed (Pixel* first = pixels)
+        fixed (ByteColor* first = pixels)
         {
             (
                 (delegate* unmanaged<int, int, int, int, uint, int, void*, void>)GlReadPixels)(0,
@@ -162,10 +162,10 @@ internal static unsafe class Gl
     public static uint CreateTexture() => Create(GlGenTextures);
 
     /// <summary>Gives the bound texture its storage; without pixels its content is undefined.</summary>
-    public static void TextureImage(uint format, int width, int height, ReadOnlySpan<Pixel> pixels)
+    public static void TextureImage(uint format, int width, int height, ReadOnlySpan<ByteColor> pixels)
     {
         using FrameWatch.Phase upload = FrameWatch.Enter(FramePhase.Upload);
-        fixed (Pixel* first = pixels)
+        fixed (ByteColor* first = pixels)
         {
             ((delegate* unmanaged<uint, int, uint, int, int, int, uint, int, void*, void>)GlTexImage2D)(
                 Texture2D, 0, format, width, height, 0, format == Rgba8 ? Rgba : Depth, UnsignedByte, first);

@@ -34,7 +34,7 @@ internal sealed class GpuTexture : IDisposable
         return texture;
     }
 
-    public void Fill(PixelSize size, ReadOnlySpan<Pixel> pixels)
+    public void Fill(PixelSize size, ReadOnlySpan<ByteColor> pixels)
     {
         Bind(0);
         Gl.TextureImage(_format, size.Width, size.Height, pixels);

@@ -1,7 +1,7 @@
 namespace Tarvex.Host;
 
 /// <summary>For asynchronous work that nobody waits for.</summary>
-public static class Tasks
+public static class UnawaitedTasks
 {
     /// <summary>Lets the task run on by itself. Should it fail, that is logged like an exception in any other callback.</summary>
     public static async void Forget(this Task task)

@@ -1,7 +1,7 @@
 namespace Tarvex.Host;
 
 /// <summary>Runs callbacks so that an exception in one is logged and the frame goes on.</summary>
-public static class Guard
+public static class CallbackGuard
 {
     public static void Run(Action? callback) => Run(callback, static action => action?.Invoke());
 

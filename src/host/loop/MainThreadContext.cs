@@ -3,23 +3,23 @@ using System.Collections.Concurrent;
 namespace Tarvex.Host;
 
 /// <summary>Makes <c>await</c> resume on the engine's thread, at one known point of the frame.</summary>
-internal sealed class MainThread : SynchronizationContext
+internal sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
     private readonly SynchronizationContext? _previous = Current;
 
-    private MainThread()
+    private MainThreadContext()
     {
     }
 
     /// <summary>Null while no engine runs.</summary>
-    public static MainThread? Instance { get; private set; }
+    public static MainThreadContext? Instance { get; private set; }
 
     public Thread Thread { get; } = Thread.CurrentThread;
 
     public bool IsCurrent => Thread == Thread.CurrentThread;
 
-    public static void Claim() => SetSynchronizationContext(Instance = new MainThread());
+    public static void Claim() => SetSynchronizationContext(Instance = new MainThreadContext());
 
     public static void Release()
     {
@@ -39,7 +39,7 @@ internal sealed class MainThread : SynchronizationContext
     {
         for (int left = _posted.Count; left > 0 && _posted.TryDequeue(out var work); left--)
         {
-            Guard.Run(work, static posted => posted.Callback(posted.State));
+            CallbackGuard.Run(work, static posted => posted.Callback(posted.State));
         }
     }
 }
