@@ -55,7 +55,7 @@ internal static class Diorama
         Morning.AddLight(stage).SetActive(true);
         Camera camera = stage.AddChild("Camera")
             .Add(new Camera { Layers = LayerMask.Of(Layers.WorldTree), Sky = Morning.Sky, Near = 20f });
-        Heavens.AddTo(camera);
+        IslandSky.AddTo(camera);
 
         SceneObject island = stage.AddChild("Island");
         island.Add(new IslandFraming(camera.Transform));

@@ -9,11 +9,11 @@ internal sealed class ImagePainter(Atlas atlas)
 {
     private readonly StampCache<SpriteRecipe> _stamps = new(atlas);
 
-    public void Order(Image image, float scale, Workshop workshop)
+    public void Order(Image image, float scale, BitmapWorker worker)
     {
         if (image.Sprite is { Artwork: not null } sprite)
         {
-            _stamps.Order(SpriteRecipe.For(sprite, image.UIRect.Rect.Size, scale), workshop);
+            _stamps.Order(SpriteRecipe.For(sprite, image.UIRect.Rect.Size, scale), worker);
         }
     }
 

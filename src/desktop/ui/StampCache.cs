@@ -22,11 +22,11 @@ internal sealed class StampCache<TRecipe>(Atlas atlas)
         }
     }
 
-    public void Order(TRecipe recipe, Workshop workshop)
+    public void Order(TRecipe recipe, BitmapWorker worker)
     {
         if (!_stamps.ContainsKey(recipe) && !_ordered.ContainsKey(recipe))
         {
-            workshop.Add(_ordered[recipe] = new Lazy<Bitmap>(recipe.Make));
+            worker.Add(_ordered[recipe] = new Lazy<Bitmap>(recipe.Make));
         }
     }
 

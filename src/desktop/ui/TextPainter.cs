@@ -8,15 +8,15 @@ internal sealed class TextPainter(Atlas atlas)
     private readonly StampCache<GlyphRecipe> _stamps = new(atlas);
 
     /// <summary>A number is bound to change, so one digit orders all ten.</summary>
-    public void Order(Text text, float scale, Workshop workshop)
+    public void Order(Text text, float scale, BitmapWorker worker)
     {
         foreach (Glyph glyph in text.Glyphs)
         {
             ReadOnlySpan<char> characters = char.IsAsciiDigit(glyph.Character) ? "0123456789" : [glyph.Character];
             foreach (char character in characters)
             {
-                _stamps.Order(Face(glyph with { Character = character }, scale), workshop);
-                _stamps.Order(Backing(glyph with { Character = character }, text, scale), workshop);
+                _stamps.Order(Face(glyph with { Character = character }, scale), worker);
+                _stamps.Order(Backing(glyph with { Character = character }, text, scale), worker);
             }
         }
     }

@@ -14,7 +14,7 @@ internal sealed class UIPainter : IDisposable
 
     private readonly DrawList _list = new();
     private readonly Atlas _atlas = new();
-    private readonly Workshop _workshop = new();
+    private readonly BitmapWorker _bitmapWorker = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
     private PixelSize _size;
@@ -59,7 +59,7 @@ internal sealed class UIPainter : IDisposable
 
     public void Dispose()
     {
-        _workshop.Dispose();
+        _bitmapWorker.Dispose();
         _atlas.Dispose();
     }
 
@@ -117,11 +117,11 @@ internal sealed class UIPainter : IDisposable
         {
             if (item.Graphic is Image image)
             {
-                _images.Order(image, item.Scale, _workshop);
+                _images.Order(image, item.Scale, _bitmapWorker);
             }
             else if (item.Graphic is Text text)
             {
-                _texts.Order(text, item.Scale, _workshop);
+                _texts.Order(text, item.Scale, _bitmapWorker);
             }
         }
     }
@@ -130,7 +130,7 @@ internal sealed class UIPainter : IDisposable
     private void StartOver(PixelSize size)
     {
         (_size, _framesAtSize) = (size, 0);
-        _workshop.Clear();
+        _bitmapWorker.Clear();
         _images.Clear();
         _texts.Clear();
         _atlas.Clear();

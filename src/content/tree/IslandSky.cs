@@ -8,7 +8,7 @@ namespace GhoulDash.Content.Tree;
 /// The sky round the island. The camera looks down, below any horizon, so this is a painted backdrop that travels with it
 /// and always fills its view. It is modelled for a view that reaches from -1 at the bottom to 1 at the top.
 /// </summary>
-internal sealed class Heavens(Camera camera) : Behaviour
+internal sealed class IslandSky(Camera camera) : Behaviour
 {
     private const float Distance = 170f;
     private const int RayCount = 14;
@@ -49,11 +49,11 @@ internal sealed class Heavens(Camera camera) : Behaviour
 
     public static void AddTo(Camera camera)
     {
-        SceneObject heavens = camera.SceneObject.AddChild("Heavens", Axes.Forward * Distance);
-        heavens.Add(new Heavens(camera));
-        heavens.AddMesh(Backdrop);
-        heavens.AddMesh(Rays, material: new Material(Surface.Transparent));
-        heavens.AddMesh(Clouds);
+        SceneObject sky = camera.SceneObject.AddChild("IslandSky", Axes.Forward * Distance);
+        sky.Add(new IslandSky(camera));
+        sky.AddMesh(Backdrop);
+        sky.AddMesh(Rays, material: new Material(Surface.Transparent));
+        sky.AddMesh(Clouds);
     }
 
     protected override void OnLateFrame() =>

@@ -3,12 +3,12 @@ using System.Collections.Concurrent;
 namespace GhoulDash.Desktop.UI;
 
 /// <summary>A thread that makes bitmaps before they are needed. One that is needed sooner is made by whoever asks for it.</summary>
-internal sealed class Workshop : IDisposable
+internal sealed class BitmapWorker : IDisposable
 {
     private readonly BlockingCollection<Lazy<Bitmap>> _orders = [];
     private readonly Thread _thread;
 
-    public Workshop()
+    public BitmapWorker()
     {
         _thread = new Thread(Work) { Name = "UI bitmaps", IsBackground = true, Priority = ThreadPriority.BelowNormal };
         _thread.Start();
