@@ -1,4 +1,5 @@
 using GhoulDash.Content;
+using GhoulDash.Content.Characters;
 using GhoulDash.Content.Levels;
 using Tarvex.Configuration;
 using Tarvex.GameFlow;
@@ -21,6 +22,9 @@ internal sealed class GameRig(TestHost host)
     public LevelBehaviour Level => LevelManager.Instance.RequireLevel();
 
     public IReadOnlyList<ZombieBehaviour> Zombies => Level.GetLevelZombies();
+
+    /// <summary>Where the runner is drawn, and what the zombies and the track's parts ask of it.</summary>
+    public RunnerSpace Space => Runner.SceneObject.GetAllBelow<RunnerSpace>().Single();
 
     /// <summary>One of <see cref="GameStates"/>.</summary>
     public int? State => GameFlow.Instance?.CurrentState?.Id;
@@ -57,7 +61,7 @@ internal sealed class GameRig(TestHost host)
     {
         LevelGenerator generator = LevelManager.Instance._levelGenerator;
         var track = new ChunkPlan("Test", endLine, [.. pieces, new Finish(endLine)]);
-        generator.debugLevel = LevelTemplates.Of(new LevelPlan("Test", [track]));
+        generator.debugLevel = LevelTemplates.Of(new LevelPlan("Test", [track]), Space);
         generator.isDebug = true;
         LevelManager.Instance.UnloadLevel();
         host.Step();

@@ -15,7 +15,7 @@ public sealed class RunnerLook
         SceneObject model = parent.AddChild("Model", Axes.Down * Track.OriginHeight);
         Animator = model.Add(new Animator { Controller = RunnerController.Shared, Skeleton = Rig.Skeleton });
         model.Add(new RunnerSensor(Animator));
-        Elbowroom elbowroom = model.Add(new Elbowroom(Animator));
+        RunnerSpace space = model.Add(new RunnerSpace(Animator));
 
         Skins = [.. RunnerSkins.All.Select((mesh, i) => AddPiece(model, mesh, shown: i == 0))];
         Accessories = [.. RunnerSkins.Accessories.Select(mesh => AddPiece(model, mesh, shown: true))];
@@ -25,13 +25,15 @@ public sealed class RunnerLook
             AddEffect(model, $"{powerUp.Type} burst", PowerUpLooks.Burst(powerUp.Tone.Light, powerUp.Tone.Main), 1f),
             AddEffect(model, $"{powerUp.Type} gone", PowerUpLooks.Gone(powerUp.Tone.Light), 0.9f)))];
         Shield = PowerUps.Single(worn => worn.Type == GameItemType.shield).Look.Transform.Parent!.SceneObject;
-        elbowroom.Shield = Shield;
+        space.Shield = Shield;
+        Space = space;
         RunDust = AddEffect(model, "Run dust", RunnerEffects.Dust, 0.08f);
         LandPuff = AddEffect(model, "Land puff", RunnerEffects.Land, 0.12f);
         JumpPuff = AddEffect(model, "Jump puff", RunnerEffects.Jump, 0.1f);
         Fire = AddEffect(model, "Fire", RunnerEffects.Flames, 0.6f);
         Electricity = AddEffect(model, "Electricity", RunnerEffects.Sparks, 0.95f);
         model.Add(new DustGuard(Animator, RunDust));
+        model.Add(new HazardEffectGuard(Animator, Fire, Electricity));
         model.Add(new SkinReveal(AddEffect(model, "Confetti", SkinReveal.Confetti, 1f)));
         model.Add(new ImpactBurst(AddEffect(model, "Impact", RunnerEffects.Impact, 1.3f)));
     }
@@ -39,6 +41,9 @@ public sealed class RunnerLook
     public static int SkinCount => RunnerSkins.All.Count;
 
     public Animator Animator { get; }
+
+    /// <summary>Where the zombies are drawn round the runner, and what the track's parts that answer to him ask.</summary>
+    internal RunnerSpace Space { get; }
 
     /// <summary>By skin number; only skin 0 is shown at first.</summary>
     public SceneObject[] Skins { get; }

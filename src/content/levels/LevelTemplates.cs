@@ -1,9 +1,13 @@
+using GhoulDash.Content.Characters;
 using GhoulDash.Content.Worlds;
 using Tarvex.Host.Physics;
 
 namespace GhoulDash.Content.Levels;
 
-/// <summary>Turns plans into templates: gives every piece its collider, its rules and its look.</summary>
+/// <summary>
+/// Turns plans into templates: gives every piece its collider, its rules and its look. The parts that answer to the runner
+/// are handed the one of the scene that the templates are made for.
+/// </summary>
 internal static class LevelTemplates
 {
     /// <summary>The fewest chunks between the start and the safe zone of a random level.</summary>
@@ -22,37 +26,37 @@ internal static class LevelTemplates
 
     private const float PickupHeight = 0.8f;
 
-    public static LevelGenerator CreateGenerator(Transform start) => new(
+    public static LevelGenerator CreateGenerator(Transform start, RunnerSpace runner) => new(
         firstSpawnTransform: start,
-        startChunk: Of(EndChunks.Start),
-        endChunk: Of(EndChunks.SafeZone),
-        debugLevel: Of(HandMadeLevels.All[0]))
+        startChunk: Of(EndChunks.Start, runner),
+        endChunk: Of(EndChunks.SafeZone, runner),
+        debugLevel: Of(HandMadeLevels.All[0], runner))
     {
         minSpawnNumber = FewestChunks,
         maxSpawnNumber = MostChunks,
-        handMadeLevel = [.. HandMadeLevels.All.Select(Of)],
-        _chunksEasy = [.. EasyChunks.All.Select(Of)],
-        _chunksHard = [.. HardChunks.All.Select(Of)],
+        handMadeLevel = [.. HandMadeLevels.All.Select(plan => Of(plan, runner))],
+        _chunksEasy = [.. EasyChunks.All.Select(plan => Of(plan, runner))],
+        _chunksHard = [.. HardChunks.All.Select(plan => Of(plan, runner))],
     };
 
-    public static Template Of(ChunkPlan plan) => new(plan.Name, root => Build(root, plan));
+    public static Template Of(ChunkPlan plan, RunnerSpace runner) => new(plan.Name, root => Build(root, plan, runner));
 
-    public static Template Of(LevelPlan plan) => new(plan.Name, root =>
+    public static Template Of(LevelPlan plan, RunnerSpace runner) => new(plan.Name, root =>
     {
         LevelBehaviour level = root.Add<LevelBehaviour>();
         float z = 0f;
         foreach (ChunkPlan chunk in plan.Chunks)
         {
-            level.AddChunk(Build(root.AddChild(chunk.Name, Axes.Forward * z), chunk));
+            level.AddChunk(Build(root.AddChild(chunk.Name, Axes.Forward * z), chunk, runner));
             z += chunk.Length;
         }
     });
 
-    private static LevelChunk Build(SceneObject root, ChunkPlan plan)
+    private static LevelChunk Build(SceneObject root, ChunkPlan plan, RunnerSpace runner)
     {
         foreach ((int index, Piece piece) in plan.Pieces.Index())
         {
-            AddPiece(root, plan, piece, variant: NameHash.Of(plan.Name) + index);
+            AddPiece(root, plan, piece, variant: NameHash.Of(plan.Name) + index, runner);
         }
 
         IEnumerable<Vector3> spawnPoints = plan.Pieces.OfType<Pack>()
@@ -65,7 +69,7 @@ internal static class LevelTemplates
         });
     }
 
-    private static void AddPiece(SceneObject root, ChunkPlan plan, Piece piece, int variant)
+    private static void AddPiece(SceneObject root, ChunkPlan plan, Piece piece, int variant, RunnerSpace runner)
     {
         switch (piece)
         {
@@ -78,7 +82,7 @@ internal static class LevelTemplates
                 TrackLooks.AddRamp(AddSolid(root, ramp, Layers.NoJump, wedge), ramp.Size, ramp.Rises);
                 break;
             case Hazard hazard:
-                AddHazard(root.AddChild(hazard.Type.ToString(), plan.GroundAt(hazard.X, hazard.MiddleZ)), hazard);
+                AddHazard(root.AddChild(hazard.Type.ToString(), plan.GroundAt(hazard.X, hazard.MiddleZ)), hazard, runner);
                 break;
             case PickupSpot:
                 AddPickupPlace(root, plan, piece)
@@ -88,7 +92,7 @@ internal static class LevelTemplates
                 PickupTemplates.Energy.Instantiate(AddPickupPlace(root, plan, piece));
                 break;
             case Finish:
-                root.Add(new EndLine(AddGate(root, piece.Z).Transform));
+                root.Add(new EndLine(AddGate(root, piece.Z, runner).Transform));
                 break;
         }
     }
@@ -103,7 +107,7 @@ internal static class LevelTemplates
     private static SceneObject AddPickupPlace(SceneObject root, ChunkPlan plan, Piece piece) =>
         root.AddChild("Pickup spot", plan.GroundAt(piece.X, piece.Z) + (Axes.Up * PickupHeight));
 
-    private static void AddHazard(SceneObject zone, Hazard hazard)
+    private static void AddHazard(SceneObject zone, Hazard hazard, RunnerSpace runner)
     {
         bool isFire = hazard.Type == DamageType.FIRE;
         zone.Add(new BoxCollider
@@ -116,14 +120,14 @@ internal static class LevelTemplates
         zone.Add(new DamageOverTime { _damageType = hazard.Type, _damageOverTime = isFire ? FireDrain : ElectricDrain });
 
         var area = new Vector2(hazard.Width, hazard.Depth);
-        _ = isFire ? TrackLooks.AddFire(zone, area) : TrackLooks.AddElectricity(zone, area);
+        _ = isFire ? TrackLooks.AddFire(zone, area, runner) : TrackLooks.AddElectricity(zone, area);
     }
 
     /// <summary>The safe zone is safe: an unseen fence on the end line lets only the runner through.</summary>
-    private static SceneObject AddGate(SceneObject root, float z)
+    private static SceneObject AddGate(SceneObject root, float z, RunnerSpace runner)
     {
         SceneObject gate = root.AddChild("Gate", Axes.Forward * z);
-        TrackLooks.AddGate(gate);
+        TrackLooks.AddGate(gate, runner);
 
         SceneObject fence = gate.AddChild("Fence");
         fence.Layer = Layers.ZombieFence;

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Characters;
 using GhoulDash.Content.Levels;
 using GhoulDash.Content.Meta;
 using GhoulDash.Content.Screens;
@@ -32,8 +33,8 @@ internal static class MainScene
         var runner = new SceneObject("Runner");
         var cameras = new SceneObject("Cameras");
         var shots = new CameraShots(cameras, runner.Transform);
-        PlayerBehaviour player = Runner.Build(runner, shots.Main);
-        LevelManager levels = AddWorld(new SceneObject("World"), runner);
+        PlayerBehaviour player = Runner.Build(runner, shots.Main, out RunnerSpace space);
+        LevelManager levels = AddWorld(new SceneObject("World"), runner, space);
 
         var run = new SceneObject("Run");
         PlayersController players = run.Add(new PlayersController(player));
@@ -53,13 +54,13 @@ internal static class MainScene
             parameterId = GameFlowParameters.NextLevel,
         }));
 
-    private static LevelManager AddWorld(SceneObject world, SceneObject runner)
+    private static LevelManager AddWorld(SceneObject world, SceneObject runner, RunnerSpace space)
     {
         TrackPhysics.AddTo(world);
         SceneObject scenery = world.AddChild("Scenery");
         WorldLooks.AddWorlds(scenery);
         return world.Add(new LevelManager(
-            world.Add(LevelTemplates.CreateGenerator(start: world.Transform)),
+            world.Add(LevelTemplates.CreateGenerator(start: world.Transform, space)),
             scenery.Add<WorldManager>(),
             AddMoods(world.AddChild("Moods"), runner)));
     }

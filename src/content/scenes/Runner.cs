@@ -12,12 +12,14 @@ internal static class Runner
     private const float SideBound = Track.HalfWidth - 0.6f;
 
     /// <summary>Puts the runner on the start line and makes it whole.</summary>
-    public static PlayerBehaviour Build(SceneObject runner, Camera camera)
+    /// <param name="space">Where the runner is drawn, for the parts of the track that answer to him.</param>
+    public static PlayerBehaviour Build(SceneObject runner, Camera camera, out RunnerSpace space)
     {
         runner.Transform.Position = Axes.Up * Track.OriginHeight;
         Body body = TrackPhysics.AddBody(runner, Layers.Player);
         SceneObject visual = runner.AddChild("Visual");
         var look = RunnerLook.AddTo(visual);
+        space = look.Space;
 
         PlayerAnimation animation = runner.Add(new PlayerAnimation(look.Animator));
         PlayerMotor motor = runner.Add(new PlayerMotor

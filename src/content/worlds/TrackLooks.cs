@@ -1,3 +1,4 @@
+using GhoulDash.Content.Characters;
 using GhoulDash.Content.Modelling;
 using Tarvex.Host.Rendering;
 
@@ -35,12 +36,13 @@ public static class TrackLooks
             (size, rising, world),
             () => Modeller.Mesh($"Ramp {size}", m => m.Ramp(size, world, rising), GroundShade)));
 
-    public static SceneObject AddFire(SceneObject parent, Vector2 area) => FireZone.Add(parent, area);
+    /// <param name="runner">The fire burns low round him where he lies caught in it.</param>
+    internal static SceneObject AddFire(SceneObject parent, Vector2 area, RunnerSpace runner) => FireZone.Add(parent, area, runner);
 
     public static SceneObject AddElectricity(SceneObject parent, Vector2 area) => ElectricZone.Add(parent, area);
 
     /// <summary>The parent's origin is on the end line; the camp reaches 40 beyond it.</summary>
-    public static SceneObject AddGate(SceneObject parent) => SafeZone.Add(parent);
+    internal static SceneObject AddGate(SceneObject parent, RunnerSpace runner) => SafeZone.Add(parent, runner);
 
     /// <summary>The parent's origin is the pickup's centre.</summary>
     public static SceneObject AddPowerUp(SceneObject parent) => Pickups.AddPowerUp(parent);

@@ -227,7 +227,7 @@ public sealed class ZombieTests
 
             if (!makesRoom)
             {
-                foreach (Elbowroom room in Scenes.FindAll<Elbowroom>())
+                foreach (RunnerSpace room in Scenes.FindAll<RunnerSpace>())
                 {
                     room.Destroy();
                 }
@@ -235,7 +235,7 @@ public sealed class ZombieTests
 
             rig.Host.Step();
 
-            Assert.Equal(makesRoom, Elbowroom.Instance is not null);
+            Assert.Equal(makesRoom, RunnerSpace.Instance is not null);
             rig.StartRun();
             rig.Host.Input.Pointer = Screen.Size / 2f;
             rig.Host.Input.IsPointerDown = true;

@@ -1,3 +1,4 @@
+using GhoulDash.Content.Characters;
 using GhoulDash.Content.Levels;
 
 namespace GhoulDash.Playtest;
@@ -54,7 +55,8 @@ internal static class CrowdProbe
     private static void ReplaceLevel(LevelPlan plan)
     {
         LevelManager levels = LevelManager.Instance;
-        (levels._levelGenerator.isDebug, levels._levelGenerator.debugLevel) = (true, LevelTemplates.Of(plan));
+        RunnerSpace runner = Player.Runner.SceneObject.GetAllBelow<RunnerSpace>().Single();
+        (levels._levelGenerator.isDebug, levels._levelGenerator.debugLevel) = (true, LevelTemplates.Of(plan, runner));
         levels.UnloadLevel();
         levels.LoadLevel();
         GameManager.Instance._playersController.OnLoadNextLevel();

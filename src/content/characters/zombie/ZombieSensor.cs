@@ -6,7 +6,7 @@ using Tarvex.Host.Rendering;
 namespace GhoulDash.Content.Characters;
 
 /// <summary>
-/// Also tells when the zombie is closing in, steps its model out of the runner's <see cref="Elbowroom"/>, reeling from him
+/// Also tells when the zombie is closing in, steps its model out of the runner's <see cref="RunnerSpace"/>, reeling from him
 /// as he shoves past, and keeps it on its own side of a shut <see cref="GateShutter"/>, reeling from it the moment it runs
 /// into it. Its body stays where the rules put it.
 /// </summary>
@@ -40,10 +40,11 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     protected override void OnLateFrame()
     {
         Vector3 feet = body.Position + Feet;
-        Elbowroom? runner = Elbowroom.Instance;
+        RunnerSpace? runner = RunnerSpace.Instance;
         Animator.SetBool(ClosingId, runner?.IsThreatenedFrom(feet) == true && Animator.GetFloat(PaceId) > ChargingPace);
 
         Vector3 push = runner?.PushAt(feet, ref _side) ?? Vector3.Zero;
+        runner?.Brushed(push);
         bool isAside = push != Vector3.Zero || _aside.LengthSquared() > Negligible;
         if (isAside)
         {

@@ -9,7 +9,12 @@ namespace GhoulDash.Content.Characters;
 /// the runner is drawn brushing past a shoulder, and the runner leans away from it; one whose body crosses his is drawn
 /// going round him; a caught runner lies in a ring of them that is left open toward the camera.
 /// </summary>
-internal sealed class Elbowroom(Animator runner) : Behaviour
+/// <remarks>
+/// It takes a snapshot of the runner once a frame, in its frame callback, and answers from it alone: the zombies ask in
+/// their late callbacks, in any order and as often as they like, and get the same answers. What brushes past in one frame
+/// makes the runner lean in the next.
+/// </remarks>
+internal sealed class RunnerSpace(Animator runner) : Behaviour
 {
     /// <summary>From the runner's middle to a passing zombie's, across the track: shoulder to shoulder, arms and all.</summary>
     private const float PassingGap = 0.95f;
@@ -51,35 +56,22 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     private Vector3 _center;
     private Vector3 _drawn;
     private Vector3 _toCamera;
-    private long _frame = -1;
     private bool _isDown;
-    private float _brush;
+
+    // How hard zombies have brushed past since the snapshot: the nearer one passes, the more the runner leans the other way.
+    private float _brushing;
     private float _lean;
 
-    public static Elbowroom? Instance { get => field.Alive(); private set; }
+    public static RunnerSpace? Instance { get => field.Alive(); private set; }
 
     /// <summary>Shown while the runner is shielded.</summary>
     public SceneObject? Shield { get; set; }
 
     /// <summary>Where the runner's feet are this frame, before he leans.</summary>
-    public Vector3 Feet
-    {
-        get
-        {
-            Refresh();
-            return _center;
-        }
-    }
+    public Vector3 Feet => _center;
 
     /// <summary>Whether the runner lies caught.</summary>
-    public bool IsDown
-    {
-        get
-        {
-            Refresh();
-            return _isDown;
-        }
-    }
+    public bool IsDown => _isDown;
 
     /// <summary>Where the rules have put the runner's feet, before anything is drawn.</summary>
     public Vector3 FeetNow => Transform.Parent!.Position + Vector3.Transform(Feet0, Transform.Parent.Rotation);
@@ -90,7 +82,6 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     /// </summary>
     public Vector3 PushAt(Vector3 feet, ref int side)
     {
-        Refresh();
         Vector3 away = (feet - _center) with { Y = 0f };
         if (MathF.Abs(feet.Y - _center.Y) >= Storey)
         {
@@ -105,7 +96,6 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     public bool IsThreatenedFrom(Vector3 feet)
     {
         // The two close far faster head-on than in a chase, so the warning has to begin further off.
-        Refresh();
         float range = feet.Z > _center.Z ? WarningAhead : WarningBehind;
         return !_isDown && Vector3.DistanceSquared(feet, _center) < range * range;
     }
@@ -116,7 +106,6 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
     /// </summary>
     public Vector3 KeepOut(Vector3 feet, Vector3 before)
     {
-        Refresh();
         Vector3 at = (feet - _drawn) with { Y = 0f };
         float gap = Shield?.IsActive == true ? ShieldGap : BodyGap;
         if (_isDown || MathF.Abs(feet.Y - _drawn.Y) >= Storey || at.LengthSquared() >= gap * gap)
@@ -141,39 +130,46 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
         return _drawn + (round * gap) + (Axes.Up * (feet.Y - _drawn.Y));
     }
 
+    /// <summary>
+    /// Tells the runner that a zombie was drawn brushing past him with that push, as <see cref="PushAt"/> gave it, so
+    /// that he leans away from it in the next frame.
+    /// </summary>
+    public void Brushed(Vector3 push)
+    {
+        if (!_isDown)
+        {
+            _brushing -= push.X / PassingGap;
+        }
+    }
+
     protected override void OnEnable()
     {
         Instance = this;
-        (_brush, _lean, _frame) = (0f, 0f, -1);
+        (_brushing, _lean) = (0f, 0f);
+        TakeSnapshot();
     }
 
-    protected override void OnLateFrame() => Refresh();
+    // After the physics steps and before anything is drawn, which is all done in the late callbacks.
+    protected override void OnFrame() => TakeSnapshot();
 
-    /// <summary>Takes up where the runner is, once a frame, whoever asks first.</summary>
-    private void Refresh()
+    private void TakeSnapshot()
     {
-        if (_frame == GameTime.Frame)
-        {
-            return;
-        }
-
-        _frame = GameTime.Frame;
         Transform parent = Transform.Parent!;
         (_center, _isDown) = (parent.Position + Vector3.Transform(Feet0, parent.Rotation), runner.GetBool(DeadId));
         Vector3 toCamera = Camera.Main is { } camera ? (camera.Transform.Position - _center) with { Y = 0f } : -Axes.Forward;
         _toCamera = toCamera.Normalized();
 
         // Leans away from what brushed past in the frame before, and straightens as it goes.
-        float goal = _isDown ? 0f : Math.Clamp(_brush, -1f, 1f);
+        float goal = _isDown ? 0f : Math.Clamp(_brushing, -1f, 1f);
         _lean = float.Lerp(_lean, goal, Scalar.Damping(LeanSmoothing, GameTime.Delta));
-        _brush = 0f;
+        _brushing = 0f;
         Transform.LocalPosition = Feet0 + Vector3.Transform(Axes.Right * (LeanShift * _lean), Quaternion.Conjugate(parent.Rotation));
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Forward, float.DegreesToRadians(-LeanDegrees * _lean));
         _drawn = _center + (Axes.Right * (LeanShift * _lean));
     }
 
     /// <summary>Keeps a zombie beside the runner while it is level with it, on the side it came from.</summary>
-    private Vector3 Pass(Vector3 away, ref int side)
+    private static Vector3 Pass(Vector3 away, ref int side)
     {
         float need = PassingGap * (1f - Scalar.Smooth(MathF.Abs(away.Z) / PassingLength));
         if (need <= 0f)
@@ -195,8 +191,6 @@ internal sealed class Elbowroom(Animator runner) : Behaviour
             return Vector3.Zero;
         }
 
-        // The nearer it passes, the more the runner leans the other way.
-        _brush -= side * shortfall / PassingGap;
         return Axes.Right * (side * shortfall);
     }
 

@@ -3,7 +3,7 @@ using Tarvex.Host.Rendering;
 namespace GhoulDash.Content.Worlds;
 
 /// <summary>Hangs its object low, where it is seen from afar, and hoists it clear as the camera comes near.</summary>
-internal sealed class Portcullis(float lowered, float raised) : Behaviour
+internal sealed class SignHoist(float lowered, float raised) : Behaviour
 {
     private const float StartDistance = 25f;
     private const float EndDistance = 10f;
