@@ -1,4 +1,5 @@
 using GhoulDash.Content.Screens;
+using Tarvex.Host.Images;
 
 namespace GhoulDash.Content.Meta;
 
@@ -20,26 +21,44 @@ internal static class Honors
     private static readonly (int Need, int Gift)[] PowerUpTiers =
         [(1, 5), (3, 15), (6, 30), (10, 50), (15, 80), (22, 120), (30, 160)];
 
-    /// <summary>In display order.</summary>
-    public static HonorItem[] Create() =>
+    /// <summary>In display order. A power-up's honor comes from its entry in <see cref="PowerUps.All"/>.</summary>
+    private static readonly Honor[] All =
     [
-        Honor(HonorType.live, "末日幸存者", "在尸潮中存活*天", SurvivalTiers),
-        .. PowerUps.All.OrderBy(powerUp => powerUp.Honor)
-            .Select(powerUp => Honor(powerUp.Honor, powerUp.HonorName, powerUp.HonorGoal, PowerUpTiers)),
-        Honor(HonorType.gold, "点石成金", "将金元素升到*级", ElementTiers),
-        Honor(HonorType.wood, "枯木逢春", "将木元素升到*级", ElementTiers),
-        Honor(HonorType.water, "源头活水", "将水元素升到*级", ElementTiers),
-        Honor(HonorType.fire, "星火燎原", "将火元素升到*级", ElementTiers),
-        Honor(HonorType.soil, "积土成山", "将土元素升到*级", ElementTiers),
+        new(HonorType.live, "末日幸存者", "在尸潮中存活*天", Icons.Sun, "存活天数", SurvivalTiers),
+        .. PowerUps.All.OrderBy(powerUp => powerUp.Honor).Select(powerUp =>
+            new Honor(powerUp.Honor, powerUp.HonorName, powerUp.HonorGoal, powerUp.Icon, powerUp.Title, PowerUpTiers)),
+        new(HonorType.gold, "点石成金", "将金元素升到*级", Icons.Ingot, "金元素", ElementTiers),
+        new(HonorType.wood, "枯木逢春", "将木元素升到*级", Icons.Leaf, "木元素", ElementTiers),
+        new(HonorType.water, "源头活水", "将水元素升到*级", Icons.Drop, "水元素", ElementTiers),
+        new(HonorType.fire, "星火燎原", "将火元素升到*级", Icons.Flame, "火元素", ElementTiers),
+        new(HonorType.soil, "积土成山", "将土元素升到*级", Icons.Mountain, "土元素", ElementTiers),
     ];
 
-    private static HonorItem Honor(HonorType type, string name, string description, (int Need, int Gift)[] tiers) => new()
+    private static readonly Dictionary<HonorType, Honor> ByType = All.ToDictionary(honor => honor.Type);
+
+    public static HonorItem[] Create() => [.. All.Select(honor => honor.ToItem())];
+
+    public static Sprite IconOf(HonorType type) => Of(type).Icon;
+
+    /// <summary>What the developer's panel calls it.</summary>
+    public static string CaptionOf(HonorType type) => Of(type).Caption;
+
+    private static Honor Of(HonorType type) => ByType.TryGetValue(type, out Honor? honor)
+        ? honor
+        : throw new ArgumentOutOfRangeException(
+            nameof(type), type, "There is no such honor: a power-up's comes with its entry in PowerUps.All, any other is listed in Honors.");
+
+    /// <param name="Goal">Every "*" becomes the next target.</param>
+    private sealed record Honor(HonorType Type, string Name, string Goal, Sprite Icon, string Caption, (int Need, int Gift)[] Tiers)
     {
-        type = type,
-        name = name,
-        icon = UIHonorLayout.IconOf(type),
-        desc = description,
-        need = [.. tiers.Select(tier => tier.Need)],
-        gift = [.. tiers.Select(tier => tier.Gift)],
-    };
+        public HonorItem ToItem() => new()
+        {
+            type = Type,
+            name = Name,
+            icon = Icon,
+            desc = Goal,
+            need = [.. Tiers.Select(tier => tier.Need)],
+            gift = [.. Tiers.Select(tier => tier.Gift)],
+        };
+    }
 }

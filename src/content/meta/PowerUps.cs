@@ -6,8 +6,7 @@ namespace GhoulDash.Content.Meta;
 
 /// <summary>
 /// One power-up, with everything that is not its rule: the honor it counts for and that honor's words, how the banner
-/// names it, and what the runner wears while it lasts. What it does lies with <see cref="PlayerMotor"/>, which the build
-/// stops at for a kind it lacks.
+/// names it, and what the runner wears while it lasts. What it does is read from <see cref="PlayerMotor.Has"/> where it acts.
 /// </summary>
 /// <param name="HonorGoal">Every "*" becomes the next target.</param>
 /// <param name="Wear">Adds the look to the runner's model, hidden, and hands back what is to be shown.</param>
@@ -22,7 +21,7 @@ internal sealed record PowerUp(
     string Effect,
     Func<SceneObject, SceneObject> Wear);
 
-/// <summary>The power-ups, in the order in which a gift box draws them.</summary>
+/// <summary>The power-ups, in the order in which a gift box draws them: the one list of them that the game has.</summary>
 internal static class PowerUps
 {
     public static IReadOnlyList<PowerUp> All { get; } =
@@ -35,7 +34,8 @@ internal static class PowerUps
             PowerUpLooks.Waves),
     ];
 
-    public static PowerUp Of(GameItemType type) => All.Single(powerUp => powerUp.Type == type);
+    /// <summary>What the runner's motor needs of the list.</summary>
+    public static GameItemType[] Types => [.. All.Select(powerUp => powerUp.Type)];
 
     /// <summary>What the pickup manager needs of the list.</summary>
     public static (GameItemType Type, HonorType Honor)[] Kinds() => [.. All.Select(powerUp => (powerUp.Type, powerUp.Honor))];

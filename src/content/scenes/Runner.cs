@@ -33,6 +33,7 @@ internal static class Runner
             _playerVisual = visual.Transform,
             _playerAnimation = animation,
             shieldObj = look.Shield,
+            powerUps = Meta.PowerUps.Types,
         });
         PlayerVisuals visuals = runner.Add(new PlayerVisuals
         {

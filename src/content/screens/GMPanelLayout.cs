@@ -1,3 +1,4 @@
+using GhoulDash.Content.Meta;
 using Tarvex.Host.UI;
 
 namespace GhoulDash.Content.Screens;
@@ -15,23 +16,15 @@ internal static class GMPanelLayout
         SceneObject dialog = root.AddClosed("Developer");
         GMPanel developer = dialog.Add<GMPanel>();
         SceneObject panel = dialog.AddDialog("荣誉进度", 600f, Frame + (Enum.GetValues<HonorType>().Length * RowPitch), developer.Close, Tone.Blue);
-        developer.live = AddField(HonorType.live, "存活天数");
-        developer.gold = AddField(HonorType.gold, "金元素");
-        developer.wood = AddField(HonorType.wood, "木元素");
-        developer.water = AddField(HonorType.water, "水元素");
-        developer.fire = AddField(HonorType.fire, "火元素");
-        developer.soil = AddField(HonorType.soil, "土元素");
-        developer.shoes = AddField(HonorType.shoes, "跑鞋");
-        developer.shield = AddField(HonorType.shield, "护盾");
-        developer.horn = AddField(HonorType.horn, "喇叭");
+        developer.fields = Enum.GetValues<HonorType>().ToDictionary(honor => honor, AddField);
         panel.AddButton("Confirm", "确定", Icons.Check, Tone.Green, Place.Bottom(0f, 114f, 280f, 104f), developer.OnConfirm);
         return dialog;
 
-        InputField AddField(HonorType honor, string caption)
+        InputField AddField(HonorType honor)
         {
             float y = -128f - ((int)honor * RowPitch);
-            panel.AddImage("Icon", UIHonorLayout.IconOf(honor), Place.Top(-210f, y, 64f, 64f));
-            panel.AddBodyText("Caption", caption, 32f, Place.Top(-76f, y, 170f, 44f), TextAlign.Start);
+            panel.AddImage("Icon", Honors.IconOf(honor), Place.Top(-210f, y, 64f, 64f));
+            panel.AddBodyText("Caption", Honors.CaptionOf(honor), 32f, Place.Top(-76f, y, 170f, 44f), TextAlign.Start);
             return panel.AddInputField(honor.ToString(), "输入整数", Place.Top(130f, y, 230f, 68f), maxLength: 10);
         }
     }

@@ -33,10 +33,7 @@ internal static class UIGameLayout
 
         game.itemRoot = screen.AddBox("PowerUp", Place.Bottom(0f, 118f, 440f, 116f));
         game.cg = game.itemRoot.Add<CanvasGroup>();
-        foreach (PowerUp powerUp in PowerUps.All)
-        {
-            ShowAs(game, powerUp.Type, AddBanner(game.itemRoot, powerUp));
-        }
+        game.pictures = PowerUps.All.ToDictionary(powerUp => powerUp.Type, powerUp => AddBanner(game.itemRoot, powerUp));
 
         return new UIGameParts(bleeding, progress, meter);
     }
@@ -55,14 +52,6 @@ internal static class UIGameLayout
         UIRect handle = groove.AddBox("Path", span).AddImage("Runner", Icons.Runner, Place.Left(0f, 3f, 62f, 62f)).UIRect;
         return groove.Add(new Slider { Fill = fill, Handle = handle });
     }
-
-    private static void ShowAs(UIGame game, GameItemType type, SceneObject banner) => _ = type switch
-    {
-        GameItemType.shoes => game.shoesRoot = banner,
-        GameItemType.shield => game.shieldRoot = banner,
-        GameItemType.horn => game.hornRoot = banner,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-    };
 
     private static SceneObject AddBanner(SceneObject parent, PowerUp powerUp)
     {

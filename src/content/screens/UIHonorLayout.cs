@@ -1,5 +1,5 @@
+using GhoulDash.Content.Meta;
 using GhoulDash.Content.Modelling;
-using Tarvex.Host.Images;
 using Tarvex.Host.UI;
 using static GhoulDash.Content.Screens.Widgets;
 
@@ -10,20 +10,6 @@ internal static class UIHonorLayout
 {
     private static readonly Vector2 RowSize = new(604f, 148f);
     private static readonly Template Row = new("Row", BuildRow, isUI: true);
-
-    public static Sprite IconOf(HonorType honor) => honor switch
-    {
-        HonorType.gold => Icons.Ingot,
-        HonorType.wood => Icons.Leaf,
-        HonorType.water => Icons.Drop,
-        HonorType.fire => Icons.Flame,
-        HonorType.soil => Icons.Mountain,
-        HonorType.shoes => Icons.Shoe,
-        HonorType.shield => Icons.Shield,
-        HonorType.horn => Icons.Horn,
-        HonorType.live => Icons.Sun,
-        _ => throw new ArgumentOutOfRangeException(nameof(honor), honor, null),
-    };
 
     public static void Add(SceneObject root)
     {
@@ -39,7 +25,7 @@ internal static class UIHonorLayout
         // The rows are made ahead, so that their pictures are ready when the list first opens.
         foreach (HonorType honor in Enum.GetValues<HonorType>())
         {
-            Row.Instantiate(list.Content.SceneObject).Transform.Child("icon").Require<Image>().Sprite = IconOf(honor);
+            Row.Instantiate(list.Content.SceneObject).Transform.Child("icon").Require<Image>().Sprite = Honors.IconOf(honor);
         }
 
         list.Content.SceneObject.Add(new GridLayout { CellSize = RowSize, Spacing = new Vector2(10f), FitsHeight = true }).Rebuild();

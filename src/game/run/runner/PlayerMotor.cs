@@ -11,7 +11,6 @@ public sealed partial class PlayerMotor : Motor
     private const float PowerUpSeconds = 3f;
     private const float ShoesFactor = 2f;
     private const int JumpStyles = 9;
-    private static readonly GameItemType[] PowerUpKinds = Enum.GetValues<GameItemType>();
 
     internal float _initSpeed = 8f;
     internal float _climbingSpeed = 5f;
@@ -20,13 +19,20 @@ public sealed partial class PlayerMotor : Motor
     internal SceneObject shieldObj = null!;
     internal PlayerAnimation _playerAnimation = null!;
 
+    /// <summary>The kinds of power-up that the game has; the motor keeps whether each is on.</summary>
+    internal IReadOnlyList<GameItemType> powerUps = null!;
+
     /// <summary>When each pickup's own timer runs out, in unscaled seconds, earliest first.</summary>
     private readonly Queue<double> _powerUpEnds = new();
 
     private GameItemManager? _items;
+    private GameItemType[] _kinds = [];
+
+    /// <summary>Whether each of <see cref="_kinds"/> is on, by its place in that list.</summary>
+    private bool[] _isOn = [];
+
     private Vector3 _initPos;
     private bool _isGoingForward;
-    private bool _hasShield;
     private float _recoverTimer;
 
     public event Action<PlayerState>? OnSetPlayerState;
@@ -35,25 +41,32 @@ public sealed partial class PlayerMotor : Motor
 
     public float CurrentSpeed { get; set; }
 
-    public bool speedUp { get; set; }
+    /// <summary>Shoes: the runner goes twice as fast.</summary>
+    public bool speedUp
+    {
+        get => Has(GameItemType.shoes);
+        set => Set(GameItemType.shoes, value);
+    }
 
-    public bool HasHorn { get; set; }
+    /// <summary>The horn: nearby zombies are stunned.</summary>
+    public bool HasHorn
+    {
+        get => Has(GameItemType.horn);
+        set => Set(GameItemType.horn, value);
+    }
 
+    /// <summary>The shield: hits do no harm, and <see cref="shieldObj"/> is shown.</summary>
     public bool HasShield
     {
-        get => _hasShield;
-        set
-        {
-            _hasShield = value;
-            shieldObj.SetActive(value);
-        }
+        get => Has(GameItemType.shield);
+        set => Set(GameItemType.shield, value);
     }
 
     /// <summary>
     /// Real seconds until the power-ups that are on end together, for the look's warning; 0 when none is on.
     /// </summary>
     public float PowerUpSecondsLeft =>
-        IsAnyPowerUpOn() && _powerUpEnds.TryPeek(out double end)
+        Array.IndexOf(_isOn, true) >= 0 && _powerUpEnds.TryPeek(out double end)
             ? (float)Math.Max(end - GameTime.Unscaled, 0.0)
             : 0f;
 
@@ -110,13 +123,12 @@ public sealed partial class PlayerMotor : Motor
 
     public float GetZPosition() => Transform.Position.Z;
 
-    public bool Has(GameItemType type) => type switch
+    /// <summary>Whether a power-up is on; one that the game does not have never is.</summary>
+    public bool Has(GameItemType type)
     {
-        GameItemType.shoes => speedUp,
-        GameItemType.shield => HasShield,
-        GameItemType.horn => HasHorn,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-    };
+        int at = Array.IndexOf(_kinds, type);
+        return at >= 0 && _isOn[at];
+    }
 
     /// <summary>The timer runs on at full speed, so the first recovery after a hit comes with the next frame.</summary>
     public void CheckRecoverSpeed(float recoverInterval, float speedRecovery)
@@ -190,6 +202,8 @@ public sealed partial class PlayerMotor : Motor
 
     protected override void OnWake()
     {
+        _kinds = [.. powerUps];
+        _isOn = new bool[_kinds.Length];
         _initPos = Transform.Position;
         _initXMax = _xMax;
     }
@@ -220,33 +234,21 @@ public sealed partial class PlayerMotor : Motor
         ClearPowerUps();
     }
 
-    // A loop rather than a lambda: the look asks every frame, and a frame allocates nothing.
-    private bool IsAnyPowerUpOn()
-    {
-        foreach (GameItemType type in PowerUpKinds)
-        {
-            if (Has(type))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private void ClearPowerUps()
     {
-        foreach (GameItemType type in PowerUpKinds)
-        {
-            Set(type, false);
-        }
+        Array.Clear(_isOn);
+        shieldObj.SetActive(false);
     }
 
-    private void Set(GameItemType type, bool isOn) => _ = type switch
+    private void Set(GameItemType type, bool isOn)
     {
-        GameItemType.shoes => speedUp = isOn,
-        GameItemType.shield => HasShield = isOn,
-        GameItemType.horn => HasHorn = isOn,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-    };
+        int at = Array.IndexOf(_kinds, type);
+        if (at < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(type), type, "Not one of the power-ups that the runner was given.");
+        }
+
+        _isOn[at] = isOn;
+        shieldObj.SetActive(HasShield);
+    }
 }

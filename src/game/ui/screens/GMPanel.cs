@@ -6,22 +6,33 @@ namespace GhoulDash;
 /// <summary>The developer panel of a test build, which sets the honors' counters by hand.</summary>
 public sealed class GMPanel : Behaviour
 {
-    internal InputField live = null!;
-    internal InputField gold = null!;
-    internal InputField wood = null!;
-    internal InputField water = null!;
-    internal InputField fire = null!;
-    internal InputField soil = null!;
-    internal InputField shoes = null!;
-    internal InputField shield = null!;
-    internal InputField horn = null!;
+    /// <summary>One for each honor.</summary>
+    internal IReadOnlyDictionary<HonorType, InputField> fields = null!;
+
+    internal InputField live => FieldOf(HonorType.live);
+
+    internal InputField gold => FieldOf(HonorType.gold);
+
+    internal InputField wood => FieldOf(HonorType.wood);
+
+    internal InputField water => FieldOf(HonorType.water);
+
+    internal InputField fire => FieldOf(HonorType.fire);
+
+    internal InputField soil => FieldOf(HonorType.soil);
+
+    internal InputField shoes => FieldOf(HonorType.shoes);
+
+    internal InputField shield => FieldOf(HonorType.shield);
+
+    internal InputField horn => FieldOf(HonorType.horn);
 
     /// <summary>Sets the counter of every field that holds a whole number of 0 or more, and leaves the others alone.</summary>
     public void OnConfirm()
     {
-        foreach (HonorType honor in Enum.GetValues<HonorType>())
+        foreach (HonorType honor in fields.Keys.Order())
         {
-            if (int.TryParse(FieldOf(honor).Value, CultureInfo.InvariantCulture, out int progress) && progress >= 0)
+            if (int.TryParse(fields[honor].Value, CultureInfo.InvariantCulture, out int progress) && progress >= 0)
             {
                 HonorManager.instance.SetHonorProgress(honor, progress);
             }
@@ -30,17 +41,8 @@ public sealed class GMPanel : Behaviour
 
     public void Close() => SceneObject.SetActive(false);
 
-    private InputField FieldOf(HonorType honor) => honor switch
-    {
-        HonorType.live => live,
-        HonorType.gold => gold,
-        HonorType.wood => wood,
-        HonorType.water => water,
-        HonorType.fire => fire,
-        HonorType.soil => soil,
-        HonorType.shoes => shoes,
-        HonorType.shield => shield,
-        HonorType.horn => horn,
-        _ => throw new ArgumentOutOfRangeException(nameof(honor), honor, null),
-    };
+    private InputField FieldOf(HonorType honor) =>
+        fields.TryGetValue(honor, out InputField? field)
+            ? field
+            : throw new ArgumentOutOfRangeException(nameof(honor), honor, "The panel has no field for it.");
 }

@@ -8,16 +8,20 @@ public sealed class UIGame : UIPanel
 {
     private const float FadeSeconds = 0.3f;
     private const float HoldSeconds = 1.5f;
-    private static readonly GameItemType[] PowerUpKinds = Enum.GetValues<GameItemType>();
 
     internal SceneObject itemRoot = null!;
 
     /// <summary>The banner's group, not the screen's.</summary>
     internal CanvasGroup cg = null!;
 
-    internal SceneObject shoesRoot = null!;
-    internal SceneObject shieldRoot = null!;
-    internal SceneObject hornRoot = null!;
+    /// <summary>The banner's picture of each power-up, one of which is shown at a time.</summary>
+    internal IReadOnlyDictionary<GameItemType, SceneObject> pictures = null!;
+
+    internal SceneObject shoesRoot => PictureOf(GameItemType.shoes);
+
+    internal SceneObject shieldRoot => PictureOf(GameItemType.shield);
+
+    internal SceneObject hornRoot => PictureOf(GameItemType.horn);
 
     protected override void OnEnable()
     {
@@ -34,9 +38,9 @@ public sealed class UIGame : UIPanel
     private void OnGetItem(GameItemType item)
     {
         itemRoot.SetActive(true);
-        foreach (GameItemType kind in PowerUpKinds)
+        foreach ((GameItemType kind, SceneObject picture) in pictures)
         {
-            PictureOf(kind).SetActive(kind == item);
+            picture.SetActive(kind == item);
         }
 
         cg.Alpha = 0f;
@@ -45,13 +49,10 @@ public sealed class UIGame : UIPanel
 
     private void HideItemRoot() => cg.TweenAlpha(0f, FadeSeconds).Then(() => itemRoot.SetActive(false));
 
-    private SceneObject PictureOf(GameItemType item) => item switch
-    {
-        GameItemType.shoes => shoesRoot,
-        GameItemType.shield => shieldRoot,
-        GameItemType.horn => hornRoot,
-        _ => throw new ArgumentOutOfRangeException(nameof(item), item, null),
-    };
+    private SceneObject PictureOf(GameItemType item) =>
+        pictures.TryGetValue(item, out SceneObject? picture)
+            ? picture
+            : throw new ArgumentOutOfRangeException(nameof(item), item, "The banner has no picture of it.");
 
     private void ClearBanner()
     {
