@@ -1,25 +1,24 @@
+using GhoulDash.Content.Characters;
+using GhoulDash.Content.Meta;
 using Tarvex.Host.Particles;
 
 namespace GhoulDash.Game.Tests.Run;
 
 public sealed class PowerUpLookTests
 {
-    private static readonly string[] Looks = ["Flames", "Glass", "Waves"];
-
     [Fact]
     public void Each_power_up_is_worn_while_it_lasts_blinks_ever_faster_before_it_ends_and_puffs_away() => GameRig.Run(rig =>
     {
         rig.LoadTrack(endLine: 400);
         rig.StartRun();
-        SceneObject[] looks = [.. Looks.Select(name => rig.Runner.SceneObject.Tree().Single(part => part.Name == name))];
-        ParticleSystem[] puffs = [.. rig.Runner.SceneObject.Tree()
-            .Where(part => part.Name.EndsWith(" gone", StringComparison.Ordinal))
-            .Select(part => part.Require<ParticleSystem>())];
-        Assert.Equal(Looks.Length, puffs.Length);
+        IReadOnlyList<PowerUpAura.Worn> worn = Assert.Single(rig.Runner.SceneObject.GetAllBelow<PowerUpAura>()).Looks;
+        Assert.Equal(PowerUps.All.Select(powerUp => powerUp.Type), worn.Select(look => look.Type));
+        SceneObject[] looks = [.. worn.Select(look => look.Look)];
+        ParticleSystem[] puffs = [.. worn.Select(look => look.Gone)];
         Particle[] buffer = new Particle[64];
-        foreach (GameItemType type in Enum.GetValues<GameItemType>())
+        foreach (PowerUp powerUp in PowerUps.All)
         {
-            rig.Motor.GotGameItem(type);
+            rig.Motor.GotGameItem(powerUp.Type);
         }
 
         // Frames of each stretch in which all the looks are shown or all are hidden, in turn from the first.

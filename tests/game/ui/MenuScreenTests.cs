@@ -21,7 +21,7 @@ public sealed class MenuScreenTests
             prices.Add(before - Wallet.GetMoney());
         }
 
-        Assert.Equal([1000, 3000, 5000, 10000, 10000, 10000, 10000], prices);
+        Assert.Equal(Enumerable.Range(1, Wallet.allSkin.Length - 1).Select(VODataManager.PriceOfUnlock), prices);
         Assert.False(IsShown("Skins/Lock"));
     });
 
@@ -30,9 +30,10 @@ public sealed class MenuScreenTests
     {
         Assert.False(IsShown("mainMenu/Developer"));
 
-        rig.Tap("Shop", "skinItem7", "skinShop/Video");
+        string last = Wallet.allSkin[^1].key;
+        rig.Tap("Shop", $"skinItem{last[^1]}", "skinShop/Video");
 
-        Assert.Equal(("skin7", 999999 + 300), (Wallet.GetUseSkin(), Wallet.GetMoney()));
+        Assert.Equal((last, 999999 + 300), (Wallet.GetUseSkin(), Wallet.GetMoney()));
         Assert.False(IsShown("Unlock"));
         Assert.DoesNotContain(rig.PartnerCalls, call => call is "openAd skin_mfzs" || call.Contains("openYsAd mini_video"));
     });
@@ -71,7 +72,7 @@ public sealed class MenuScreenTests
         Assert.Equal(soil.gift.Sum(), Wallet.GetEnergy());
         Assert.Equal("12/10", last.Child("progress").Require<Text>().Value);
         Assert.True(last.Child("giftRoot").Child("Got").SceneObject.IsActive);
-        Assert.False(IsShown("Honor8"));
+        Assert.False(IsShown($"Honor{Honors.allData.Length - 1}"));
     });
 
     [Fact]
@@ -90,19 +91,21 @@ public sealed class MenuScreenTests
     [Fact]
     public void The_developer_panel_takes_only_whole_numbers() => GameRig.Run(() => Build(isTest: true), rig =>
     {
+        // Typed into the honors' fields in turn, each with the progress that it leaves: 4 is what it was before.
+        (string Typed, int Leaves)[] entries =
+            [("12", 12), ("abc", 4), ("1.5", 4), ("-3", 4), ("9999999999", 4), ("", 4), ("0", 0), ("1e3", 4), ("7", 7)];
         HonorType[] honors = Enum.GetValues<HonorType>();
-        string[] typed = ["12", "abc", "1.5", "-3", "9999999999", "", "0", "1e3", "7"];
         rig.Tap("mainMenu/Developer");
-        foreach ((HonorType honor, string text) in honors.Zip(typed))
+        for (int i = 0; i < honors.Length; i++)
         {
-            Honors.SetHonorProgress(honor, 4);
-            rig.Tap($"Overlay/Developer/{honor}");
-            rig.Host.Input.Type(text);
+            Honors.SetHonorProgress(honors[i], 4);
+            rig.Tap($"Overlay/Developer/{honors[i]}");
+            rig.Host.Input.Type(entries[i % entries.Length].Typed);
         }
 
         rig.Tap("Developer/Confirm", "Developer/Close");
 
-        Assert.Equal([12, 4, 4, 4, 4, 4, 0, 4, 7], honors.Select(Honors.GetHonorProgress));
+        Assert.Equal(honors.Select((_, i) => entries[i % entries.Length].Leaves), honors.Select(Honors.GetHonorProgress));
     });
 
     [Theory]

@@ -105,19 +105,19 @@ public sealed class PanelStackTests
     [Fact]
     public void A_random_unlock_takes_the_price_wears_the_skin_and_shows_the_next_price_in_red() => GameRig.Run(rig =>
     {
-        Wallet.SetMoney(1000);
+        Wallet.SetMoney(VODataManager.PriceOfUnlock(1));
         rig.Tap("Shop", "Unlock");
 
         string worn = Wallet.GetUseSkin();
         Assert.NotEqual(VODataManager.defaultSkin, worn);
         Assert.Equal(0, Wallet.GetMoney());
-        Assert.Equal(("3000", Color.Red), (TextOf("Unlock/Sum/Text"), Element("Unlock/Sum/Text").Require<Text>().Color));
+        Assert.Equal((SecondPrice, Color.Red), (TextOf("Unlock/Sum/Text"), Element("Unlock/Sum/Text").Require<Text>().Color));
         Assert.True(IsShown($"skinItem{worn[^1]}/Choose"));
 
         rig.Tap($"skinItem{worn[^1]}", $"skinItem{Wallet.GetAllLockedSkin()[0].key[^1]}");
 
         Assert.Equal(worn, Wallet.GetUseSkin());
-        Assert.Equal(6, Wallet.GetAllLockedSkin().Count);
+        Assert.Equal(Wallet.allSkin.Length - 2, Wallet.GetAllLockedSkin().Count);
     });
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class PlayerStoryTests
 
             rig.Tap("Shop");
             Assert.True(IsShown($"skinItem{Wallet.GetUseSkin()[^1]}/Choose"));
-            Assert.Equal("3000", TextOf("Unlock/Sum/Text"));
+            Assert.Equal(SecondPrice, TextOf("Unlock/Sum/Text"));
 
             rig.Tap("Back", "WorldTree");
             Assert.All(["GOLDKEy", "WOODKEY", "WATERKEY", "FIREKEY", "SOILKEY"], key => Assert.Equal(1, Preferences.GetInt(key)));

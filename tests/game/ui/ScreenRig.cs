@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarvex.Configuration;
 using Tarvex.Host.Audio;
 using Tarvex.Host.UI;
@@ -15,6 +16,12 @@ internal static class ScreenRig
     private const double VideoSeconds = 3.1;
 
     public static VODataManager Wallet => VODataManager.instance;
+
+    /// <summary>What the shop asks for the first skin bought, and then for the second.</summary>
+    public static string FirstPrice => VODataManager.PriceOfUnlock(1).ToString(CultureInfo.InvariantCulture);
+
+    /// <inheritdoc cref="FirstPrice"/>
+    public static string SecondPrice => VODataManager.PriceOfUnlock(2).ToString(CultureInfo.InvariantCulture);
 
     public static IReadOnlyList<UIType> OpenScreens => UIController.instance.curType;
 

@@ -1,5 +1,6 @@
-using Tarvex.Host.UI;
 using Tarvex.Host.Particles;
+using Tarvex.Host.UI;
+using Vo;
 using static GhoulDash.Game.Tests.UI.ScreenRig;
 
 namespace GhoulDash.Game.Tests.UI;
@@ -9,7 +10,7 @@ public sealed class SkinRevealTests
     [Fact]
     public void A_random_unlock_springs_the_new_skin_up_in_confetti() => GameRig.Run(rig =>
     {
-        Wallet.ChangeMoney(1000);
+        Wallet.ChangeMoney(VODataManager.PriceOfUnlock(1));
         rig.Tap("Shop");
         Transform model = rig.Runner.Transform.Child("Visual").Child("Model");
         ParticleSystem confetti = model.Child("Confetti").SceneObject.Require<ParticleSystem>();
@@ -33,18 +34,18 @@ public sealed class SkinRevealTests
     [Fact]
     public void The_price_turns_over_to_the_next_one_while_the_label_holds_the_new_price() => GameRig.Run(rig =>
     {
-        Wallet.ChangeMoney(1000);
+        Wallet.ChangeMoney(VODataManager.PriceOfUnlock(1));
         rig.Tap("Shop", "Unlock");
         var read = new List<string>();
         for (int frame = 0; frame < 30; frame++)
         {
-            Assert.Equal("3000", TextOf("Unlock/Sum/Text"));
+            Assert.Equal(SecondPrice, TextOf("Unlock/Sum/Text"));
             read.Add(ReadPrice());
             rig.Host.Step();
         }
 
         // The old price is still read just after the tap, nothing is readable halfway, and the new one after.
-        Assert.Equal(["1000", "", "3000"], read.Where((figure, i) => i == 0 || figure != read[i - 1]));
+        Assert.Equal([FirstPrice, "", SecondPrice], read.Where((figure, i) => i == 0 || figure != read[i - 1]));
         Assert.False(IsShown("Unlock/Sum/Was"));
         Assert.Equal(1f, Element("Unlock/Sum/Text").Transform.LocalScale.Y);
     });

@@ -25,6 +25,9 @@ internal sealed class PowerUpAura(PlayerMotor motor, IReadOnlyList<PowerUpAura.W
     /// <param name="Gone">Played where the look was when the power-up ends.</param>
     public readonly record struct Worn(GameItemType Type, SceneObject Look, ParticleSystem Burst, ParticleSystem Gone);
 
+    /// <summary>In the order of the list of power-ups.</summary>
+    public IReadOnlyList<Worn> Looks => _looks;
+
     /// <summary>Whether a look is seen with this many real seconds left; the blinks quicken towards the end.</summary>
     public static bool Shows(float secondsLeft)
     {

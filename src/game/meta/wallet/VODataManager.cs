@@ -56,7 +56,10 @@ public sealed class VODataManager : Behaviour
     public bool hasSkinLocked() => GetAllLockedSkin().Count > 0;
 
     /// <summary>The price of the next random unlock, which rises with the number of skins owned.</summary>
-    public int GetUnlockMoney() => (allSkin.Length - GetAllLockedSkin().Count) switch
+    public int GetUnlockMoney() => PriceOfUnlock(allSkin.Length - GetAllLockedSkin().Count);
+
+    /// <param name="owned">Skins unlocked already, the first one included.</param>
+    public static int PriceOfUnlock(int owned) => owned switch
     {
         1 => 1000,
         2 => 3000,
