@@ -1,3 +1,4 @@
+using System.Reflection;
 using GhoulDash.Content.Levels;
 using static GhoulDash.Content.Levels.Pieces;
 
@@ -26,6 +27,28 @@ public sealed class TrackRulesTests
     };
 
     public static TheoryData<string> Faults => [.. Faulty.Keys];
+
+    /// <summary>The classes whose <c>All</c> random levels are chained from.</summary>
+    public static TheoryData<Type> Middles => [typeof(EasyChunks), typeof(HardChunks)];
+
+    [Theory]
+    [MemberData(nameof(Middles))]
+    public void Every_chunk_that_is_described_is_in_its_list_once(Type chunks)
+    {
+        var listed = (IReadOnlyList<ChunkPlan>)chunks.GetProperty(nameof(EasyChunks.All))!.GetValue(null)!;
+        (string Name, ChunkPlan Plan)[] described =
+        [
+            .. chunks.GetProperties(BindingFlags.Public | BindingFlags.Static)
+                .Where(property => property.PropertyType == typeof(ChunkPlan))
+                .Select(property => (property.Name, (ChunkPlan)property.GetValue(null)!)),
+        ];
+
+        Assert.NotEmpty(described);
+        Assert.All(described, chunk => Assert.True(
+            listed.Count(plan => ReferenceEquals(plan, chunk.Plan)) == 1,
+            $"{chunks.Name}.{chunk.Name} must be in {chunks.Name}.All once: a chunk left out of it is never played."));
+        Assert.True(described.Length == listed.Count, $"{chunks.Name}.All holds a chunk that is not one of its properties.");
+    }
 
     [Fact]
     public void Every_chunk_keeps_the_rules()
