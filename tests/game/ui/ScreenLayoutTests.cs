@@ -1,5 +1,6 @@
 using Tarvex.Host.UI;
 using Vo;
+using static GhoulDash.Game.Tests.UI.ScreenRig;
 using UIGraphic = Tarvex.Host.UI.Graphic;
 
 namespace GhoulDash.Game.Tests.UI;
@@ -27,6 +28,32 @@ public sealed class ScreenLayoutTests
                 Check(rig, dialog);
             }
         });
+
+    [Fact]
+    public void Every_skin_has_a_cell_on_the_shop_sheet_clear_of_the_offers_and_of_the_other_cells() => GameRig.Run(rig =>
+    {
+        rig.Tap("Shop");
+        rig.Settle();
+        Transform cells = Element("skinShop").Require<UISkinShop>().itemRoot;
+        Transform sheet = cells.Parent!;
+        SceneObject[] shown = [.. cells.Children.Select(cell => cell.SceneObject).Where(cell => cell.IsActive)];
+        UIGraphic[] others = [.. Element("skinShop").GetAllBelow<UIGraphic>()
+            .Where(graphic => graphic.IsRunning && !cells.IsWithin(graphic.Transform) && !graphic.Transform.IsWithin(cells))];
+
+        Assert.Equal(Wallet.allSkin.Length, shown.Length);
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Rect area = shown[i].UIRect.WorldRect;
+            Assert.True(
+                IsWithin(area, sheet.SceneObject.UIRect.WorldRect),
+                $"{shown[i].Name} at {area} is off the sheet: give the box of cells in UISkinShopLayout a row more, within the sheet.");
+            Assert.True(IsWithin(area, cells.SceneObject.UIRect.WorldRect), $"{shown[i].Name} at {area} is outside the box of cells.");
+            UIGraphic? under = others.FirstOrDefault(other => Overlap(area, other.UIRect.WorldRect));
+            Assert.True(under is null, $"{shown[i].Name} at {area} lies over {under}.");
+            SceneObject? beside = shown[..i].FirstOrDefault(other => Overlap(area, other.UIRect.WorldRect));
+            Assert.True(beside is null, $"{shown[i].Name} at {area} lies over {beside?.Name}.");
+        }
+    });
 
     [Fact]
     public void The_middle_of_the_menu_starts_the_run_on_the_way_down_and_a_button_does_not() => GameRig.Run(rig =>
@@ -72,6 +99,9 @@ public sealed class ScreenLayoutTests
         Vector2 max = glyphs.Select(glyph => glyph.Origin + new Vector2(glyph.Advance, glyph.Size)).Aggregate(Vector2.Max);
         return new Rect(text.Transform.ToWorld(new Vector3(min, 0f)).AsVector2(), (max - min) * text.Transform.WorldMatrix.M11);
     }
+
+    private static bool IsWithin(Rect inner, Rect outer) =>
+        Vector2.GreaterThanOrEqualAll(inner.Min, outer.Min) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max);
 
     private static bool Overlap(Rect first, Rect second) =>
         Vector2.LessThanAll(Vector2.Max(first.Min, second.Min), Vector2.Min(first.Max, second.Max));
