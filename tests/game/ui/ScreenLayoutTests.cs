@@ -44,14 +44,15 @@ public sealed class ScreenLayoutTests
         for (int i = 0; i < shown.Length; i++)
         {
             Rect area = shown[i].UIRect.WorldRect;
+            string cell = $"{shown[i].Name} at {area.Min:0}-{area.Max:0}";
             Assert.True(
-                IsWithin(area, sheet.SceneObject.UIRect.WorldRect),
-                $"{shown[i].Name} at {area} is off the sheet: give the box of cells in UISkinShopLayout a row more, within the sheet.");
-            Assert.True(IsWithin(area, cells.SceneObject.UIRect.WorldRect), $"{shown[i].Name} at {area} is outside the box of cells.");
+                IsWithin(area, cells.SceneObject.UIRect.WorldRect),
+                $"{cell} is outside the box of cells: make the box in UISkinShopLayout taller by a row.");
+            Assert.True(IsWithin(area, sheet.SceneObject.UIRect.WorldRect), $"{cell} is off the sheet.");
             UIGraphic? under = others.FirstOrDefault(other => Overlap(area, other.UIRect.WorldRect));
-            Assert.True(under is null, $"{shown[i].Name} at {area} lies over {under}.");
+            Assert.True(under is null, $"{cell} lies over {under}.");
             SceneObject? beside = shown[..i].FirstOrDefault(other => Overlap(area, other.UIRect.WorldRect));
-            Assert.True(beside is null, $"{shown[i].Name} at {area} lies over {beside?.Name}.");
+            Assert.True(beside is null, $"{cell} lies over {beside?.Name}.");
         }
     });
 
