@@ -43,10 +43,13 @@ public sealed class TrackRulesTests
                 .Select(property => (property.Name, (ChunkPlan)property.GetValue(null)!)),
         ];
 
+        string[] missing =
+            [.. described.Where(chunk => listed.Count(plan => ReferenceEquals(plan, chunk.Plan)) != 1).Select(chunk => chunk.Name)];
+
         Assert.NotEmpty(described);
-        Assert.All(described, chunk => Assert.True(
-            listed.Count(plan => ReferenceEquals(plan, chunk.Plan)) == 1,
-            $"{chunks.Name}.{chunk.Name} must be in {chunks.Name}.All once: a chunk left out of it is never played."));
+        Assert.True(
+            missing.Length == 0,
+            $"{string.Join(", ", missing)} must be in {chunks.Name}.All once: a chunk left out of it is never played or checked.");
         Assert.True(described.Length == listed.Count, $"{chunks.Name}.All holds a chunk that is not one of its properties.");
     }
 
