@@ -112,7 +112,7 @@ public sealed class RestlessPlayerTests
         {
             Assert.True(tries < 30, $"There is no way on from {string.Join(", ", OpenScreens)}.");
             rig.Settle();
-            if (WaysOn.Select(Find).OfType<SceneObject>().FirstOrDefault(IsInReach) is { } way)
+            if (WaysOn.SelectMany(FindAll).FirstOrDefault(IsInReach) is { } way)
             {
                 rig.Host.Tap(Middle(way));
                 rig.Settle();

@@ -36,10 +36,16 @@ internal static class ScreenRig
         bool isTest = false, bool isPingCe = false, string channel = "", LaunchSettings.VideoOutcome videos = default) =>
         new() { Partner = new() { IsTest = isTest, IsPingCe = isPingCe, Channel = channel, Videos = videos } };
 
-    /// <summary>The first active element on a path of names, each anywhere below the one before: "skinShop/Video".</summary>
-    public static SceneObject? Find(string path) => path.Split('/')
+    /// <summary>
+    /// The active elements on a path of names, each anywhere below the one before ("skinShop/Video"), in hierarchy order.
+    /// Several screens may be open at once, and each may have a "Close".
+    /// </summary>
+    public static IEnumerable<SceneObject> FindAll(string path) => path.Split('/')
         .Aggregate(Scenes.Roots, (scope, name) => scope.SelectMany(Elements).Where(element => element.Name == name))
-        .FirstOrDefault();
+        .Distinct();
+
+    /// <summary>The first of <see cref="FindAll"/>.</summary>
+    public static SceneObject? Find(string path) => FindAll(path).FirstOrDefault();
 
     public static SceneObject Element(string path) =>
         Find(path) ?? throw new InvalidOperationException($"'{path}' is not on show.");
@@ -64,13 +70,13 @@ internal static class ScreenRig
 
         public void WatchVideo() => rig.Host.StepSeconds(VideoSeconds);
 
-        /// <summary>Taps each element in turn, once it has come to rest, and fails if something covers it.</summary>
+        /// <summary>Taps each element in turn, once it has come to rest, and fails if something covers all on its path.</summary>
         public void Tap(params string[] paths)
         {
             foreach (string path in paths)
             {
                 rig.Settle();
-                SceneObject element = Element(path);
+                SceneObject element = FindAll(path).FirstOrDefault(IsInReach) ?? Element(path);
                 Assert.True(IsInReach(element), $"'{path}' is covered by {EventSystem.Raycast(Middle(element))}.");
                 rig.Host.Tap(Middle(element));
                 rig.Host.Step(2);
