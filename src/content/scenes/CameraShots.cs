@@ -13,6 +13,15 @@ internal sealed class CameraShots
     // The camera makes sure of seeing this low, so that it is already rising when a drop would hide the head.
     private static readonly Vector3 Ankles = new(0f, -0.5f, 0f);
 
+    /// <summary>The corners of a box round the runner, from his feet to over his head, arms and all.</summary>
+    private static readonly Vector3[] Body =
+    [
+        .. from y in (float[])[-Track.OriginHeight, 1.45f]
+        from x in (float[])[-0.6f, 0.6f]
+        from z in (float[])[-0.6f, 0.6f]
+        select new Vector3(x, y, z),
+    ];
+
     public CameraShots(SceneObject parent, Transform runner)
     {
         SceneObject main = parent.AddChild("Main Camera");
@@ -22,6 +31,8 @@ internal sealed class CameraShots
             Subject = runner,
             HalfWidth = Track.HalfWidth - SideClearance,
             IsBlocked = static (subject, eye) => IsBlocked(subject + Ankles, eye),
+            KeptInPicture = Body,
+            PictureMargin = 0.03f,
         });
 
         // From the front, with the pack waiting down the street behind the runner.

@@ -21,6 +21,9 @@ public sealed class CameraRig : Behaviour
     private const float RiseTime = 0.05f;
     private const float SinkTime = 0.45f;
 
+    // Halvings of the look aside that are tried, at the most, to find one that keeps the subject in the picture.
+    private const int Halvings = 6;
+
     private Camera _camera = null!;
     private VirtualCamera? _live;
     private Shot _blendStart;
@@ -40,6 +43,15 @@ public sealed class CameraRig : Behaviour
 
     /// <summary>The camera keeps within this of X = 0, out of whatever lines the way.</summary>
     public float HalfWidth { get; init; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// Offsets from the subject of the points that stay in the picture when a blend looks aside at what is beside it:
+    /// the look goes only as far aside as keeps them all this far in from the picture's edges (a share of its size).
+    /// </summary>
+    public IReadOnlyList<Vector3> KeptInPicture { get; init; } = [];
+
+    /// <inheritdoc cref="KeptInPicture"/>
+    public float PictureMargin { get; init; }
 
     protected override void OnWake() => _camera = Require<Camera>();
 
@@ -63,8 +75,48 @@ public sealed class CameraRig : Behaviour
         Shot goal = live.Shot with { Aim = live.Shot.Aim + Follow(live, subject, cut) - subject };
         float share = Scalar.Smooth(_blend);
         Shot mixed = Shot.Mix(_blendStart, goal, _turn, share);
-        _shown = mixed with { Aim = mixed.Aim + (live.Passing * float.SinPi(share)) };
-        Place(Lifted(Confined(_shown, subject), subject, cut), subject, live.Get<CameraNoise>()?.Angles ?? Vector3.Zero);
+        Vector3 passing = live.Passing * float.SinPi(share);
+        Vector3 tremble = live.Get<CameraNoise>()?.Angles ?? Vector3.Zero;
+        Shot confined = Confined(mixed with { Aim = mixed.Aim + passing }, subject);
+        float lift = Lifted(confined, subject, cut).Pitch - confined.Pitch;
+        float aside = passing == Vector3.Zero ? 0f : LookAside(mixed, passing, lift, subject, tremble);
+        _shown = mixed with { Aim = mixed.Aim + (passing * aside) };
+        Place(Raised(Confined(_shown, subject), lift), subject, tremble);
+    }
+
+    private static Shot Raised(Shot shot, float lift) => shot with { Pitch = MathF.Min(shot.Pitch + lift, SteepestPitch) };
+
+    /// <summary>How much of the look aside keeps the subject in the picture, from 1 (all of it) down to 0.</summary>
+    private float LookAside(Shot mixed, Vector3 passing, float lift, Vector3 subject, Vector3 tremble)
+    {
+        if (KeptInPicture.Count == 0 || IsInPicture(1f))
+        {
+            return 1f;
+        }
+
+        (float kept, float lost) = (0f, 1f);
+        for (int halving = 0; halving < Halvings; halving++)
+        {
+            float tried = (kept + lost) / 2f;
+            (kept, lost) = IsInPicture(tried) ? (tried, lost) : (kept, tried);
+        }
+
+        return kept;
+
+        bool IsInPicture(float share)
+        {
+            Place(Raised(Confined(mixed with { Aim = mixed.Aim + (passing * share) }, subject), lift), subject, tremble);
+            foreach (Vector3 offset in KeptInPicture)
+            {
+                Vector3 seen = _camera.WorldToViewport(subject + offset);
+                if (seen.Z <= 0f || MathF.Abs(seen.X - 0.5f) > 0.5f - PictureMargin || MathF.Abs(seen.Y - 0.5f) > 0.5f - PictureMargin)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     private static VirtualCamera? HighestPriority()
