@@ -27,8 +27,10 @@ internal static class GameScreens
         root.Add<UIController>();
         UIMainParts menu = UIMainLayout.Add(root, wiring.StartRun, wiring.Partner.OpenGm);
         UIGameParts run = UIGameLayout.Add(root);
-        UIWinLayout.Add(root).Add(wiring.LeaveLevel());
-        UILoseLayout.Add(root).Add(wiring.LeaveLevel());
+        (UIWin win, ScreenLeaving winLeaving) = UIWinLayout.Add(root);
+        win.SceneObject.Add(wiring.LeaveLevel());
+        winLeaving.Covers(menu.Purse);
+        UILoseLayout.Add(root).SceneObject.Add(wiring.LeaveLevel());
         UISkinShopLayout.Add(root);
         UIWorldTreeLayout.Add(root, wiring.WorldTree);
         UIHonorLayout.Add(root);

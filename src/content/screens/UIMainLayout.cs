@@ -7,7 +7,8 @@ namespace GhoulDash.Content.Screens;
 /// <summary>What the main menu lays out for others.</summary>
 /// <param name="DaysText">The days survived, which the HUD writes.</param>
 /// <param name="DeveloperButton">Shown by the partner on a test channel only.</param>
-internal sealed record UIMainParts(Text DaysText, SceneObject DeveloperButton);
+/// <param name="Purse">The money, where other screens have theirs too.</param>
+internal sealed record UIMainParts(Text DaysText, SceneObject DeveloperButton, SceneObject Purse);
 
 /// <summary>The main menu: the title above the runner, how to play below him, and the ways to the other screens.</summary>
 internal static class UIMainLayout
@@ -33,12 +34,12 @@ internal static class UIMainLayout
         Face looks = AddFace(ghost, top, bottom);
         SceneObject looksAlert = AddAlert(looks.Honors);
         CanvasGroup topFade = top.Add(new CanvasGroup { Interactable = false, BlocksRays = false });
-        root.Add(new MenuLeaving(fade, topFade, bottom.UIRect, () =>
+        root.Add(new MenuLeaving(ghost, new Departure(fade, topFade, bottom.UIRect), () =>
         {
             looks.Days.Value = face.Days.Value;
             looksAlert.SetActive(menu.honorAni.Enabled);
         }));
-        return new UIMainParts(face.Days, developer);
+        return new UIMainParts(face.Days, developer, face.Purse);
     }
 
     /// <summary>What the menu shows, apart from the press area and the developer's button.</summary>
@@ -47,7 +48,7 @@ internal static class UIMainLayout
         bottom.AddShade(300f);
         Logo.Add(top, -246f);
 
-        top.AddMoney(MoneyPlace);
+        SceneObject purse = top.AddMoney(MoneyPlace).SceneObject;
         top.AddEnergy(EnergyPlace);
         Action settings = Opens(screen, UIType.settingMenu, closeOthers: false);
         top.AddButton("Settings", Icons.Gear, Tone.Blue, Place.TopRight(-62f, TopRow - 4f, 92f, 96f), settings);
@@ -61,7 +62,7 @@ internal static class UIMainLayout
         AddDoor(bottom, "WorldTree", "世界树", Icons.Tree, Tone.Blue, 0f, Opens(screen, UIType.worldTreeMenu, closeOthers: true));
         SceneObject honors =
             AddDoor(bottom, "Honors", "荣誉", Icons.Trophy, Tone.Purple, 222f, Opens(screen, UIType.honorMenu, closeOthers: false));
-        return new Face(daysText, honors);
+        return new Face(daysText, honors, purse);
     }
 
     /// <summary>A hand that slides between two arrows, over the words for it.</summary>
@@ -93,7 +94,7 @@ internal static class UIMainLayout
         return alert;
     }
 
-    private sealed record Face(Text Days, SceneObject Honors);
+    private sealed record Face(Text Days, SceneObject Honors, SceneObject Purse);
 
     /// <summary>While it is enabled, its button pulses and wears a red mark.</summary>
     private sealed class Beckoning(SceneObject alert) : Behaviour

@@ -3,12 +3,18 @@ using Tarvex.Host.UI;
 
 namespace GhoulDash;
 
-/// <summary>A screen. It fades in, taking no input until it is fully there, and goes at once.</summary>
+/// <summary>
+/// A screen. It fades in, taking no input until it is fully there, and goes at once; though its look may take a moment
+/// longer to leave.
+/// </summary>
 public class UIPanel : Behaviour
 {
     private const float FadeInSeconds = 0.2f;
 
     internal UIType type;
+
+    /// <summary>Called as an open screen closes, just before it goes: the moment to take its look away to leave in its own time.</summary>
+    internal Action? onLeaving;
 
     private CanvasGroup? cg;
     private Tween? _fade;
@@ -27,5 +33,13 @@ public class UIPanel : Behaviour
         _fade = group.TweenAlpha(1f, FadeInSeconds).Eased(Ease.CubicIn).Then(() => group.Interactable = true);
     }
 
-    public void Hide() => SceneObject.SetActive(false);
+    public void Hide()
+    {
+        if (SceneObject.IsActive)
+        {
+            onLeaving?.Invoke();
+        }
+
+        SceneObject.SetActive(false);
+    }
 }

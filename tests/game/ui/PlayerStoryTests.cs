@@ -51,17 +51,21 @@ public sealed class PlayerStoryTests
 
         rig.Tap("winMenu/Video");
 
-        // The coins fly to the purse first, and its count runs up as they land.
-        var shown = new List<string> { TextOf("mainMenu/Money/moneyCount") };
+        // The coins fly to the purse that was on show when they were paid, and its count runs up as they land, while the
+        // win screen leaves around it. The menu's purse, below it, holds the whole sum from the first.
+        Assert.Equal("300", TextOf("mainMenu/Money/moneyCount"));
+        var shown = new List<string>();
         bool flew = false;
-        for (int frame = 0; frame < 90; frame++)
+        for (int frame = 0; frame < 120 && IsShown("winMenuLeaving/Money"); frame++)
         {
+            flew |= IsShown("winMenuLeaving/Money/Coin0");
+            shown.Add(TextOf("winMenuLeaving/Money/moneyCount"));
             rig.Host.Step();
-            flew |= IsShown("mainMenu/Money/Coin0");
-            shown.Add(TextOf("mainMenu/Money/moneyCount"));
         }
 
         Assert.True(flew);
+        Assert.False(IsShown("winMenuLeaving/Money"));
+        shown.Add(TextOf("mainMenu/Money/moneyCount"));
         Assert.Equal(["0", "300"], [shown[0], shown[^1]]);
         Assert.InRange(shown.Distinct().Count(), 8, 90);
         Assert.Equal(shown.Select(int.Parse).Order(), shown.Select(int.Parse));

@@ -10,35 +10,31 @@ namespace GhoulDash.Content.Screens;
 /// <param name="figure">The label that the screen writes.</param>
 /// <param name="was">A label in the same place and style, shown only while the old figure folds away.</param>
 /// <param name="pop">The plate's pop, played again at each change.</param>
-internal sealed class FlipsAtChange(Text figure, Text was, ScreenMotion pop) : Behaviour
+internal sealed class FlipsAtChange(Text figure, Text was, ScreenMotion pop) : StoredValueView<(string Value, Color Color)>
 {
     /// <summary>Real seconds for each half of the turn.</summary>
     internal const float Half = 0.12f;
 
-    private string? _shown;
-    private Color _shownColor;
     private double _start = double.NaN;
 
-    /// <summary>What the screen shows as it opens is not a change.</summary>
-    protected override void OnDisable()
+    protected override (string, Color) Stored => (figure.Value, figure.Color);
+
+    /// <summary>The old figure until it has folded away.</summary>
+    protected override (string, Color) Shown => was.SceneObject.IsSwitchedOn ? (was.Value, was.Color) : Stored;
+
+    protected override void Show((string Value, Color Color) value) => Settle();
+
+    protected override void Play((string Value, Color Color) from, (string Value, Color Color) to)
     {
-        _shown = null;
-        Settle();
+        (was.Value, was.Color) = from;
+        was.SceneObject.SetActive(true);
+        _start = GameTime.Unscaled;
+        pop.Restart();
     }
 
     protected override void OnLateFrame()
     {
-        if (_shown is not null && _shown != figure.Value)
-        {
-            was.Value = _shown;
-            was.Color = _shownColor;
-            was.SceneObject.SetActive(true);
-            _start = GameTime.Unscaled;
-            pop.Restart();
-        }
-
-        _shown = figure.Value;
-        _shownColor = figure.Color;
+        base.OnLateFrame();
         if (!double.IsNaN(_start))
         {
             Turn((float)(GameTime.Unscaled - _start) / Half);

@@ -48,11 +48,11 @@ internal static class ScreenParts
         }
 
         /// <summary>Coins fly into it at every gain, and its count runs up as they land.</summary>
-        public void AddMoney(Place place)
+        public VOCurrencyView AddMoney(Place place)
         {
             SceneObject purse = AddCounter(parent, "Money", Icons.Coin, place);
             CoinFlight coins = CoinFlight.AddTo(purse);
-            purse.Add(new VOCurrencyView { onGain = coins.Play, countDelay = CoinFlight.FirstLanding });
+            return purse.Add(new VOCurrencyView { onGain = coins.Play, countDelay = CoinFlight.FirstLanding });
         }
 
         public void AddEnergy(Place place) => AddCounter(parent, "Energy", Icons.Energy, place).Add<VOEnergyView>();

@@ -1,25 +1,21 @@
-using GhoulDash;
-using Tarvex.Host.UI;
-
 namespace Vo;
 
 /// <summary>A label that follows the energy balance.</summary>
-public sealed class VOEnergyView : Behaviour
+public sealed class VOEnergyView : BalanceView
 {
-    /// <summary>When the scene sets none, the child of this name.</summary>
-    internal Text? moneyCount;
+    protected override int Stored => VODataManager.instance.GetEnergy();
 
-    protected override void OnEnable()
+    protected override void Listen(bool isListening)
     {
-        VODataManager.instance.energyChange += MoneyChange;
-        MoneyChange();
+        if (isListening)
+        {
+            VODataManager.instance.energyChange += MoneyChange;
+        }
+        else
+        {
+            VODataManager.instance.energyChange -= MoneyChange;
+        }
     }
 
-    protected override void OnDisable() => VODataManager.instance.energyChange -= MoneyChange;
-
-    private void MoneyChange()
-    {
-        moneyCount ??= Transform.Child(nameof(moneyCount)).Require<Text>();
-        moneyCount.Value = VODataManager.instance.GetEnergy().ToText();
-    }
+    private void MoneyChange() => Follow();
 }
