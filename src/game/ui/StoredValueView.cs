@@ -9,6 +9,9 @@ public abstract class StoredValueView : Behaviour
 {
     /// <summary>Whether what is on show, at this moment, is the value as stored.</summary>
     internal abstract bool ShowsStored { get; }
+
+    /// <summary>The value as it is stored now, to be compared with what it was.</summary>
+    internal abstract object StoredNow { get; }
 }
 
 /// <inheritdoc />
@@ -23,6 +26,8 @@ public abstract class StoredValueView<T> : StoredValueView
     private bool _isSeen;
 
     internal override bool ShowsStored => Shown.Equals(Stored);
+
+    internal override object StoredNow => Stored;
 
     /// <summary>The value as it is stored now.</summary>
     protected abstract T Stored { get; }
