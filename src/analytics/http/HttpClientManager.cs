@@ -14,6 +14,9 @@ public sealed class HttpClientManager
     private static readonly HttpClient _httpClientInstance =
         HttpTransfer.CreateClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(1) });
 
+    /// <summary>The bound of a reply when its post names none.</summary>
+    public const int DefaultReplyBytes = 1 << 20;
+
     private readonly Queue<QueueModel> _requestQueue = new();
     private bool _processingQueue;
 
@@ -37,24 +40,31 @@ public sealed class HttpClientManager
         return request;
     }
 
-    /// <inheritdoc cref="PostJsonAsync(Uri, string, HttpRequestHeaders?)"/>
-    public async Task<HttpReply> PostJsonAsync(string endpoint, string json, HttpRequestHeaders? headers = null) =>
-        await PostJsonAsync(new Uri(endpoint, UriKind.Absolute), json, headers);
+    /// <inheritdoc cref="PostJsonAsync(Uri, string, HttpRequestHeaders?, int)"/>
+    public async Task<HttpReply> PostJsonAsync(
+        string endpoint, string json, HttpRequestHeaders? headers = null, int maxReplyBytes = DefaultReplyBytes) =>
+        await PostJsonAsync(new Uri(endpoint, UriKind.Absolute), json, headers, maxReplyBytes);
 
     /// <summary>Adds JSON to what the headers accept. The body itself is declared as plain text.</summary>
-    public Task<HttpReply> PostJsonAsync(Uri endpoint, string json, HttpRequestHeaders? headers = null)
+    /// <param name="maxReplyBytes">The longest reply that the call can use; a longer one fails, and is not read on.</param>
+    public Task<HttpReply> PostJsonAsync(
+        Uri endpoint, string json, HttpRequestHeaders? headers = null, int maxReplyBytes = DefaultReplyBytes)
     {
         headers ??= RequestHeaders;
         headers.Accept.Add(new MediaTypeWithQualityHeaderValue(MediaTypeNames.Application.Json));
-        return PostAsync(endpoint, new StringContent(json, Encoding.UTF8), headers);
+        return PostAsync(endpoint, new StringContent(json, Encoding.UTF8), headers, maxReplyBytes);
     }
 
-    public async Task<HttpReply> PostAsync(string endpoint, HttpContent content, HttpRequestHeaders? headers = null) =>
-        await PostAsync(new Uri(endpoint, UriKind.Absolute), content, headers);
+    /// <inheritdoc cref="PostAsync(Uri, HttpContent, HttpRequestHeaders?, int)"/>
+    public async Task<HttpReply> PostAsync(
+        string endpoint, HttpContent content, HttpRequestHeaders? headers = null, int maxReplyBytes = DefaultReplyBytes) =>
+        await PostAsync(new Uri(endpoint, UriKind.Absolute), content, headers, maxReplyBytes);
 
-    public Task<HttpReply> PostAsync(Uri endpoint, HttpContent content, HttpRequestHeaders? headers = null)
+    /// <param name="maxReplyBytes">The longest reply that the call can use; a longer one fails, and is not read on.</param>
+    public Task<HttpReply> PostAsync(
+        Uri endpoint, HttpContent content, HttpRequestHeaders? headers = null, int maxReplyBytes = DefaultReplyBytes)
     {
-        var entry = new QueueModel(CreatePostMessage(endpoint, headers ?? RequestHeaders, content));
+        var entry = new QueueModel(CreatePostMessage(endpoint, headers ?? RequestHeaders, content), maxReplyBytes);
         _requestQueue.Enqueue(entry);
         FlushRequestsQueue().Forget();
         return entry.Task;

@@ -1,7 +1,7 @@
 namespace Tarvex.HTTPClient.Manager;
 
 /// <summary>A request that waits for its turn, and the result that its caller waits on.</summary>
-internal sealed class QueueModel(HttpRequestMessage requestMessage)
+internal sealed class QueueModel(HttpRequestMessage requestMessage, int maxReplyBytes)
 {
     private readonly TaskCompletionSource<HttpReply> _reply = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -17,7 +17,7 @@ internal sealed class QueueModel(HttpRequestMessage requestMessage)
     {
         try
         {
-            ResponseMessage = await HttpTransfer.Send(client, RequestMessage);
+            ResponseMessage = await HttpTransfer.Send(client, RequestMessage, maxReplyBytes);
             _reply.SetResult(ResponseMessage);
         }
         catch (Exception failure)

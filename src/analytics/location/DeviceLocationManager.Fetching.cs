@@ -11,6 +11,12 @@ public sealed partial class DeviceLocationManager
 {
     private const string LookupFailure = "LocationManager - Failed to fetch location data : ";
 
+    // An address and a line end, at the most.
+    private const int EchoReplyBytes = 256;
+
+    // Some twenty short members.
+    private const int LookupReplyBytes = 16 << 10;
+
     private static string GET_IP_ADDRESS_URL => Settings.EchoUrl.TrimEnd('/') + "/";
 
     private static string GET_LOCATION_URL => Settings.LookupUrl.TrimEnd('/') + "/json.gp?ip=";
@@ -28,7 +34,7 @@ public sealed partial class DeviceLocationManager
 
         try
         {
-            string answer = (await Get(GET_IP_ADDRESS_URL)).Trim();
+            string answer = (await Get(GET_IP_ADDRESS_URL, EchoReplyBytes)).Trim();
             return _ip = IsAddress(answer) ? answer : throw new FormatException("The reply is not an IP address.");
         }
         catch (Exception failure)
@@ -48,7 +54,7 @@ public sealed partial class DeviceLocationManager
 
         try
         {
-            return IsEnabled && FillInformationWithResponse(await Get(GET_LOCATION_URL + ipv4));
+            return IsEnabled && FillInformationWithResponse(await Get(GET_LOCATION_URL + ipv4, LookupReplyBytes));
         }
         catch (Exception failure)
         {
@@ -111,10 +117,10 @@ public sealed partial class DeviceLocationManager
             ? address.ToString() == text
             : text.All(letter => char.IsAsciiHexDigit(letter) || letter is ':' or '.'));
 
-    private static async Task<string> Get(string url)
+    private static async Task<string> Get(string url, int maxReplyBytes)
     {
         using HttpClient client = HttpTransfer.CreateClient(new SocketsHttpHandler());
-        HttpReply reply = await HttpTransfer.Send(client, new HttpRequestMessage(HttpMethod.Get, url));
+        HttpReply reply = await HttpTransfer.Send(client, new HttpRequestMessage(HttpMethod.Get, url), maxReplyBytes);
         return reply.EnsureSuccess().Body;
     }
 }

@@ -10,6 +10,12 @@ internal sealed class AccessTokenResponse
     private static readonly SearchValues<char> TokenCharacters =
         SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-._~+/");
 
+    /// <summary>
+    /// The longest token taken, far above what token services give. A header of much more is refused by many servers, and
+    /// then every publish would fail with it.
+    /// </summary>
+    public const int LongestToken = 4096;
+
     public string? access_token { get; init; }
 
     /// <exception cref="FormatException">There is no token fit for a header. The message never quotes the reply.</exception>
@@ -25,13 +31,18 @@ internal sealed class AccessTokenResponse
             throw new FormatException("The reply is not the JSON of an access token.");
         }
 
+        if (token?.Length > LongestToken)
+        {
+            throw new FormatException($"The reply's access token is longer than {LongestToken} characters.");
+        }
+
         if (!IsBearerToken(token))
         {
             // A refused token goes nowhere, so it is not hidden either: a reply of common words would hide them in every line.
             throw new FormatException("The reply holds no access token fit for a header.");
         }
 
-        Secrets.Register(token);
+        Secrets.RegisterPassing(token);
         return token;
     }
 

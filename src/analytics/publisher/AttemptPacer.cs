@@ -1,6 +1,9 @@
 namespace Tarvex.Cloud.Sdk.Google;
 
-/// <summary>Spaces out attempts that keep failing, by 1 s doubling up to 60 s, and logs each of their errors only once.</summary>
+/// <summary>
+/// Spaces out attempts that keep failing, by 1 s doubling up to 60 s, or as long as the server asks within that, and logs
+/// each of their errors only once.
+/// </summary>
 internal sealed class AttemptPacer
 {
     private const double FirstWaitSeconds = 1;
@@ -22,11 +25,14 @@ internal sealed class AttemptPacer
         _logged.Clear();
     }
 
-    public void Failed(string error)
+    /// <param name="error">Null when the caller logs the failure in its own words.</param>
+    /// <param name="retryAfter">How long the server asked to be left alone, if it did.</param>
+    public void Failed(string? error, TimeSpan? retryAfter = null)
     {
-        _wait = Math.Clamp(_wait * 2, FirstWaitSeconds, LongestWaitSeconds);
+        double asked = retryAfter?.TotalSeconds ?? 0;
+        _wait = Math.Clamp(Math.Max(_wait * 2, asked), FirstWaitSeconds, LongestWaitSeconds);
         _dueAt = GameTime.SinceStart + _wait;
-        if (_logged.Add(error))
+        if (error is not null && _logged.Add(error))
         {
             Log.Error(error);
         }

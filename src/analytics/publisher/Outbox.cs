@@ -101,8 +101,8 @@ internal sealed class Outbox
     }
 
     /// <summary>
-    /// Queues a publish. One of events takes the place of those gathered, since it is made of them. One of user properties
-    /// takes the place of any other that is still waiting, since it holds every property, each at its latest value.
+    /// Queues a publish. One of events takes the place of those gathered, since it is made of them. Every other publish is
+    /// kept until it has gone, or until the bound takes it.
     /// </summary>
     public PendingPublish Add(string topic, IReadOnlyList<PubSubMessage> messages, string? debugLogs)
     {
@@ -110,13 +110,6 @@ internal sealed class Outbox
         {
             _characters -= _gathered.Sum(message => message.Size);
             _gathered.Clear();
-        }
-        else
-        {
-            foreach (PendingPublish superseded in _queue.Where(waiting => waiting.Topic == topic && !waiting.IsUnderWay).ToArray())
-            {
-                Drop(superseded);
-            }
         }
 
         var publish = new PendingPublish(topic, [.. messages], debugLogs);

@@ -15,7 +15,4 @@ internal sealed class PendingPublish(string topic, List<PubSubMessage> messages,
 
     /// <summary>Set while it is being sent, so that nothing changes what the server may already have.</summary>
     public bool IsUnderWay { get; set; }
-
-    /// <summary>Set once the server has refused its token: a second refusal, with a new token, is final.</summary>
-    public bool WasRefusedItsToken { get; set; }
 }

@@ -11,15 +11,31 @@ namespace Tarvex.Cloud.Sdk.Google;
 /// <summary>
 /// Publishes events and user properties to their Pub/Sub topics, one publish at a time and in the order made. Whatever has
 /// not gone out waits in the <see cref="Outbox"/>, across restarts: a publish that failed in a way that a later try may mend
-/// (no connection, no answer in time, 408, 429, a server error, no token) is tried again, spaced out; one that the server
-/// refuses is dropped with one log line. Main thread only.
+/// (no connection, no answer in time, 408, 429, a server error, no token, a refused token or headers too large for the
+/// server) is tried again, spaced out; one that the server refuses for what it holds is dropped with one log line. A push
+/// that fails leaves the publisher not ready, so that the next try gets a new token first. Main thread only.
 /// </summary>
 public sealed class PubSubWrapper
 {
+    private enum Push
+    {
+        /// <summary>The server has it.</summary>
+        Taken,
+
+        /// <summary>To be tried again.</summary>
+        Kept,
+
+        /// <summary>Refused for good.</summary>
+        Dropped,
+    }
+
     private const string EventTopic = "user_event";
     private const string PropertyTopic = "user_property";
     private const string MissingKeyError = "Couldn't find the private key for the Orlimetry PubSubWrapper, events won't be sent.";
     private const int RenewalMarginSeconds = 5 * 60;
+
+    // The ids of the messages taken, one for each of at most a thousand.
+    private const int PublishReplyBytes = 64 << 10;
 
     private static PubSubWrapper? _instance;
 
@@ -53,7 +69,10 @@ public sealed class PubSubWrapper
     /// <summary>Whether <see cref="Init"/> has run, after which publishes are taken, with or without a token.</summary>
     public static bool IsInitialized => _instance is not null;
 
-    /// <summary>Whether a token is held. If not, asking starts an attempt, unless one runs or none is due yet.</summary>
+    /// <summary>
+    /// Whether a token is held and the last push did not fail. If not, asking starts an attempt, unless one runs or none is
+    /// due yet.
+    /// </summary>
     public static bool IsReady
     {
         get
@@ -94,7 +113,7 @@ public sealed class PubSubWrapper
     public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null) =>
         Instance.Queue(EventTopic, [.. events.Select(PubSubMessages.OfEvent)], flushing ? null : debugLogs);
 
-    /// <summary>Queues the properties as one publish, which takes the place of any other that still waits.</summary>
+    /// <summary>Queues the properties as one publish.</summary>
     /// <param name="debugLogs">What to call this publish in the log; null to leave it out.</param>
     public static void SetUserProperty(IReadOnlyDictionary<string, object?> properties, string? debugLogs = null) =>
         Instance.Queue(PropertyTopic, [PubSubMessages.OfProperties(properties)], debugLogs);
@@ -116,8 +135,22 @@ public sealed class PubSubWrapper
         ? "A publish of 1 event"
         : string.Create(CultureInfo.InvariantCulture, $"A publish of {publish.Messages.Count} events");
 
+    // A failed push asks for a new token, but only once its own wait is over: so a push that keeps failing never makes the
+    // token requests come faster than the pushes.
+    private bool IsAttemptDue => _pacer.IsDue && _pushPacer.IsDue;
+
+    private bool IsRenewalDue => Stamps.GetCurrentUtcTimestampInSeconds() + RenewalMarginSeconds >= _tokenExpiracy;
+
+    /// <summary>
+    /// Whether a publish that was not taken may be taken later: unless the server refuses what it holds. A refused token, or
+    /// headers too large for the server, are no fault of the publish: a new token may mend them.
+    /// </summary>
+    private static bool IsWorthTryingAgain(HttpStatusCode status) => status is < HttpStatusCode.BadRequest
+        or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests or >= HttpStatusCode.InternalServerError
+        || ConnectionRules.BlamesCredentials(status);
+
     /// <summary>The attempt under way, or a new one if one is due.</summary>
-    private Task Setup() => IsEnabled && !_isInitializing && _pacer.IsDue ? _attempt = GetAccessToken() : _attempt;
+    private Task Setup() => IsEnabled && !_isInitializing && IsAttemptDue ? _attempt = GetAccessToken() : _attempt;
 
     private async Task GetAccessToken()
     {
@@ -130,9 +163,13 @@ public sealed class PubSubWrapper
         catch (Exception failure)
         {
             _isReady = false;
-            _pacer.Failed(failure is FileNotFoundException ? MissingKeyError : "GetAccessToken failed : " + failure.Message);
+            _pacer.Failed(
+                failure is FileNotFoundException ? MissingKeyError : "GetAccessToken failed : " + failure.Message,
+                (failure as RefusedReplyException)?.RetryAfter);
         }
     }
+
+    private Task UntilAttemptDue() => Task.WhenAll(_pacer.UntilDue(), _pushPacer.UntilDue());
 
     private void Queue(string topic, IReadOnlyList<PubSubMessage> messages, string? debugLogs)
     {
@@ -155,35 +192,39 @@ public sealed class PubSubWrapper
     {
         while (outbox.Next is { } publish)
         {
-            if (!_isReady || Stamps.GetCurrentUtcTimestampInSeconds() + RenewalMarginSeconds >= _tokenExpiracy)
+            if (!_isReady || IsRenewalDue)
             {
                 await Setup();
-                if (!_isReady)
-                {
-                    await _pacer.UntilDue();
-                    continue;
-                }
+            }
+
+            // Whatever the outcome of a renewal, the push goes on with the token held, which may have minutes left. Without
+            // any there is nothing to push with.
+            if (_accessToken is not { } token)
+            {
+                await UntilAttemptDue();
+                continue;
             }
 
             publish.IsUnderWay = true;
-            Task<bool> push = PushMessage(publish, _accessToken!);
+            Task<Push> push = PushMessage(publish, token);
             Application.HoldExitFor(push);
-            bool isOver = await push;
+            Push outcome = await push;
             publish.IsUnderWay = false;
-            if (isOver)
+            if (outcome != Push.Kept)
             {
                 outbox.Remove(publish);
             }
-            else
+
+            if (outcome != Push.Taken)
             {
-                await _pushPacer.UntilDue();
+                _isReady = false;
+                await UntilAttemptDue();
             }
         }
     }
 
     /// <summary>Sends one publish.</summary>
-    /// <returns>Whether it is over: taken, or refused for good. Otherwise it is to be tried again.</returns>
-    private async Task<bool> PushMessage(PendingPublish publish, string token)
+    private async Task<Push> PushMessage(PendingPublish publish, string token)
     {
         string endpoint = $"{Settings.PublishUrl.TrimEnd('/')}/v1/projects/tarvex-api/topics/{publish.Topic}:publish";
         HttpRequestHeaders headers = HttpClientManager.RequestHeaders;
@@ -193,41 +234,34 @@ public sealed class PubSubWrapper
         HttpReply reply;
         try
         {
-            reply = await HttpClientManager.Instance.PostJsonAsync(endpoint, PubSubMessages.JsonFormatter(publish.Messages), headers);
+            reply = await HttpClientManager.Instance.PostJsonAsync(
+                endpoint, PubSubMessages.JsonFormatter(publish.Messages), headers, PublishReplyBytes);
         }
         catch (Exception failure)
         {
             _pushPacer.Failed("PushMessage failed : " + failure.Message);
-            return false;
+            return Push.Kept;
         }
 
         var status = (int)reply.Status;
         string answer = ConnectionRules.IsRedirect(reply.Status)
             ? ConnectionRules.RedirectRefused(status)
             : string.Create(CultureInfo.InvariantCulture, $"The server answered with status {status}.");
-        switch (reply.Status)
+        if (ConnectionRules.IsSuccess(reply.Status))
         {
-            case >= HttpStatusCode.OK and < HttpStatusCode.MultipleChoices:
-                _pushPacer.Succeeded();
-                LogProgress(publish.DebugLogs, $"Message containing {publish.DebugLogs} was sent");
-                return true;
-
-            // A token may be revoked before its time: a new one is worth one more try.
-            case HttpStatusCode.Unauthorized when !publish.WasRefusedItsToken:
-                publish.WasRefusedItsToken = true;
-                _isReady = false;
-                _pushPacer.Failed("PushMessage failed : " + answer);
-                return false;
-
-            case < HttpStatusCode.BadRequest or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests
-                or >= HttpStatusCode.InternalServerError:
-                _pushPacer.Failed("PushMessage failed : " + answer);
-                return false;
-
-            default:
-                _pushPacer.Succeeded();
-                Log.Error($"PushMessage failed : {answer} {Describe(publish)} is dropped, since the server refuses it.");
-                return true;
+            _pushPacer.Succeeded();
+            LogProgress(publish.DebugLogs, $"Message containing {publish.DebugLogs} was sent");
+            return Push.Taken;
         }
+
+        if (IsWorthTryingAgain(reply.Status))
+        {
+            _pushPacer.Failed("PushMessage failed : " + answer, reply.RetryAfter);
+            return Push.Kept;
+        }
+
+        _pushPacer.Failed(error: null, reply.RetryAfter);
+        Log.Error($"PushMessage failed : {answer} {Describe(publish)} is dropped, since the server refuses it.");
+        return Push.Dropped;
     }
 }

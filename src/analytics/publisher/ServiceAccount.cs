@@ -17,6 +17,9 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
     private const string JwtBearerGrant = "urn:ietf:params:oauth:grant-type:jwt-bearer";
     private const int AssertionSeconds = 55 * 60;
 
+    // A token of the longest kind taken, and a few more members.
+    private const int TokenReplyBytes = 16 << 10;
+
     private readonly string _apiUrl = settings.ApiUrl.TrimEnd('/');
 
     private X509Certificate2? certificate;
@@ -28,15 +31,16 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
 
     /// <summary>A token, and the Unix second at which the assertion behind it ends.</summary>
     /// <exception cref="FileNotFoundException">The key file cannot be read.</exception>
+    /// <exception cref="RefusedReplyException">The token service said no.</exception>
     public async Task<(string Token, long Expiry)> RequestToken()
     {
         X509Certificate2 key = certificate ??= await Task.Run(LoadKey);
         (long expiry, long issued) = GetExpiryAndIssueDate();
         string assertion = await Task.Run(() => GetJwt(key, issued, expiry));
-        Secrets.Register(assertion);
+        Secrets.RegisterPassing(assertion);
 
         var form = new FormUrlEncodedContent([new("grant_type", JwtBearerGrant), new("assertion", assertion)]);
-        HttpReply reply = await HttpClientManager.Instance.PostAsync(TokenEndpoint, form);
+        HttpReply reply = await HttpClientManager.Instance.PostAsync(TokenEndpoint, form, maxReplyBytes: TokenReplyBytes);
         return (AccessTokenResponse.TokenOf(reply.EnsureSuccess().Body), expiry);
     }
 

@@ -26,6 +26,9 @@ public sealed partial class OnlineLogger
 
     private const int UploadTimeout = 5000;
 
+    // The service says whether it kept the logs, and no more.
+    private const int UploadReplyBytes = 4 << 10;
+
     public delegate void LogsSentEvent(JSONObject logsObj, bool success);
 
     /// <summary>Raised after each attempt to upload a session.</summary>
@@ -149,18 +152,19 @@ public sealed partial class OnlineLogger
     }
 
     /// <summary>
-    /// The log service may answer in the back end's form. One that says it failed has not kept the logs, which stay for a
-    /// later start; any other answer of success is taken as it is.
+    /// The log service answers in the back end's form. Only an answer that says it succeeded means that the logs are kept;
+    /// with any other they stay for a later start.
     /// </summary>
     private static void EnsureAccepted(JSONNode? reply)
     {
-        if (reply is JSONObject answer && answer.Has("status") && (int)answer["status"] != (int)TARVEX_STATUS.SUCCESS)
+        if (!APIResponse.SaysSuccess(reply))
         {
-            throw new InvalidOperationException("The log service answered that it failed.");
+            throw new InvalidOperationException("The log service did not answer that it kept the logs.");
         }
     }
 
-    private void SendLogsRequest(JSONObject savedLogs, long id) => WebRequest.PostRequest(serviceURL, savedLogs, UploadTimeout)
+    private void SendLogsRequest(JSONObject savedLogs, long id) => WebRequest
+        .PostRequest(serviceURL, savedLogs, UploadTimeout, maxAnswerBytes: UploadReplyBytes)
         .Map(reply =>
         {
             EnsureAccepted(reply);

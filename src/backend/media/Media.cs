@@ -76,11 +76,17 @@ public static class Media
         string key = $"{PATH_TO_CACHED_MEDIAS}/{folder}/{name}.json";
         return (JSON_FILES.GetValueOrDefault(url) ?? Packaged.GetJSON(key)) is JSONObject file
             ? Promise.Resolved(JSON_FILES[url] = file)
-            : WebRequest.DownloadTextFile(url).Map(Decode).Then(downloaded => Packaged.Set(key, downloaded.ToString()));
+            : WebRequest.Download(url, Decode).Map(downloaded =>
+            {
+                Packaged.Set(key, downloaded.Compact);
+                return downloaded.File;
+            });
     });
 
-    private static JSONObject Decode(string text) =>
-        WebRequest.ParseBody(text) as JSONObject ?? throw new FormatException("Fail decode text to JSONObject format.");
+    // Off the main thread, with the text to keep.
+    private static (JSONObject File, string Compact) Decode(string text) => WebRequest.ParseBody(text) is JSONObject file
+        ? (file, file.ToString())
+        : throw new FormatException("Fail decode text to JSONObject format.");
 
     private static string GetSpritePath(string spriteId) => $"{PATH_TO_CACHED_MEDIAS}/{spriteId}.json";
 

@@ -13,7 +13,7 @@ public sealed class GetAllSmurvesData : JSONBasedClass
     public override void Init(JSONObject json)
     {
         Token = (string?)json["token"];
-        Secrets.Register(Token);
+        Secrets.RegisterPassing(Token);
         Smurves = (json["smurves"] as JSONArray).ConvertIntoList<Account>() ?? [];
     }
 

@@ -29,6 +29,17 @@ public class APIResponse() : JSONBasedClass
 
     public bool IsSuccess => Status == TARVEX_STATUS.SUCCESS;
 
+    /// <summary>
+    /// Whether a reply says that the call succeeded: only the number 1 under "status" does. A status that is missing, null
+    /// (which the reader drops), a text, a truth value or any other number is no success.
+    /// </summary>
+    public static bool SaysSuccess(JSONNode? reply) => reply is JSONObject answer && StatusOf(answer) == TARVEX_STATUS.SUCCESS;
+
+    private static TARVEX_STATUS StatusOf(JSONObject reply) =>
+        reply["status"] is JSONNumber { AsDouble: var status } && double.IsInteger(status) && status is >= int.MinValue and <= int.MaxValue
+            ? (TARVEX_STATUS)(int)status
+            : TARVEX_STATUS.ERROR;
+
     /// <exception cref="FormatException">One of the errors is not an object.</exception>
     public override void Init(JSONObject json) => Read(json);
 
@@ -47,7 +58,7 @@ public class APIResponse() : JSONBasedClass
 
     private void Read(JSONObject json)
     {
-        Status = (TARVEX_STATUS)(int)json["status"];
+        Status = StatusOf(json);
         Data = json["data"].AsObject;
         Errors = [.. json["errors"].Children.Select(error =>
             new TarvexError(error.AsObject ?? throw new FormatException("An error of the reply is not a JSON object.")))];

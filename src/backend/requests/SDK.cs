@@ -15,6 +15,9 @@ public static class SDK
 {
     private const int PingTimeout = 5000;
 
+    // The root of the server says that it is there, and little more.
+    private const int PingAnswerBytes = 64 << 10;
+
     private static Promise<LoginResponse>? _initPromise;
 
     private static bool hasFailed => _initPromise?.Error is not null;
@@ -51,7 +54,8 @@ public static class SDK
 
     /// <summary>Posts an empty form to the root of the production server.</summary>
     public static Promise<JSONNode?> Ping() =>
-        WebRequest.PostRequest(WorkspaceSettings.Instance.GetUrl(WorkspaceSettings.ENVIRONMENT.PRODUCTION), [], PingTimeout);
+        WebRequest.PostRequest(
+            WorkspaceSettings.Instance.GetUrl(WorkspaceSettings.ENVIRONMENT.PRODUCTION), [], PingTimeout, maxAnswerBytes: PingAnswerBytes);
 
     /// <summary>Does nothing: the gate caches nothing.</summary>
     public static void ClearCache()

@@ -17,7 +17,10 @@ public static class WebRequest
 
     /// <summary>Posts the members as form fields. Resolves with null when the answer is not JSON.</summary>
     /// <param name="requestTimeout">In seconds.</param>
-    public static Promise<JSONNode?> PostRequest(string url, JSONObject? parameters, int requestTimeout, FormFile? file = null)
+    /// <param name="maxAnswerBytes">The longest answer that the call can use; a longer one rejects, and is not read on.</param>
+    public static Promise<JSONNode?> PostRequest(
+        string url, JSONObject? parameters, int requestTimeout, FormFile? file = null,
+        int maxAnswerBytes = WebTransfer.LargestAnswer)
     {
         if (file is { Bytes: null })
         {
@@ -25,7 +28,8 @@ public static class WebRequest
         }
 
         var promise = new Promise<JSONNode?>();
-        MainThreadExecutor.ExecuteRoutine(PostRequestRoutine(url, CreateForm(parameters ?? [], file), promise, requestTimeout));
+        WebForm form = CreateForm(parameters ?? [], file);
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Post(url, form, requestTimeout, maxAnswerBytes, ParseBody)));
         return promise;
     }
 
@@ -46,11 +50,24 @@ public static class WebRequest
     }
 
     /// <summary>Rejects unless the answer is a JSON object.</summary>
-    public static Promise<JSONObject> DownloadJSON(string url) => DownloadTextFile(url).Map(text =>
+    public static Promise<JSONObject> DownloadJSON(string url)
     {
-        TholmLog.Log(LogSource.Web, "Content : " + text);
-        return ParseBody(text) as JSONObject ?? throw new FormatException("Can't parse content at url : " + url);
-    });
+        var promise = new Promise<(string Text, JSONNode? Node)>();
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, read: static text => (text, ParseBody(text)))));
+        return promise.Map(downloaded =>
+        {
+            TholmLog.Log(LogSource.Web, "Content : " + downloaded.Text);
+            return downloaded.Node as JSONObject ?? throw new FormatException("Can't parse content at url : " + url);
+        });
+    }
+
+    /// <summary>Like <see cref="DownloadTextFile"/>, but the text is read off the main thread; a failure to read it rejects.</summary>
+    internal static Promise<T> Download<T>(string url, Func<string, T> read)
+    {
+        var promise = new Promise<T>();
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, read: text => read(text))));
+        return promise;
+    }
 
     /// <summary>Appends the members to the URL's query, names and values escaped.</summary>
     public static string BuildQueryString(string url, JSONObject queryStrings)
@@ -82,18 +99,16 @@ public static class WebRequest
 
     /// <summary>A post that may take as long as it likes.</summary>
     internal static IEnumerator<Wait> PostRequestRoutineEditor(string url, WebForm form, Promise<JSONNode?> promise) =>
-        PostRequestRoutine(url, form, promise, timeout: 0);
-
-    private static IEnumerator<Wait> PostRequestRoutine(string url, WebForm form, Promise<JSONNode?> promise, int timeout) =>
-        Settle(promise, () => WebTransfer.Post(url, form, timeout), ParseBody);
+        Settle(promise, () => WebTransfer.Post(url, form, timeoutSeconds: 0, read: ParseBody));
 
     private static IEnumerator<Wait> GetRequestRoutine(string url, Promise<JSONNode?> promise) =>
-        Settle(promise, () => WebTransfer.Get(url), ParseBody);
+        Settle(promise, () => WebTransfer.Get(url, read: ParseBody));
 
     private static IEnumerator<Wait> DownloadTextFileRoutine(string url, Promise<string> promise) =>
-        Settle(promise, () => WebTransfer.Get(url), text => text);
+        Settle(promise, () => WebTransfer.Get(url, read: static text => text));
 
-    private static IEnumerator<Wait> Settle<T>(Promise<T> promise, Func<WebTransfer> send, Func<string, T> read)
+    /// <summary>The answer is read by the transfer, off the main thread: here it is only handed over.</summary>
+    private static IEnumerator<Wait> Settle<T>(Promise<T> promise, Func<WebTransfer> send)
     {
         WebTransfer transfer = send();
         while (!transfer.IsDone)
@@ -107,7 +122,7 @@ public static class WebRequest
         }
         else
         {
-            promise.Resolve(read(transfer.Text));
+            promise.Resolve((T)transfer.Value!);
         }
     }
 

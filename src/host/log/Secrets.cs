@@ -15,13 +15,30 @@ public static partial class Secrets
     private const int ShortestKept = 4;
 
     // Tokens are renewed for as long as the game runs; the oldest ones have long expired.
-    private const int MostKept = 64;
+    private const int MostPassingKept = 64;
 
     private static readonly Lock Gate = new();
-    private static readonly List<string> Known = [];
+    private static readonly HashSet<string> Lasting = [];
 
-    /// <summary>Has this text hidden from every later line. Null, empty and very short texts are ignored.</summary>
-    public static void Register(string? secret)
+    // Oldest first.
+    private static readonly List<string> Passing = [];
+
+    // Both kinds, longest first, so that a secret inside another is never half hidden.
+    private static string[] _known = [];
+
+    /// <summary>
+    /// Has this text hidden from every later line for as long as the program runs: a password, a pass phrase, a session.
+    /// Null, empty and very short texts are ignored.
+    /// </summary>
+    public static void Register(string? secret) => Keep(secret, isPassing: false);
+
+    /// <summary>
+    /// Has this text hidden from later lines until many newer ones of its kind have taken its place: for what is renewed
+    /// again and again, such as access tokens and the assertions traded for them. It never pushes out a lasting one.
+    /// </summary>
+    public static void RegisterPassing(string? secret) => Keep(secret, isPassing: true);
+
+    private static void Keep(string? secret, bool isPassing)
     {
         if (secret is null || secret.Length < ShortestKept)
         {
@@ -30,20 +47,27 @@ public static partial class Secrets
 
         lock (Gate)
         {
-            if (Known.Contains(secret))
+            if (Lasting.Contains(secret) || (isPassing && Passing.Contains(secret)))
             {
                 return;
             }
 
-            if (Known.Count == MostKept)
+            if (!isPassing)
             {
-                Known.RemoveAt(0);
+                Passing.Remove(secret);
+                Lasting.Add(secret);
+            }
+            else
+            {
+                if (Passing.Count == MostPassingKept)
+                {
+                    Passing.RemoveAt(0);
+                }
+
+                Passing.Add(secret);
             }
 
-            Known.Add(secret);
-
-            // The longest first, so that a secret inside another is never half hidden.
-            Known.Sort(static (one, other) => other.Length.CompareTo(one.Length));
+            Volatile.Write(ref _known, [.. Lasting.Concat(Passing).OrderByDescending(static known => known.Length)]);
         }
     }
 
@@ -55,12 +79,9 @@ public static partial class Secrets
             return text;
         }
 
-        lock (Gate)
+        foreach (string secret in Volatile.Read(ref _known))
         {
-            foreach (string secret in Known)
-            {
-                text = text.Replace(secret, Hidden, StringComparison.Ordinal);
-            }
+            text = text.Replace(secret, Hidden, StringComparison.Ordinal);
         }
 
         text = Scheme().Replace(text, "$1 " + Hidden);

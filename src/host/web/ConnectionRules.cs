@@ -23,6 +23,24 @@ public static class ConnectionRules
 
     public static bool IsRedirect(HttpStatusCode status) => status is >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest;
 
+    /// <summary>Whether the status says that the request was done: nothing else does, not a redirect, not an unusual code.</summary>
+    public static bool IsSuccess(HttpStatusCode status) => status is >= HttpStatusCode.OK and < HttpStatusCode.Ambiguous;
+
+    /// <summary>
+    /// Whether the server blames what the request carried beside its body: its credentials, or headers too large for it. New
+    /// credentials may mend that; the request itself is not at fault.
+    /// </summary>
+    public static bool BlamesCredentials(HttpStatusCode status) => status is HttpStatusCode.Unauthorized
+        or HttpStatusCode.ProxyAuthenticationRequired or HttpStatusCode.RequestHeaderFieldsTooLarge;
+
+    /// <summary>How long the server asks to be left alone, in seconds or until a date; null when it does not say.</summary>
+    public static TimeSpan? RetryAfterOf(HttpResponseMessage response) => response.Headers.RetryAfter switch
+    {
+        { Delta: { } delta } => delta,
+        { Date: { } date } => TimeSpan.FromTicks(Math.Max(0, (date - GameTime.Clock.GetUtcNow()).Ticks)),
+        _ => null,
+    };
+
     /// <summary>
     /// The failure of an answer that breaks the protocol. The library's own message quotes the offending line, in which a
     /// server may have echoed a secret that was sent to it.

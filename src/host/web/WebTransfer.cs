@@ -14,15 +14,15 @@ public sealed class WebTransfer
     public const string Unreachable = "Cannot resolve destination host";
     public const string TimedOut = "Request timeout";
 
-    // Far above any reply or picture of the servers, far below what would exhaust the memory.
-    private const int MaxAnswerBytes = 32 << 20;
+    /// <summary>The bound of an answer when its call names none: far above any reply or picture of the servers.</summary>
+    public const int LargestAnswer = 32 << 20;
 
     // Long enough to reuse a connection, short enough to follow a change of address.
     private static readonly TimeSpan ConnectionLifetime = TimeSpan.FromMinutes(5);
 
     private readonly Task _exchange = Task.CompletedTask;
 
-    private WebTransfer(string url, WebForm? form, int timeoutSeconds)
+    private WebTransfer(string url, WebForm? form, int timeoutSeconds, int maxAnswerBytes, Func<string, object?>? read)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
         {
@@ -33,28 +33,38 @@ public sealed class WebTransfer
         HttpClient client = Client;
         TimeSpan timeout = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan;
         var deadline = new CancellationTokenSource(timeout, GameTime.Clock);
-        _exchange = Task.Run(() => ExchangeAsync(client, address, form, deadline));
+        _exchange = Task.Run(() => ExchangeAsync(client, address, form, maxAnswerBytes, read, deadline));
     }
 
     public bool IsDone => _exchange.IsCompleted;
 
     /// <summary>
-    /// Once done: what went wrong on the network, a redirect, which is never followed, or the status line from 400 up; null
-    /// after a success.
+    /// Once done: what went wrong on the network, an answer too long for its call, a redirect, which is never followed, or
+    /// the status line of any other answer that is not a success; null after a success.
     /// </summary>
     public string? Error { get; private set; }
 
-    /// <summary>Once done: the body of the answer.</summary>
+    /// <summary>Once done: the body of the answer, unless it was given to a reader.</summary>
     public string Text { get; private set; } = "";
+
+    /// <summary>Once done with success: what the reader made of the body, off the main thread.</summary>
+    public object? Value { get; private set; }
 
     /// <summary>The connections of all transfers: set up at the first, on the main thread, and closed at the exit.</summary>
     private static HttpClient Client => field ??= CreateClient();
 
-    public static WebTransfer Get(string url) => new(url, form: null, timeoutSeconds: 0);
+    /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
+    /// <param name="read">Turns the body of a success into <see cref="Value"/>, off the main thread; its failure is the transfer's.</param>
+    public static WebTransfer Get(string url, int maxAnswerBytes = LargestAnswer, Func<string, object?>? read = null) =>
+        new(url, form: null, timeoutSeconds: 0, maxAnswerBytes, read);
 
     /// <param name="form">Must not change any more.</param>
     /// <param name="timeoutSeconds">For the whole exchange; 0 sets no limit.</param>
-    public static WebTransfer Post(string url, WebForm form, int timeoutSeconds) => new(url, form, timeoutSeconds);
+    /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
+    /// <param name="read">Turns the body of a success into <see cref="Value"/>, off the main thread; its failure is the transfer's.</param>
+    public static WebTransfer Post(
+        string url, WebForm form, int timeoutSeconds, int maxAnswerBytes = LargestAnswer, Func<string, object?>? read = null) =>
+        new(url, form, timeoutSeconds, maxAnswerBytes, read);
 
     private static HttpClient CreateClient()
     {
@@ -64,27 +74,35 @@ public sealed class WebTransfer
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = ConnectionLifetime,
         });
-        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
+        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         Application.Exiting += client.Dispose;
         return client;
     }
 
-    private async Task ExchangeAsync(HttpClient client, Uri address, WebForm? form, CancellationTokenSource deadline)
+    private async Task ExchangeAsync(
+        HttpClient client, Uri address, WebForm? form, int maxAnswerBytes, Func<string, object?>? read,
+        CancellationTokenSource deadline)
     {
         try
         {
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address);
             request.Content = form?.Encode();
-            using HttpResponseMessage response = await client.SendAsync(request, deadline.Token);
-            Text = await response.Content.ReadAsStringAsync(deadline.Token);
-            if (ConnectionRules.IsRedirect(response.StatusCode))
+            ServerAnswer answer = await ServerAnswer.Exchange(client, request, maxAnswerBytes, deadline.Token);
+            if (ConnectionRules.IsRedirect(answer.Status))
             {
-                Error = ConnectionRules.RedirectRefused((int)response.StatusCode);
+                Error = ConnectionRules.RedirectRefused((int)answer.Status);
             }
-            else if (response.StatusCode >= HttpStatusCode.BadRequest)
+            else if (!answer.IsSuccess)
             {
-                Error = ConnectionRules.StatusLine(response.Version, response.StatusCode);
+                Error = ConnectionRules.StatusLine(answer.Version, answer.Status);
             }
+            else if (read is not null)
+            {
+                Value = read(answer.Text);
+                return;
+            }
+
+            Text = answer.Text;
         }
         catch (Exception failure)
         {
@@ -94,8 +112,7 @@ public sealed class WebTransfer
                 HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => Unreachable,
                 HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => Unreachable,
                 HttpRequestException { HttpRequestError: HttpRequestError.InvalidResponse } => ConnectionRules.NotHttp,
-                HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } =>
-                    $"The answer is larger than {MaxAnswerBytes >> 20} MiB.",
+                HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } => failure.Message,
                 _ => failure.GetBaseException().Message,
             };
         }
