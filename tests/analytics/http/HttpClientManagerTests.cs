@@ -79,7 +79,7 @@ public sealed class HttpClientManagerTests
             Task<HttpReply> post = HttpClientManager.Instance.PostAsync(peer.Url + "/token", new StringContent("assertion=secret"));
 
             HttpReply reply = host.Await(post);
-            var failure = Assert.Throws<HttpRequestException>(() => reply.EnsureSuccess());
+            var failure = Assert.Throws<RefusedReplyException>(() => reply.EnsureSuccess());
             Assert.Equal($"The server answered with status {status}, a redirect, which is not followed.", failure.Message);
         });
 

@@ -31,7 +31,7 @@ public sealed class OutboxTests
             {
                 Rig.Connect(peer);
                 PubSubWrapper.Init();
-                host.Settle(() => peer.Batches.Count >= 3 && peer.PropertySets.Count == 1);
+                host.Settle(() => peer.Batches.Count >= 3 && peer.PropertySets.Count == 2);
                 PubSubWrapper.SendEvents([Event($"start {start}")]);
                 host.Settle(() => peer.Events[^1]["name"] == $"start {start}");
             });
@@ -39,9 +39,9 @@ public sealed class OutboxTests
 
         Assert.Equal(
             ["a b", "c", "d", "start 2", "start 3"], peer.Batches.Select(batch => string.Join(' ', batch.Select(sent => sent["name"]))));
-        Assert.Equal("latest", peer.PropertySets.Single()["set"]);
+        Assert.Equal(["stale", "latest"], peer.PropertySets.Select(set => set["set"]));
         Assert.Equal(
-            [EventPath, EventPath, PropertyPath, EventPath, EventPath, EventPath],
+            [EventPath, PropertyPath, EventPath, PropertyPath, EventPath, EventPath, EventPath],
             peer.Http.Requests.Select(request => request.Path).Where(path => path != TokenPath));
     }
 

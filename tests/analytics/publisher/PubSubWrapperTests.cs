@@ -120,6 +120,17 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
+    public void The_secrets_known_at_start_stay_hidden_through_hours_of_refused_tokens() => Run((host, peer) =>
+    {
+        peer.Http.On(TokenPath, new PeerAnswer("""{"error":"invalid_grant"}""", Status: 400));
+        PubSubWrapper.Init();
+        SkipUntil(host, () => !PubSubWrapper.IsReady && peer.Http.RequestsTo(TokenPath).Count == 100, step: 60);
+        Log.Warning($"the key password is {Password}");
+
+        Assert.Equal("the key password is [hidden]", host.Warnings.Last());
+    });
+
+    [Fact]
     public void Failed_attempts_wait_twice_as_long_each_time_and_log_their_error_once() => TestHost.Run(host =>
     {
         var pacer = new AttemptPacer();
@@ -217,35 +228,124 @@ public sealed class PubSubWrapperTests
                 + (status is 307 ? ", a redirect, which is not followed." : ".")
                 + (isKept ? "" : " A publish of 1 event is dropped, since the server refuses it."),
             Assert.Single(host.Errors));
-        Assert.Single(peer.Tokens);
+
+        // A failed push leaves the publisher not ready, and the next gets a new token.
+        Assert.Equal(2, peer.Tokens.Count);
+        Assert.Equal($"Bearer {peer.Tokens[1]}", peer.Http.RequestsTo(EventPath)[^1].Headers["Authorization"]);
     });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_refused_token_is_renewed_once_for_the_publish(bool isRefusedAgain) => Run((host, peer) =>
+    [InlineData(401)]
+    [InlineData(407)]
+    [InlineData(431)]
+    public void A_refused_token_or_header_keeps_the_publish_and_each_try_gets_a_new_token(int status) => Run((host, peer) =>
     {
         Start(host);
-        peer.Http.On(EventPath, new PeerAnswer(Status: 401));
+        peer.Http.On(EventPath, new PeerAnswer(Status: status));
         PubSubWrapper.SendEvents([Event("first")], flushing: true, "first");
-        host.Settle(host.Errors.Any);
-        if (!isRefusedAgain)
-        {
-            peer.Behave();
-        }
-
-        host.Skip(1);
-        host.Settle(() => peer.Http.RequestsTo(EventPath).Count == 2 && host.Errors.Count() == (isRefusedAgain ? 2 : 1));
+        SkipUntil(host, () => peer.Http.RequestsTo(EventPath).Count == 4);
         peer.Behave();
-        PubSubWrapper.SendEvents([Event("second")]);
-        host.Settle(() => peer.Events.Any(sent => sent["name"] == "second"));
+        SkipUntil(host, () => peer.Events.Count == 1);
 
-        Assert.Equal(isRefusedAgain ? ["second"] : ["first", "second"], peer.Events.Select(sent => sent["name"]));
-        Assert.Equal(2, peer.Tokens.Count);
-        Assert.Equal(
-            $"Bearer {peer.Tokens[1]}", peer.Http.RequestsTo(EventPath)[1].Headers["Authorization"]);
+        Assert.Equal("first", peer.Events.Single()["name"]);
+        Assert.Equal(peer.Tokens.Select(token => $"Bearer {token}"), peer.Http.RequestsTo(EventPath).Select(request => request.Headers["Authorization"]));
+        Assert.Equal([$"PushMessage failed : The server answered with status {status}."], host.Errors);
         Assert.DoesNotContain(host.Lines, line => line.Contains("first"));
     });
+
+    [Fact]
+    public void A_push_that_keeps_failing_never_asks_for_tokens_faster_than_it_pushes() => Run((host, peer) =>
+    {
+        Start(host);
+        peer.Http.On(EventPath, new PeerAnswer(Status: 503));
+        PubSubWrapper.SendEvents([Event("kept")]);
+
+        // The hub asks for readiness every 50 ms.
+        SkipUntil(host, () => !PubSubWrapper.IsReady && peer.Http.RequestsTo(EventPath).Count == 6, step: 0.05);
+
+        Assert.InRange(peer.Http.RequestsTo(TokenPath).Count, 6, 7);
+        peer.Behave();
+        SkipUntil(host, () => peer.Events.Count == 1);
+    });
+
+    [Theory]
+    [InlineData(8 * 1024, "The reply's access token is longer than 4096 characters.")]
+    [InlineData(64 * 1024, "The answer is larger than 16 KiB.")]
+    public void A_token_too_long_for_a_header_is_a_failed_attempt(int length, string error) => Run((host, peer) =>
+    {
+        peer.Http.On(TokenPath, $$"""{"access_token":"{{new string('t', length)}}"}""");
+        PubSubWrapper.Init();
+        PubSubWrapper.SendEvents([Event("kept")]);
+        SkipUntil(host, () => peer.Http.RequestsTo(TokenPath).Count == 3);
+
+        Assert.Equal(["GetAccessToken failed : " + error], host.Errors);
+        Assert.Empty(peer.Http.RequestsTo(EventPath));
+        peer.Behave();
+        SkipUntil(host, () => peer.Events.Count == 1);
+    });
+
+    [Fact]
+    public void Every_set_of_user_properties_is_published_in_the_order_made() => Run((host, peer) =>
+    {
+        Start(host);
+        foreach (string set in new[] { "one", "two", "three" })
+        {
+            PubSubWrapper.SetUserProperty(new Dictionary<string, object?> { ["set"] = set });
+        }
+
+        host.Settle(() => peer.PropertySets.Count == 3);
+        Assert.Equal(["one", "two", "three"], peer.PropertySets.Select(set => set["set"]));
+    });
+
+    [Fact]
+    public void A_failed_renewal_still_lets_the_publish_go_with_the_token_held() => Run((host, peer) =>
+    {
+        Start(host);
+        peer.Http.On(TokenPath, new PeerAnswer(Status: 503));
+        host.Skip(51 * 60);
+        PubSubWrapper.SendEvents([Event("on time")]);
+        host.Settle(() => peer.Events.Count == 1);
+
+        Assert.Equal($"Bearer {peer.Tokens.Single()}", peer.Http.RequestsTo(EventPath).Single().Headers["Authorization"]);
+        Assert.Equal(["GetAccessToken failed : The server answered with status 503."], host.Errors);
+    });
+
+    [Theory]
+    [InlineData(TokenPath, "100000")]
+    [InlineData(EventPath, "100000")]
+    [InlineData(EventPath, "Sat, 01 Jan 2028 00:00:00 GMT")]
+    public void A_server_that_asks_for_a_long_rest_is_asked_again_after_the_longest_wait(string path, string retryAfter) =>
+        Run((host, peer) =>
+        {
+            var busy = new PeerAnswer(Status: 429) { Headers = new Dictionary<string, string> { ["Retry-After"] = retryAfter } };
+            Start(host);
+            host.Skip(51 * 60);
+            peer.Http.On(path, busy);
+            PubSubWrapper.SendEvents([Event("kept")]);
+            host.Settle(host.Errors.Any);
+            double start = GameTime.SinceStart;
+
+            // Asking for readiness is how the publisher tries again for a token.
+            int tries = peer.Http.RequestsTo(path).Count + 4;
+            SkipUntil(host, () => !PubSubWrapper.IsReady && peer.Http.RequestsTo(path).Count == tries);
+
+            // Four waits of the longest, 60 s, where doubling alone would have tried again after 1, 2, 4 and 8 s. Each try
+            // here also takes a few of the steps of a second that let the network answer.
+            Assert.InRange(GameTime.SinceStart - start, 4 * 60, 6 * 60);
+            peer.Behave();
+            SkipUntil(host, () => peer.Events.Any(sent => sent["name"] == "kept"));
+        });
+
+    /// <summary>Lets time pass a step at a time, as the network answers, until the condition holds.</summary>
+    private static void SkipUntil(TestHost host, Func<bool> condition, double step = 1)
+    {
+        for (int steps = 0; !condition(); steps++)
+        {
+            Assert.True(steps < 1000, "Still not true after 1000 steps.");
+            Thread.Sleep(2);
+            host.Skip(step);
+        }
+    }
 
     [Fact]
     public void What_is_meant_for_this_machine_never_goes_to_the_system_proxy() => Run((host, peer) =>

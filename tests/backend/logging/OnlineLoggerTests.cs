@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tarvex.Configuration;
@@ -218,14 +219,34 @@ public sealed class OnlineLoggerTests : IDisposable
     }
 
     [Fact]
-    public void A_session_that_the_service_answers_it_failed_to_keep_is_posted_again()
+    public void A_session_is_kept_until_the_service_answers_that_it_kept_it()
     {
-        _peer.On(Route, Refusal(500), """{"status":1}""", "");
-        RunAsStaff(_ => Log.Warning("refused once"));
-        RunAsStaff(host => Assert.Equal([false], AwaitUploads(host, 1)));
-        RunAsStaff(host => Assert.Equal([true, true], AwaitUploads(host, 2)));
+        PeerAnswer[] unsaid =
+        [
+            Refusal(500), """{"status":null,"errors":[{"code":500,"message":"full"}]}""", "", "{}", """{"status":"1"}""",
+            """{"status":true}""", """{"status":1.5}""", "[1]", new PeerAnswer(Status: 204),
+        ];
+        var refusals = new ConcurrentQueue<PeerAnswer>(unsaid);
+        _peer.On(Route, request =>
+            request.Form["logs"].Contains("kept until told") && refusals.TryDequeue(out PeerAnswer? refusal) ? refusal : Success);
+        long first = 0;
+        RunAsStaff(_ =>
+        {
+            Log.Warning("kept until told");
+            first = StoredIds.Single();
+        });
+        for (int start = 1; start <= unsaid.Length; start++)
+        {
+            RunAsStaff(host =>
+            {
+                Assert.Equal([false], AwaitUploads(host, start == 1 ? 1 : 2).Where(sent => !sent));
+                Assert.DoesNotContain($"[Online Logger] Logs with id {first} sent with success !", host.Lines);
+                Assert.Contains(first, StoredIds);
+            });
+        }
 
-        Assert.Equal(2, _peer.Requests.Count(post => post.Fields().Contains("refused once")));
+        RunAsStaff(host => Assert.All(AwaitUploads(host, 2), Assert.True));
+        Assert.Equal(unsaid.Length + 1, _peer.Requests.Count(post => post.Fields().Contains("kept until told")));
     }
 
     private static List<bool> AwaitUploads(TestHost host, int count)
