@@ -79,10 +79,10 @@ internal static class Diorama
     private static Transform AddSeries(SceneObject island, string name, Vector3 place, IEnumerable<Decoration> series)
     {
         SceneObject parent = island.AddChild(name, place);
+        parent.Add<Sprout>();
         foreach (Decoration decoration in series)
         {
             SceneObject model = parent.AddMesh(decoration.Mesh, decoration.Place, castsShadow: true);
-            model.Add<Sprout>();
             if (decoration.Effect is { } effect)
             {
                 model.AddLoop("Effect", effect, decoration.EffectPlace);

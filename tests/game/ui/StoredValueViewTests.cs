@@ -18,6 +18,7 @@ public sealed class StoredValueViewTests
         ("energy spent", () => Wallet.ChangeEnergy(-5)),
         ("a skin unlocked", () => Wallet.UnlockRandomSkin()),
         ("the money to buy one", () => Wallet.SetMoney(Wallet.GetUnlockMoney())),
+        ("a decoration of the tree", RaiseTheTree),
     ];
 
     /// <summary>Long enough for the look of a screen that has closed to be gone.</summary>
@@ -123,6 +124,17 @@ public sealed class StoredValueViewTests
         Assert.Equal(after > money ? shown.Order() : shown.OrderDescending(), shown);
         Assert.InRange(shown.Distinct().Count(), 8, 90);
     });
+
+    /// <summary>Raises the lowest element of the world tree to the level at which it shows one decoration more.</summary>
+    private static void RaiseTheTree()
+    {
+        WtType element = Enum.GetValues<WtType>().MinBy(WorldTreeManager.instance.GetLv);
+        do
+        {
+            WorldTreeManager.instance.AddLv(element);
+        }
+        while (WorldTreeManager.instance.GetLv(element) is not (1 or 4 or 7 or 10));
+    }
 
     private static void Open(GameRig rig, UIType screen)
     {
