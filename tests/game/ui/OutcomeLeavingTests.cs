@@ -23,9 +23,12 @@ public sealed class OutcomeLeavingTests
             rig.Settle();
             rig.Host.Tap(Middle(Element(way)));
             var frames = new List<(float Leaving, float Menu)>();
-            for (int frame = 0; frame < 30; frame++)
+            for (int frame = 0; frame < 90; frame++)
             {
                 frames.Add((Plainness(screen), Plainness("mainMenu")));
+
+                // The purse that counts the reward in stays over the menu's until it is done, and never shows with it.
+                Assert.InRange(new[] { $"{screen}Leaving/Money", "mainMenu/Money" }.Count(IsVisible), 0, 1);
                 rig.Host.Step();
             }
 
@@ -40,6 +43,8 @@ public sealed class OutcomeLeavingTests
         Find(screen) is { } open ? AlphaOf(open) * (Find($"{screen}/Look") is { } look ? AlphaOf(look) : 1f)
         : Find($"{screen}Leaving/Look") is { } leaving ? AlphaOf(leaving)
         : 0f;
+
+    private static bool IsVisible(string path) => Find(path) is { } element && element.Get<CanvasGroup>() is not { Alpha: 0f };
 
     private static float AlphaOf(SceneObject element) => element.Require<CanvasGroup>().Alpha;
 }

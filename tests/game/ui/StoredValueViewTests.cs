@@ -9,7 +9,7 @@ public sealed class StoredValueViewTests
     private static readonly UIType[] Screens =
         [UIType.mainMenu, UIType.gameMenu, UIType.winMenu, UIType.skinShop, UIType.worldTreeMenu, UIType.honorMenu];
 
-    /// <summary>Changes to what the screens show, each made once while the views are hidden and once while they are seen.</summary>
+    /// <summary>Changes to what the screens show, each made once while the views are hidden and again while they are seen.</summary>
     private static readonly (string Name, Action Make)[] Changes =
     [
         ("money earned", () => Wallet.ChangeMoney(300)),
@@ -99,7 +99,7 @@ public sealed class StoredValueViewTests
         }
 
         StoredValueView[] all = [.. Scenes.Roots.SelectMany(root => root.GetAllBelow<StoredValueView>())];
-        Assert.Equal([.. all.Select(view => view.SceneObject.Name)], [.. all.Where(checkedViews.Contains).Select(view => view.SceneObject.Name)]);
+        Assert.Empty(all.Except(checkedViews).Select(view => $"{view.GetType().Name} on {view.Transform.Parent?.Name}"));
     });
 
     /// <summary>In the shop, where both are seen.</summary>

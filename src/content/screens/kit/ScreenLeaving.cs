@@ -6,8 +6,8 @@ namespace GhoulDash.Content.Screens;
 /// <summary>
 /// Lets a screen's look outlive the screen for a moment. As the screen closes, its look is taken from under it and goes as
 /// the menu does when a run starts, over the next screen, which fades in meanwhile. A purse that is still counting stays
-/// until its count is done, over the purse of the next screen that lies in its place; then the look goes back under its
-/// screen. It takes no pointer while it goes.
+/// until its count is done, over the purse of the next screen that lies in its place and shows the same balance; then the
+/// look goes back under its screen. It takes no pointer while it goes.
 /// </summary>
 internal sealed class ScreenLeaving : Behaviour
 {
@@ -15,6 +15,7 @@ internal sealed class ScreenLeaving : Behaviour
     private readonly SceneObject _look;
     private readonly Departure _departure;
     private readonly BalanceView? _purse;
+    private readonly CanvasGroup? _purseLook;
     private CanvasGroup? _covered;
     private int _index;
     private double _start = double.NaN;
@@ -22,6 +23,7 @@ internal sealed class ScreenLeaving : Behaviour
     private ScreenLeaving(UIPanel screen, SceneObject look, Departure departure, BalanceView? purse)
     {
         (_screen, _look, _departure, _purse) = (screen, look, departure, purse);
+        _purseLook = purse?.SceneObject.Add<CanvasGroup>();
         screen.onLeaving = Begin;
     }
 
@@ -49,8 +51,10 @@ internal sealed class ScreenLeaving : Behaviour
         }
 
         bool gone = _departure.Pose((float)(GameTime.Unscaled - _start));
-        bool stays = _purse is { IsCounting: true } && _covered is { SceneObject.IsActive: true } && !_screen.SceneObject.IsActive;
-        _covered?.Alpha = stays ? 0f : 1f;
+
+        // Seen out over the purse below it, which shows the same balance, and which shows alone once the count is done.
+        bool stays = _purse is { IsCounting: true } && _covered is { SceneObject.IsActive: true };
+        ShowPurseBelow(!stays);
         if ((gone && !stays) || _screen.SceneObject.IsActive)
         {
             Return();
@@ -74,10 +78,18 @@ internal sealed class ScreenLeaving : Behaviour
 
     private static int PlaceOf(Transform child) => child.Parent!.Children.TakeWhile(sibling => sibling != child).Count();
 
+    /// <summary>Shows the purse below in place of this one, or this one over it.</summary>
+    private void ShowPurseBelow(bool isBelowShown)
+    {
+        _covered?.Alpha = isBelowShown ? 1f : 0f;
+        _purseLook?.Alpha = isBelowShown ? 0f : 1f;
+    }
+
     private void Return()
     {
         _start = double.NaN;
-        _covered?.Alpha = 1f;
+        ShowPurseBelow(true);
+        _purseLook?.Alpha = 1f;
         _look.Transform.SetParent(_screen.Transform, keepWorldPose: false);
         _look.Transform.SetSiblingIndex(_index);
         _departure.Reset();

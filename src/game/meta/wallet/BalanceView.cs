@@ -6,7 +6,12 @@ using Tarvex.Tools.Extensions;
 namespace Vo;
 
 /// <summary>A label that follows a balance. A change seen to happen counts up or down to it.</summary>
-public abstract class BalanceView : StoredValueView<int>
+/// <param name="balance">Reads the balance.</param>
+/// <param name="subscribe">Adds a handler to the event that announces a change of the balance.</param>
+/// <param name="unsubscribe">Removes it.</param>
+public abstract class BalanceView(
+    Func<VODataManager, int> balance, Action<VODataManager, Action> subscribe, Action<VODataManager, Action> unsubscribe)
+    : StoredValueView<int>
 {
     private const float CountSeconds = 0.8f;
 
@@ -27,7 +32,12 @@ public abstract class BalanceView : StoredValueView<int>
     /// <summary>Whether a count is on its way.</summary>
     internal bool IsCounting { get; private set; }
 
+    protected override int Stored => balance(VODataManager.instance);
+
     protected override int Shown => _shown;
+
+    protected override void Listen(bool isListening) =>
+        (isListening ? subscribe : unsubscribe)(VODataManager.instance, MoneyChange);
 
     protected override void Show(int value)
     {
@@ -48,6 +58,8 @@ public abstract class BalanceView : StoredValueView<int>
 
         StartRoutine(Count(_shown, to, isGain ? countDelay : 0f, change));
     }
+
+    private void MoneyChange() => Follow();
 
     private IEnumerator<Wait> Count(int from, int to, float delay, int change)
     {

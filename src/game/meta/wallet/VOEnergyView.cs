@@ -1,21 +1,7 @@
 namespace Vo;
 
 /// <summary>A label that follows the energy balance.</summary>
-public sealed class VOEnergyView : BalanceView
-{
-    protected override int Stored => VODataManager.instance.GetEnergy();
-
-    protected override void Listen(bool isListening)
-    {
-        if (isListening)
-        {
-            VODataManager.instance.energyChange += MoneyChange;
-        }
-        else
-        {
-            VODataManager.instance.energyChange -= MoneyChange;
-        }
-    }
-
-    private void MoneyChange() => Follow();
-}
+public sealed class VOEnergyView() : BalanceView(
+    data => data.GetEnergy(),
+    (data, refresh) => data.energyChange += refresh,
+    (data, refresh) => data.energyChange -= refresh);
