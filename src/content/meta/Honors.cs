@@ -46,10 +46,11 @@ internal static class Honors
     private static Honor Of(HonorType type) => ByType.TryGetValue(type, out Honor? honor)
         ? honor
         : throw new ArgumentOutOfRangeException(
-            nameof(type), type, "There is no such honor: a power-up's comes with its entry in PowerUps.All, any other is listed in Honors.");
+            nameof(type), type, "No such honor: a power-up's comes with its entry in PowerUps.All, others are listed here.");
 
     /// <param name="Goal">Every "*" becomes the next target.</param>
-    private sealed record Honor(HonorType Type, string Name, string Goal, Sprite Icon, string Caption, (int Need, int Gift)[] Tiers)
+    private sealed record Honor(
+        HonorType Type, string Name, string Goal, Sprite Icon, string Caption, (int Need, int Gift)[] Tiers)
     {
         public HonorItem ToItem() => new()
         {

@@ -44,12 +44,14 @@ public sealed class TrackRulesTests
         ];
 
         string[] missing =
-            [.. described.Where(chunk => listed.Count(plan => ReferenceEquals(plan, chunk.Plan)) != 1).Select(chunk => chunk.Name)];
+        [
+            .. described.Where(chunk => listed.Count(plan => ReferenceEquals(plan, chunk.Plan)) != 1).Select(chunk => chunk.Name),
+        ];
 
         Assert.NotEmpty(described);
         Assert.True(
             missing.Length == 0,
-            $"{string.Join(", ", missing)} must be in {chunks.Name}.All once: a chunk left out of it is never played or checked.");
+            $"{string.Join(", ", missing)} must be in {chunks.Name}.All once: one left out is never played or checked.");
         Assert.True(described.Length == listed.Count, $"{chunks.Name}.All holds a chunk that is not one of its properties.");
     }
 

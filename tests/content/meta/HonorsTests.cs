@@ -8,14 +8,37 @@ public sealed class HonorsTests
     public void There_is_one_honor_of_each_type_with_a_ladder_that_rises()
     {
         HonorItem[] honors = Honors.Create();
+        string[] wrong =
+        [
+            .. Enum.GetValues<HonorType>()
+                .Where(type => honors.Count(honor => honor.type == type) != 1)
+                .Select(type => $"HonorType.{type} has {honors.Count(honor => honor.type == type)} honors"),
+        ];
 
-        Assert.Equal(Enum.GetValues<HonorType>(), honors.Select(honor => honor.type).Order());
+        Assert.True(
+            wrong.Length == 0,
+            $"{string.Join(", ", wrong)}: a power-up's honor comes with its entry in PowerUps.All, others are in Honors.");
         Assert.All(honors, honor =>
         {
             Assert.InRange(honor.need.Length, 5, int.MaxValue);
             Assert.Equal(honor.need.Distinct().Order(), honor.need);
             Assert.Contains('*', honor.desc);
         });
+    }
+
+    [Fact]
+    public void Every_kind_of_power_up_is_in_the_list_once()
+    {
+        string[] missing =
+        [
+            .. Enum.GetValues<GameItemType>()
+                .Where(type => PowerUps.All.Count(powerUp => powerUp.Type == type) != 1)
+                .Select(type => $"GameItemType.{type}"),
+        ];
+
+        Assert.True(
+            missing.Length == 0,
+            $"{string.Join(", ", missing)} must be in PowerUps.All once: one left out is never drawn, shown or counted.");
     }
 
     [Fact]

@@ -17,10 +17,16 @@ public sealed class ScreenMapTests
     public void Every_kind_of_screen_is_laid_out_once() => GameRig.Run(_ =>
     {
         UIType[] laidOut = [.. UIController.instance.SceneObject.GetAllBelow<UIPanel>().Select(panel => panel.type)];
+        string[] wrong =
+        [
+            .. Enum.GetValues<UIType>().Except([UIType.none])
+                .Select(kind => (Kind: kind, Times: laidOut.Count(type => type == kind)))
+                .Where(kind => kind.Times != 1)
+                .Select(kind => $"UIType.{kind.Kind} is laid out {kind.Times} times"),
+        ];
 
-        Assert.All(Enum.GetValues<UIType>().Except([UIType.none]), kind => Assert.True(
-            laidOut.Count(type => type == kind) == 1,
-            $"There are {laidOut.Count(type => type == kind)} screens of UIType.{kind}: lay it out once, in GameScreens.AddAll."));
+        Assert.True(
+            wrong.Length == 0, $"{string.Join(", ", wrong)}: each kind of screen is laid out once, in GameScreens.AddAll.");
         Assert.DoesNotContain(UIType.none, laidOut);
     });
 
@@ -88,16 +94,18 @@ public sealed class ScreenMapTests
             }
         }
 
-        string walked = string.Join('\n', steps.Where(step => step.From != step.To).Select(step => $"{step.From} -{step.Move}-> {step.To}"));
-        Assert.All(Kinds, kind =>
-        {
-            Assert.True(
-                ways.Keys.Any(open => IsIn(kind, open)),
-                $"No player can reach the {kind} screen: open it from a button with ScreenParts.Opens. Walked:\n{walked}");
-            Assert.True(
-                steps.Any(step => IsIn(kind, step.From) && !IsIn(kind, step.To)),
-                $"No player can leave the {kind} screen: give it a button that closes it or leads on. Walked:\n{walked}");
-        });
+        string walked = "The ways found:\n" + string.Join(
+            '\n', steps.Where(step => step.From != step.To).Select(step => $"{step.From} -{step.Move}-> {step.To}"));
+        string[] unreached = [.. Kinds.Where(kind => !ways.Keys.Any(open => IsIn(kind, open)))];
+        string[] dead =
+            [.. Kinds.Except(unreached).Where(kind => !steps.Any(step => IsIn(kind, step.From) && !IsIn(kind, step.To)))];
+
+        Assert.True(
+            unreached.Length == 0,
+            $"No player can reach {string.Join(", ", unreached)}: open it from a button with ScreenParts.Opens.\n{walked}");
+        Assert.True(
+            dead.Length == 0,
+            $"No player can leave {string.Join(", ", dead)}: give it a button that closes it or leads on.\n{walked}");
     }
 
     private static string OpenNow() => string.Join(',', OpenScreens);
@@ -125,7 +133,8 @@ public sealed class ScreenMapTests
 
     private static SceneObject? At(string place) => place.Split('/').Aggregate(
         (SceneObject?)Root,
-        (parent, index) => parent?.Transform.Children.ElementAtOrDefault(int.Parse(index, CultureInfo.InvariantCulture))?.SceneObject);
+        (parent, index) => parent?.Transform.Children.ElementAtOrDefault(int.Parse(index, CultureInfo.InvariantCulture))
+            ?.SceneObject);
 
     private static bool CanMake(GameRig rig, string move) => move is Win or Lose
         ? IsRunning(rig)
