@@ -64,6 +64,17 @@ public sealed class PanelStackTests
     });
 
     [Fact]
+    public void With_two_dialogs_open_a_close_closes_the_one_in_front() => GameRig.Run(rig =>
+    {
+        Panels.ShowUI(UIType.honorMenu, closeOther: false);
+        Panels.ShowUI(UIType.settingMenu, closeOther: false);
+
+        rig.Tap("Close");
+
+        Assert.Equal([UIType.mainMenu, UIType.honorMenu], OpenScreens);
+    });
+
+    [Fact]
     public void A_second_power_up_takes_the_banner_and_the_first_still_hides_it_on_time() => GameRig.Run(rig =>
     {
         var drawn = new List<GameItemType>();
