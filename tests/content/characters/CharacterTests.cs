@@ -1,5 +1,7 @@
-using GhoulDash.Content.Levels;
+using System.Reflection;
 using GhoulDash.Content.Characters;
+using GhoulDash.Content.Levels;
+using GhoulDash.Content.Modelling;
 using Tarvex.Host.Animation;
 
 namespace GhoulDash.Content.Tests.Characters;
@@ -181,6 +183,22 @@ public sealed class CharacterTests
 
         static Vector3 Flat(Vector3 offset) => offset with { Y = 0f };
     });
+
+    [Fact]
+    public void Every_skin_that_is_modelled_is_in_the_list_of_skins()
+    {
+        string[] modelled =
+        [
+            .. typeof(RunnerSkins).Assembly.GetTypes()
+                .Where(type => type.GetMethod("Model", BindingFlags.Public | BindingFlags.Static, [typeof(Modeller)]) is not null)
+                .Select(type => type.Name),
+        ];
+
+        string[] missing = [.. modelled.Except(RunnerSkins.All.Select(mesh => mesh.Name))];
+
+        Assert.NotEmpty(modelled);
+        Assert.True(missing.Length == 0, $"{string.Join(", ", missing)} must be appended to RunnerSkins.All, or no one can wear it.");
+    }
 
     [Fact]
     public void Characters_keep_to_their_triangle_budgets()
