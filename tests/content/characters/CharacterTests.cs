@@ -197,7 +197,8 @@ public sealed class CharacterTests
         string[] missing = [.. modelled.Except(RunnerSkins.All.Select(mesh => mesh.Name))];
 
         Assert.NotEmpty(modelled);
-        Assert.True(missing.Length == 0, $"{string.Join(", ", missing)} must be appended to RunnerSkins.All, or no one can wear it.");
+        Assert.True(missing.Length == 0, $"{string.Join(", ", missing)} must be in RunnerSkins.All, or no one can wear it.");
+        Assert.True(RunnerSkins.All.Count <= 10, "The shop reads a skin's number from the last digit of its cell's name.");
     }
 
     [Fact]

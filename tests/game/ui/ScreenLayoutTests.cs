@@ -47,7 +47,7 @@ public sealed class ScreenLayoutTests
             string cell = $"{shown[i].Name} at {area.Min:0}-{area.Max:0}";
             Assert.True(
                 IsWithin(area, cells.SceneObject.UIRect.WorldRect),
-                $"{cell} is outside the box of cells: make the box in UISkinShopLayout taller by a row.");
+                $"{cell} is outside the box of cells: UISkinShopLayout must make room for it on the sheet, clear of the offers.");
             Assert.True(IsWithin(area, sheet.SceneObject.UIRect.WorldRect), $"{cell} is off the sheet.");
             UIGraphic? under = others.FirstOrDefault(other => Overlap(area, other.UIRect.WorldRect));
             Assert.True(under is null, $"{cell} lies over {under}.");
