@@ -36,6 +36,7 @@ internal static class MainScene
         PlayerBehaviour player = Runner.Build(runner, shots.Main, out RunnerSpace space);
         LevelManager levels = AddWorld(new SceneObject("World"), runner, space);
 
+        new SceneObject("Pack").Add<PackSpacing>();
         var run = new SceneObject("Run");
         PlayersController players = run.Add(new PlayersController(player));
         CameraController cameraController = AddCameras(cameras, shots);

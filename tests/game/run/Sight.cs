@@ -30,12 +30,13 @@ internal static class Sight
         return points;
     }
 
-    /// <summary>Where the middle of a character's head is drawn.</summary>
+    /// <summary>Where the middle of a character's head is drawn: a zombie's, or the runner's.</summary>
     public static Vector3 Head(Transform character)
     {
         SkinnedMeshRenderer drawn = character.SceneObject.GetAllBelow<SkinnedMeshRenderer>().First(piece => piece.SceneObject.IsActive);
         Matrix4x4 bone = drawn.Bones.GetBoneMatrices()[Rig.Head];
-        return Vector3.Transform(Vector3.Transform(Corpse.Skull.Center, bone), drawn.Transform.DrawnMatrix);
+        Vector3 skull = character.SceneObject.GetAllBelow<RunnerSpace>().Any() ? RunnerFace.Skull.Center : Corpse.Skull.Center;
+        return Vector3.Transform(Vector3.Transform(skull, bone), drawn.Transform.DrawnMatrix);
     }
 
     /// <summary>Whether the camera has the point in its picture, this share of the picture in from its edges.</summary>
@@ -93,7 +94,8 @@ internal static class Sight
         return false;
     }
 
-    private static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    /// <summary>How far the point is from the nearest point of the segment.</summary>
+    public static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
     {
         Vector3 along = to - from;
         float share = Math.Clamp(Vector3.Dot(point - from, along) / along.LengthSquared(), 0f, 1f);

@@ -227,7 +227,7 @@ public sealed class ZombieTests
 
             if (!makesRoom)
             {
-                foreach (RunnerSpace room in Scenes.FindAll<RunnerSpace>())
+                foreach (Behaviour room in Scenes.FindAll<RunnerSpace>().Concat<Behaviour>(Scenes.FindAll<PackSpacing>()))
                 {
                     room.Destroy();
                 }

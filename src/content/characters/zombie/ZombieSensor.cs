@@ -32,10 +32,35 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     private static readonly Vector3 Feet = Axes.Down * Track.OriginHeight;
 
     private Vector3 _aside;
+
+    // The part of the step aside that the runner's shove makes, which the zombie reels from; the pack's part it only sidles.
+    private Vector3 _shoved;
     private Vector3 _drawnFeet;
     private int _side;
     private float _held;
     private bool _isAtGate;
+
+    /// <summary>Where the middle of its head was drawn in the last frame.</summary>
+    public Vector3 DrawnHead { get; private set; }
+
+    /// <summary>Where its head would have been drawn in the last frame but for <see cref="Step"/>.</summary>
+    public Vector3 Unstepped { get; set; }
+
+    /// <summary>Whether it was drawn held back at the gate's shutter in the last frame.</summary>
+    public bool IsAtSteel => _held > 0f;
+
+    /// <summary>How far it is drawn stepped away from the heads of the pack, set by <see cref="PackSpacing"/>.</summary>
+    public Vector3 Step { get; set; }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        DrawnHead = body.Position + Feet + (Axes.Up * Corpse.Skull.Center.Y);
+        Unstepped = DrawnHead;
+        PackSpacing.Join(this);
+    }
+
+    protected override void OnDisable() => PackSpacing.Leave(this);
 
     protected override void OnLateFrame()
     {
@@ -43,11 +68,13 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         RunnerSpace? runner = RunnerSpace.Instance;
         Animator.SetBool(ClosingId, runner?.IsThreatenedFrom(feet) == true && Animator.GetFloat(PaceId) > ChargingPace);
 
-        Vector3 push = runner?.PushAt(feet, ref _side) ?? Vector3.Zero;
-        runner?.Brushed(push);
+        Vector3 shove = runner?.PushAt(feet, ref _side) ?? Vector3.Zero;
+        runner?.Brushed(shove);
+        Vector3 push = shove + Step;
         bool isAside = push != Vector3.Zero || _aside.LengthSquared() > Negligible;
         if (isAside)
         {
+            _shoved = Vector3.Lerp(_shoved, shove, Scalar.Damping(Smoothing, GameTime.Delta));
             Vector3 aside = Vector3.Lerp(_aside, push, Scalar.Damping(Smoothing, GameTime.Delta));
             _aside = runner is null ? aside : runner.KeepOut(feet + aside, _drawnFeet) - feet;
         }
@@ -65,17 +92,18 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         _held = need >= _held ? need : MathF.Max(need, _held - (Recovery * GameTime.Delta));
         if (isAside || wasHeld || _held > 0f)
         {
-            StepAside(_aside + (Axes.Back * _held), isAside && runner?.IsDown == false ? _aside : Vector3.Zero);
+            StepAside(_aside + (Axes.Back * _held), isAside && runner?.IsDown == false ? _shoved : Vector3.Zero);
         }
 
         _drawnFeet = feet + _aside;
+        DrawnHead = Transform.ToWorld(Vector3.Transform(Corpse.Skull.Center, drawn.Bones.GetBoneMatrices()[Rig.Head]));
         _isAtGate = need > 0f;
         base.OnLateFrame();
     }
 
     protected override void OnPutElsewhere()
     {
-        (_side, _aside, _held, _isAtGate) = (0, Vector3.Zero, 0f, false);
+        (_side, _aside, _shoved, _held, _isAtGate, Step) = (0, Vector3.Zero, Vector3.Zero, 0f, false, Vector3.Zero);
         StepAside(Vector3.Zero, Vector3.Zero);
         _drawnFeet = body.Position + Feet;
     }
