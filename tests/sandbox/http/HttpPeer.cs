@@ -100,7 +100,7 @@ public sealed class HttpPeer : IDisposable
         _requests.Enqueue(request);
         PeerAnswer answer = AnswerTo(request);
         answer.HeldUntil.Wait(_stopping.Token);
-        answer.Write(stream);
+        answer.Write(stream, _stopping.Token);
     }
 
     private PeerAnswer AnswerTo(PeerRequest request)

@@ -18,6 +18,15 @@ public sealed record PeerAnswer(string Body = "", int Status = 200)
     /// <summary>The phrase of the status line; null for the name of the status.</summary>
     public string? Reason { get; init; }
 
+    /// <summary>How the end of the body is told; by default its length is sent first.</summary>
+    public BodyFraming Framing { get; init; }
+
+    /// <summary>
+    /// When set, the head and the first half of the body go out, and the rest only once this task has completed: a body
+    /// that trickles, or never ends.
+    /// </summary>
+    public Task? RestHeldUntil { get; init; }
+
     /// <summary>Sent besides the type, length and closing of the connection.</summary>
     public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
 
@@ -27,15 +36,69 @@ public sealed record PeerAnswer(string Body = "", int Status = 200)
 
     public static implicit operator PeerAnswer(string body) => new(body);
 
-    internal void Write(Stream stream)
+    internal void Write(Stream stream, CancellationToken stopping)
     {
-        if (Status != 0)
+        if (Status == 0)
         {
-            string headers = string.Concat(Headers.Select(header => $"{header.Key}: {header.Value}\r\n"));
-            stream.Write(Encoding.UTF8.GetBytes(
-                $"HTTP/1.1 {Status} {Reason ?? ((HttpStatusCode)Status).ToString()}\r\n" +
-                $"Content-Type: application/json; charset=utf-8\r\n{headers}" +
-                $"Content-Length: {Encoding.UTF8.GetByteCount(Body)}\r\nConnection: close\r\n\r\n{Body}"));
+            return;
+        }
+
+        byte[] body = Encoding.UTF8.GetBytes(Body);
+        string framing = Framing switch
+        {
+            BodyFraming.Length => $"Content-Length: {body.Length}\r\n",
+            BodyFraming.Chunked => "Transfer-Encoding: chunked\r\n",
+            BodyFraming.Close => "",
+            _ => throw new InvalidOperationException($"No framing {Framing}."),
+        };
+        string headers = string.Concat(Headers.Select(header => $"{header.Key}: {header.Value}\r\n"));
+        stream.Write(Encoding.UTF8.GetBytes(
+            $"HTTP/1.1 {Status} {Reason ?? ((HttpStatusCode)Status).ToString()}\r\n" +
+            $"Content-Type: application/json; charset=utf-8\r\n{headers}{framing}Connection: close\r\n\r\n"));
+        int half = RestHeldUntil is null ? body.Length : body.Length / 2;
+        WriteBody(stream, body.AsSpan(0, half));
+        if (RestHeldUntil is { } rest)
+        {
+            stream.Flush();
+            rest.Wait(stopping);
+            WriteBody(stream, body.AsSpan(half));
+        }
+
+        if (Framing == BodyFraming.Chunked)
+        {
+            stream.Write("0\r\n\r\n"u8);
         }
     }
+
+    private void WriteBody(Stream stream, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.IsEmpty)
+        {
+            return;
+        }
+
+        if (Framing == BodyFraming.Chunked)
+        {
+            stream.Write(Encoding.ASCII.GetBytes($"{bytes.Length:x}\r\n"));
+            stream.Write(bytes);
+            stream.Write("\r\n"u8);
+        }
+        else
+        {
+            stream.Write(bytes);
+        }
+    }
+}
+
+/// <summary>How a peer tells where the body of its answer ends.</summary>
+public enum BodyFraming
+{
+    /// <summary>By its length, sent first.</summary>
+    Length,
+
+    /// <summary>In chunks, each with its length.</summary>
+    Chunked,
+
+    /// <summary>By closing the connection: the client cannot know the length before the end.</summary>
+    Close,
 }
