@@ -31,7 +31,10 @@ public static class ConnectionRules
     /// credentials may mend that; the request itself is not at fault.
     /// </summary>
     public static bool BlamesCredentials(HttpStatusCode status) => status is HttpStatusCode.Unauthorized
-        or HttpStatusCode.ProxyAuthenticationRequired or HttpStatusCode.RequestHeaderFieldsTooLarge;
+        or HttpStatusCode.ProxyAuthenticationRequired or HttpStatusCode.RequestHeaderFieldsTooLarge or RequestHeaderTooLarge;
+
+    // What some proxies answer for headers too large, in place of 431.
+    private const HttpStatusCode RequestHeaderTooLarge = (HttpStatusCode)494;
 
     /// <summary>How long the server asks to be left alone, in seconds or until a date; null when it does not say.</summary>
     public static TimeSpan? RetryAfterOf(HttpResponseMessage response) => response.Headers.RetryAfter switch

@@ -24,7 +24,7 @@ public sealed class AnalyticsPeer : IDisposable
     public const string EchoPath = "/";
     public const string LookupPath = "/json.gp";
 
-    private const string Location = """
+    public const string Location = """
         {
           "geoplugin_status": 200,
           "geoplugin_city": "Washington, D.C.",
@@ -71,6 +71,14 @@ public sealed class AnalyticsPeer : IDisposable
     public IEnumerable<string> Secrets =>
         [Password, .. _tokens, .. Http.RequestsTo(TokenPath).SelectMany(request => request.Form["assertion"].Split('.'))];
 
+    /// <summary>A token that the peer will take, and the token service's answer that gives it.</summary>
+    public string Grant()
+    {
+        string token = $"token-{Guid.NewGuid():N}";
+        _tokens.Enqueue(token);
+        return $$"""{"access_token":"{{token}}","expires_in":3599,"token_type":"Bearer"}""";
+    }
+
     public void WriteKeyFile(string password = Password) =>
         File.WriteAllBytes(KeyFile, Certificate.Export(X509ContentType.Pkcs12, password));
 
@@ -103,9 +111,7 @@ public sealed class AnalyticsPeer : IDisposable
             return new PeerAnswer("""{"error":"invalid_grant"}""", Status: 400);
         }
 
-        string token = $"token-{Guid.NewGuid():N}";
-        _tokens.Enqueue(token);
-        return $$"""{"access_token":"{{token}}","expires_in":3599,"token_type":"Bearer"}""";
+        return Grant();
     }
 
     private PeerAnswer Take(PeerRequest request, ConcurrentQueue<Attributes[]> topic)

@@ -52,12 +52,16 @@ public static class HostileAnswers
 
     public static int Seed => Setting("HOSTILE_SEED", 25);
 
-    /// <summary>The cases for a client: as many as HOSTILE_CASES asks, or the given count.</summary>
+    /// <summary>
+    /// The cases for a client: each of its unsaid bodies once with a status of success, then as many drawn cases as
+    /// HOSTILE_CASES asks, or the given count.
+    /// </summary>
     public static IReadOnlyList<Hostile> For(HostileClient client, int count, string path)
     {
         // Each client draws its own cases, the same at every run of a seed.
         var random = new Random((Seed * 7919) ^ client.MaxAnswerBytes ^ (path.Length << 24));
-        return [.. Enumerable.Range(0, Setting("HOSTILE_CASES", count)).Select(index => Make(client, random, index, path))];
+        IEnumerable<Hostile> unsaid = client.Unsaid.Select(body => new Hostile($"200 with {Short(body)}", new PeerAnswer(body), false));
+        return [.. unsaid, .. Enumerable.Range(0, Setting("HOSTILE_CASES", count)).Select(index => Make(client, random, index, path))];
     }
 
     private static int Setting(string name, int fallback) =>

@@ -1,0 +1,149 @@
+using Tarvex.Cloud.Sdk.Google;
+using Tarvex.Services.ExternalServices.Location;
+using static Tarvex.Testing.AnalyticsPeer;
+using static Tarvex.Testing.HostileAnswers;
+
+namespace Tarvex.Analytics.Tests;
+
+/// <summary>
+/// The table of hostile answers against every client of the analytics servers: none takes a failure for success, none
+/// loses an event that a later try could still deliver, and the frames go on while a server keeps its answer.
+/// </summary>
+public sealed class HostileAnswerTests
+{
+    private static readonly string[] OddTokens =
+    [
+        """{"access_token":"to\"ken"}""", """{"access_token":"to,ken"}""", """{"access_token":""}""", """{"access_token":null}""",
+        """{"access_token":12}""", """{"access_token":["token"]}""", """{"access_token":" token "}""",
+        """{"access_token":"Bearer token"}""", """{"access_token":"token\r\nHost: elsewhere"}""", """{"token":"token"}""", "{}",
+        "", "null", "token", $$"""{"access_token":"{{new string('t', 8 * 1024)}}"}""",
+    ];
+
+    [Fact]
+    public void A_publish_is_taken_only_on_an_answer_of_success_and_kept_while_a_later_try_may_deliver_it() => Run((host, peer) =>
+    {
+        var publish = new HostileClient(64 << 10, () => """{"messageIds":["1"]}""", Unsaid: []);
+        Start(host);
+        int index = 0;
+        foreach (Hostile hostile in For(publish, count: 60, EventPath))
+        {
+            string name = $"event {index++}";
+            int dropped = host.Errors.Count(line => line.EndsWith("is dropped, since the server refuses it.", StringComparison.Ordinal));
+            int heard = peer.Http.RequestsTo(EventPath).Count;
+            int decoyHeard = Decoy.RequestsTo(EventPath).Count;
+            peer.Http.On(EventPath, hostile.Answer);
+            PubSubWrapper.SendEvents([new(name, 1f, new Dictionary<string, object?>())], debugLogs: name);
+            SkipUntil(host, () => peer.Http.RequestsTo(EventPath).Count > heard, hostile);
+
+            string sent = $"PubSubWrapper: Message containing {name} was sent";
+            if (hostile.IsSuccess)
+            {
+                SkipUntil(host, () => host.Lines.Contains(sent), hostile);
+            }
+            else if (IsRefusedForWhatItHolds(hostile))
+            {
+                SkipUntil(host, () => host.Errors.Count(line => line.EndsWith("is dropped, since the server refuses it.", StringComparison.Ordinal)) > dropped, hostile);
+            }
+            else
+            {
+                peer.Behave();
+                SkipUntil(host, () => peer.Events.Any(sent => sent["name"] == name), hostile);
+                Assert.True(peer.Events.Count(sent => sent["name"] == name) == 1, $"{hostile}: published twice");
+            }
+
+            Assert.True(host.Lines.Contains(sent) == hostile.IsSuccess, $"{hostile}: logged as sent");
+            Assert.True(Decoy.RequestsTo(EventPath).Count == decoyHeard, $"{hostile}: the redirect was followed");
+            peer.Behave();
+        }
+    });
+
+    [Fact]
+    public void A_token_is_taken_only_from_an_answer_that_gives_one_fit_for_a_header() => Run((host, peer) =>
+    {
+        var tokens = new HostileClient(16 << 10, peer.Grant, OddTokens);
+        Start(host);
+        int index = 0;
+        foreach (Hostile hostile in For(tokens, count: 60, TokenPath))
+        {
+            string name = $"event {index++}";
+            int given = peer.Tokens.Count;
+            peer.Http.On(TokenPath, hostile.Answer);
+
+            // Due for renewal: whatever the renewal gives, the publish goes on with the token held.
+            host.Skip(51 * 60);
+            PubSubWrapper.SendEvents([new(name, 1f, new Dictionary<string, object?>())]);
+            SkipUntil(host, () => peer.Events.Any(sent => sent["name"] == name), hostile);
+
+            string used = peer.Http.RequestsTo(EventPath)[^1].Headers["Authorization"];
+            Assert.True(used == $"Bearer {peer.Tokens[^1]}" == (hostile.IsSuccess && peer.Tokens.Count > given), $"{hostile}: {used}");
+            peer.Behave();
+        }
+
+        Assert.All(
+            peer.Http.RequestsTo(EventPath),
+            request => Assert.Contains(request.Headers["Authorization"], peer.Tokens.Select(token => $"Bearer {token}")));
+        Assert.Empty(Decoy.RequestsTo(TokenPath));
+    });
+
+    [Fact]
+    public void The_address_is_taken_only_from_an_echo_that_is_one() => Run((host, peer) =>
+    {
+        var echo = new HostileClient(256, () => Address + "\n", ["<html>Sign in</html>", "404", Address + "&key=1", "", "999.1.1.1"]);
+        foreach (Hostile hostile in For(echo, count: 40, EchoPath))
+        {
+            peer.Http.On(EchoPath, hostile.Answer);
+            Task<string?> address = new DeviceLocationManager().FetchPublicIPv4();
+            SkipUntil(host, () => address.IsCompleted, hostile);
+            Assert.True(address.Result == Address == hostile.IsSuccess, $"{hostile}: {address.Result}");
+        }
+
+        Assert.Empty(Decoy.RequestsTo(EchoPath));
+    });
+
+    [Fact]
+    public void A_location_is_taken_only_from_a_lookup_that_tells_one() => Run((host, peer) =>
+    {
+        var lookup = new HostileClient(
+            16 << 10, () => Location, ["{}", "[]", "\"x\"", """{"geoplugin_city":""}""", "not json", """{"geoplugin_city":7}"""]);
+        foreach (Hostile hostile in For(lookup, count: 40, LookupPath))
+        {
+            peer.Http.On(LookupPath, hostile.Answer);
+            Task<bool> found = new DeviceLocationManager().FetchLocationDataWithPublicIp(Address);
+            SkipUntil(host, () => found.IsCompleted, hostile);
+            Assert.True(found.Result == hostile.IsSuccess, $"{hostile}: {found.Result}");
+        }
+
+        Assert.Empty(Decoy.RequestsTo(LookupPath));
+    });
+
+    /// <summary>Whether the server refuses what the publish holds, which no later try can mend.</summary>
+    private static bool IsRefusedForWhatItHolds(Hostile hostile) =>
+        hostile.Answer.Status is >= 400 and < 500 and not (401 or 407 or 408 or 429 or 431 or 494);
+
+    private static void Start(TestHost host)
+    {
+        PubSubWrapper.Init();
+        SkipUntil(host, () => PubSubWrapper.IsReady);
+    }
+
+    /// <summary>Lets time pass a second at a time, as the network answers, until the condition holds.</summary>
+    private static void SkipUntil(TestHost host, Func<bool> condition, Hostile? hostile = null)
+    {
+        for (int steps = 0; !condition(); steps++)
+        {
+            Assert.True(steps < 1000, $"{hostile}: still not true after 1000 s.\n{string.Join('\n', host.Lines.TakeLast(5))}");
+            Thread.Sleep(2);
+            host.Skip(1);
+        }
+    }
+
+    private static void Run(Action<TestHost, AnalyticsPeer> body)
+    {
+        using var peer = new AnalyticsPeer();
+        TestHost.Run(host =>
+        {
+            Rig.Connect(peer);
+            body(host, peer);
+        });
+    }
+}
