@@ -249,6 +249,22 @@ public sealed class OnlineLoggerTests : IDisposable
         Assert.Equal(unsaid.Length + 1, _peer.Requests.Count(post => post.Fields().Contains("kept until told")));
     }
 
+    [Fact]
+    public void An_answer_far_longer_than_the_service_can_mean_is_not_read()
+    {
+        _peer.On(Route, $"{{\"status\":1,\"pad\":\"{new string('x', 31 << 20)}\"}}");
+        RunAsStaff(_ => Log.Warning("answered at length"));
+        RunAsStaff(host =>
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Equal([false], AwaitUploads(host, 1));
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            Assert.EndsWith(" : The answer is larger than 4 KiB.", Assert.Single(host.Warnings));
+            Assert.InRange(allocated, 0, 1 << 20);
+        });
+    }
+
     private static List<bool> AwaitUploads(TestHost host, int count)
     {
         List<bool> outcomes = [];
