@@ -120,6 +120,21 @@ internal sealed class Outbox
         return publish;
     }
 
+    /// <summary>Puts two publishes, of the first and the second half of its messages, in the place of one.</summary>
+    public void Split(PendingPublish publish)
+    {
+        int at = _queue.IndexOf(publish);
+        if (at < 0 || publish.Messages.Count < 2)
+        {
+            return;
+        }
+
+        int half = publish.Messages.Count / 2;
+        _queue[at] = new PendingPublish(publish.Topic, publish.Messages[..half], publish.DebugLogs);
+        _queue.Insert(at + 1, new PendingPublish(publish.Topic, publish.Messages[half..], publish.DebugLogs));
+        Save();
+    }
+
     /// <summary>Forgets a publish that went out, or that will never be taken.</summary>
     public void Remove(PendingPublish publish)
     {

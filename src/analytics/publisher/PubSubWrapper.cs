@@ -27,12 +27,18 @@ public sealed class PubSubWrapper
 
         /// <summary>Refused for good.</summary>
         Dropped,
+
+        /// <summary>Too large for the server, and now two halves that go next.</summary>
+        Halved,
     }
 
     private const string EventTopic = "user_event";
     private const string PropertyTopic = "user_property";
     private const string MissingKeyError = "Couldn't find the private key for the Orlimetry PubSubWrapper, events won't be sent.";
     private const int RenewalMarginSeconds = 5 * 60;
+
+    // The service takes at most this many messages in one publish, and refuses the whole publish beyond.
+    private const int MostMessages = 1000;
 
     // The ids of the messages taken, one for each of at most a thousand.
     private const int PublishReplyBytes = 64 << 10;
@@ -107,11 +113,23 @@ public sealed class PubSubWrapper
         }
     }
 
-    /// <summary>Queues the events as one publish, which takes the place of the events gathered for it.</summary>
+    /// <summary>
+    /// Queues the events as one publish, or as many as the service's limit of messages a publish asks, which take the place
+    /// of the events gathered for them.
+    /// </summary>
     /// <param name="flushing">Marks the send made as the focus is lost, which logs nothing unless it fails.</param>
     /// <param name="debugLogs">What to call this publish in the log; null to leave it out.</param>
-    public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null) =>
-        Instance.Queue(EventTopic, [.. events.Select(PubSubMessages.OfEvent)], flushing ? null : debugLogs);
+    public static void SendEvents(IEnumerable<AnalyticsEvent> events, bool flushing = false, string? debugLogs = null)
+    {
+        PubSubMessage[] messages = [.. events.Select(PubSubMessages.OfEvent)];
+        int index = 0;
+        do
+        {
+            Instance.Queue(EventTopic, messages[index..Math.Min(index + MostMessages, messages.Length)], flushing ? null : debugLogs);
+            index += MostMessages;
+        }
+        while (index < messages.Length);
+    }
 
     /// <summary>Queues the properties as one publish.</summary>
     /// <param name="debugLogs">What to call this publish in the log; null to leave it out.</param>
@@ -206,16 +224,16 @@ public sealed class PubSubWrapper
             }
 
             publish.IsUnderWay = true;
-            Task<Push> push = PushMessage(publish, token);
+            Task<Push> push = PushMessage(outbox, publish, token);
             Application.HoldExitFor(push);
             Push outcome = await push;
             publish.IsUnderWay = false;
-            if (outcome != Push.Kept)
+            if (outcome is Push.Taken or Push.Dropped)
             {
                 outbox.Remove(publish);
             }
 
-            if (outcome != Push.Taken)
+            if (outcome is Push.Kept or Push.Dropped)
             {
                 _isReady = false;
                 await UntilAttemptDue();
@@ -224,7 +242,7 @@ public sealed class PubSubWrapper
     }
 
     /// <summary>Sends one publish.</summary>
-    private async Task<Push> PushMessage(PendingPublish publish, string token)
+    private async Task<Push> PushMessage(Outbox outbox, PendingPublish publish, string token)
     {
         string endpoint = $"{Settings.PublishUrl.TrimEnd('/')}/v1/projects/tarvex-api/topics/{publish.Topic}:publish";
         HttpRequestHeaders headers = HttpClientManager.RequestHeaders;
@@ -252,6 +270,13 @@ public sealed class PubSubWrapper
             _pushPacer.Succeeded();
             LogProgress(publish.DebugLogs, $"Message containing {publish.DebugLogs} was sent");
             return Push.Taken;
+        }
+
+        // A server's limit on the size of a publish costs no event: the halves go at once, until each fits.
+        if (reply.Status == HttpStatusCode.RequestEntityTooLarge && publish.Messages.Count > 1)
+        {
+            outbox.Split(publish);
+            return Push.Halved;
         }
 
         if (IsWorthTryingAgain(reply.Status))

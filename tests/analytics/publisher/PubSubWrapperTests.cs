@@ -285,6 +285,32 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
+    public void A_publish_too_large_for_the_server_goes_in_halves_until_each_fits() => Run((host, peer) =>
+    {
+        peer.MostMessages = 2;
+        Start(host);
+        PubSubWrapper.SendEvents([.. Enumerable.Range(1, 7).Select(number => Event($"{number}"))]);
+        host.Settle(() => peer.Events.Count == 7);
+
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], peer.Events.Select(sent => sent["name"]));
+        Assert.All(peer.Batches, batch => Assert.InRange(batch.Length, 1, 2));
+        Assert.Empty(host.Errors);
+        Assert.Single(peer.Tokens);
+    });
+
+    [Fact]
+    public void A_batch_larger_than_a_publish_may_be_goes_as_several() => Run((host, peer) =>
+    {
+        peer.MostMessages = 1000;
+        Start(host);
+        PubSubWrapper.SendEvents([.. Enumerable.Range(0, 2345).Select(number => Event($"{number}"))]);
+        host.Settle(() => peer.Events.Count == 2345);
+
+        Assert.Equal([1000, 1000, 345], peer.Batches.Select(batch => batch.Length));
+        Assert.Equal(Enumerable.Range(0, 2345).Select(number => $"{number}"), peer.Events.Select(sent => sent["name"]));
+    });
+
+    [Fact]
     public void Every_set_of_user_properties_is_published_in_the_order_made() => Run((host, peer) =>
     {
         Start(host);

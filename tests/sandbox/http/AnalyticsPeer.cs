@@ -60,6 +60,9 @@ public sealed class AnalyticsPeer : IDisposable
 
     public IReadOnlyList<string> Tokens => [.. _tokens];
 
+    /// <summary>A publish of more messages is refused as too large.</summary>
+    public int MostMessages { get; set; } = int.MaxValue;
+
     /// <summary>The attributes of each message of each accepted publish of events.</summary>
     public IReadOnlyList<Attributes[]> Batches => [.. _batches];
 
@@ -121,8 +124,13 @@ public sealed class AnalyticsPeer : IDisposable
             return new PeerAnswer(Status: 401);
         }
 
-        topic.Enqueue([.. JsonElement.Parse(request.Body).GetProperty("messages").EnumerateArray()
-            .Select(message => message.GetProperty("attributes").Deserialize<Attributes>()!)]);
+        JsonElement messages = JsonElement.Parse(request.Body).GetProperty("messages");
+        if (messages.GetArrayLength() > MostMessages)
+        {
+            return new PeerAnswer(Status: 413);
+        }
+
+        topic.Enqueue([.. messages.EnumerateArray().Select(message => message.GetProperty("attributes").Deserialize<Attributes>()!)]);
         return """{"messageIds":["1"]}""";
     }
 }
