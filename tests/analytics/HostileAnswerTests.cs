@@ -28,26 +28,26 @@ public sealed class HostileAnswerTests
         foreach (Hostile hostile in For(publish, count: 60, EventPath))
         {
             string name = $"event {index++}";
-            int dropped = host.Errors.Count(line => line.EndsWith("is dropped, since the server refuses it.", StringComparison.Ordinal));
+            int dropped = Dropped(host);
             int heard = peer.Http.RequestsTo(EventPath).Count;
             int decoyHeard = Decoy.RequestsTo(EventPath).Count;
             peer.Http.On(EventPath, hostile.Answer);
             PubSubWrapper.SendEvents([new(name, 1f, new Dictionary<string, object?>())], debugLogs: name);
-            SkipUntil(host, () => peer.Http.RequestsTo(EventPath).Count > heard, hostile);
+            host.SkipUntil(() => peer.Http.RequestsTo(EventPath).Count > heard, what: hostile.Name);
 
             string sent = $"PubSubWrapper: Message containing {name} was sent";
             if (hostile.IsSuccess)
             {
-                SkipUntil(host, () => host.Lines.Contains(sent), hostile);
+                host.SkipUntil(() => host.Lines.Contains(sent), what: hostile.Name);
             }
             else if (IsRefusedForWhatItHolds(hostile))
             {
-                SkipUntil(host, () => host.Errors.Count(line => line.EndsWith("is dropped, since the server refuses it.", StringComparison.Ordinal)) > dropped, hostile);
+                host.SkipUntil(() => Dropped(host) > dropped, what: hostile.Name);
             }
             else
             {
                 peer.Behave();
-                SkipUntil(host, () => peer.Events.Any(sent => sent["name"] == name), hostile);
+                host.SkipUntil(() => peer.Events.Any(sent => sent["name"] == name), what: hostile.Name);
                 Assert.True(peer.Events.Count(sent => sent["name"] == name) == 1, $"{hostile}: published twice");
             }
 
@@ -72,7 +72,7 @@ public sealed class HostileAnswerTests
             // Due for renewal: whatever the renewal gives, the publish goes on with the token held.
             host.Skip(51 * 60);
             PubSubWrapper.SendEvents([new(name, 1f, new Dictionary<string, object?>())]);
-            SkipUntil(host, () => peer.Events.Any(sent => sent["name"] == name), hostile);
+            host.SkipUntil(() => peer.Events.Any(sent => sent["name"] == name), what: hostile.Name);
 
             string used = peer.Http.RequestsTo(EventPath)[^1].Headers["Authorization"];
             Assert.True(used == $"Bearer {peer.Tokens[^1]}" == (hostile.IsSuccess && peer.Tokens.Count > given), $"{hostile}: {used}");
@@ -93,7 +93,7 @@ public sealed class HostileAnswerTests
         {
             peer.Http.On(EchoPath, hostile.Answer);
             Task<string?> address = new DeviceLocationManager().FetchPublicIPv4();
-            SkipUntil(host, () => address.IsCompleted, hostile);
+            host.SkipUntil(() => address.IsCompleted, what: hostile.Name);
             Assert.True(address.Result == Address == hostile.IsSuccess, $"{hostile}: {address.Result}");
         }
 
@@ -109,12 +109,15 @@ public sealed class HostileAnswerTests
         {
             peer.Http.On(LookupPath, hostile.Answer);
             Task<bool> found = new DeviceLocationManager().FetchLocationDataWithPublicIp(Address);
-            SkipUntil(host, () => found.IsCompleted, hostile);
+            host.SkipUntil(() => found.IsCompleted, what: hostile.Name);
             Assert.True(found.Result == hostile.IsSuccess, $"{hostile}: {found.Result}");
         }
 
         Assert.Empty(Decoy.RequestsTo(LookupPath));
     });
+
+    private static int Dropped(TestHost host) =>
+        host.Errors.Count(line => line.EndsWith("is dropped, since the server refuses it.", StringComparison.Ordinal));
 
     /// <summary>Whether the server refuses what the publish holds, which no later try can mend.</summary>
     private static bool IsRefusedForWhatItHolds(Hostile hostile) =>
@@ -123,18 +126,7 @@ public sealed class HostileAnswerTests
     private static void Start(TestHost host)
     {
         PubSubWrapper.Init();
-        SkipUntil(host, () => PubSubWrapper.IsReady);
-    }
-
-    /// <summary>Lets time pass a second at a time, as the network answers, until the condition holds.</summary>
-    private static void SkipUntil(TestHost host, Func<bool> condition, Hostile? hostile = null)
-    {
-        for (int steps = 0; !condition(); steps++)
-        {
-            Assert.True(steps < 1000, $"{hostile}: still not true after 1000 s.\n{string.Join('\n', host.Lines.TakeLast(5))}");
-            Thread.Sleep(2);
-            host.Skip(1);
-        }
+        host.SkipUntil(() => PubSubWrapper.IsReady);
     }
 
     private static void Run(Action<TestHost, AnalyticsPeer> body)

@@ -124,7 +124,7 @@ public sealed class PubSubWrapperTests
     {
         peer.Http.On(TokenPath, new PeerAnswer("""{"error":"invalid_grant"}""", Status: 400));
         PubSubWrapper.Init();
-        SkipUntil(host, () => !PubSubWrapper.IsReady && peer.Http.RequestsTo(TokenPath).Count == 100, step: 60);
+        host.SkipUntil(() => !PubSubWrapper.IsReady && peer.Http.RequestsTo(TokenPath).Count == 100, step: 60);
         Log.Warning($"the key password is {Password}");
 
         Assert.Equal("the key password is [hidden]", host.Warnings.Last());
@@ -243,9 +243,9 @@ public sealed class PubSubWrapperTests
         Start(host);
         peer.Http.On(EventPath, new PeerAnswer(Status: status));
         PubSubWrapper.SendEvents([Event("first")], flushing: true, "first");
-        SkipUntil(host, () => peer.Http.RequestsTo(EventPath).Count == 4);
+        host.SkipUntil(() => peer.Http.RequestsTo(EventPath).Count == 4);
         peer.Behave();
-        SkipUntil(host, () => peer.Events.Count == 1);
+        host.SkipUntil(() => peer.Events.Count == 1);
 
         Assert.Equal("first", peer.Events.Single()["name"]);
         Assert.Equal(peer.Tokens.Select(token => $"Bearer {token}"), peer.Http.RequestsTo(EventPath).Select(request => request.Headers["Authorization"]));
@@ -261,11 +261,11 @@ public sealed class PubSubWrapperTests
         PubSubWrapper.SendEvents([Event("kept")]);
 
         // The hub asks for readiness every 50 ms.
-        SkipUntil(host, () => !PubSubWrapper.IsReady && peer.Http.RequestsTo(EventPath).Count == 6, step: 0.05);
+        host.SkipUntil(() => !PubSubWrapper.IsReady && peer.Http.RequestsTo(EventPath).Count == 6, step: 0.05);
 
         Assert.InRange(peer.Http.RequestsTo(TokenPath).Count, 6, 7);
         peer.Behave();
-        SkipUntil(host, () => peer.Events.Count == 1);
+        host.SkipUntil(() => peer.Events.Count == 1);
     });
 
     [Theory]
@@ -276,12 +276,12 @@ public sealed class PubSubWrapperTests
         peer.Http.On(TokenPath, $$"""{"access_token":"{{new string('t', length)}}"}""");
         PubSubWrapper.Init();
         PubSubWrapper.SendEvents([Event("kept")]);
-        SkipUntil(host, () => peer.Http.RequestsTo(TokenPath).Count == 3);
+        host.SkipUntil(() => peer.Http.RequestsTo(TokenPath).Count == 3);
 
         Assert.Equal(["GetAccessToken failed : " + error], host.Errors);
         Assert.Empty(peer.Http.RequestsTo(EventPath));
         peer.Behave();
-        SkipUntil(host, () => peer.Events.Count == 1);
+        host.SkipUntil(() => peer.Events.Count == 1);
     });
 
     [Fact]
@@ -353,25 +353,14 @@ public sealed class PubSubWrapperTests
 
             // Asking for readiness is how the publisher tries again for a token.
             int tries = peer.Http.RequestsTo(path).Count + 4;
-            SkipUntil(host, () => !PubSubWrapper.IsReady && peer.Http.RequestsTo(path).Count == tries);
+            host.SkipUntil(() => !PubSubWrapper.IsReady && peer.Http.RequestsTo(path).Count == tries);
 
             // Four waits of the longest, 60 s, where doubling alone would have tried again after 1, 2, 4 and 8 s. Each try
             // here also takes a few of the steps of a second that let the network answer.
             Assert.InRange(GameTime.SinceStart - start, 4 * 60, 6 * 60);
             peer.Behave();
-            SkipUntil(host, () => peer.Events.Any(sent => sent["name"] == "kept"));
+            host.SkipUntil(() => peer.Events.Any(sent => sent["name"] == "kept"));
         });
-
-    /// <summary>Lets time pass a step at a time, as the network answers, until the condition holds.</summary>
-    private static void SkipUntil(TestHost host, Func<bool> condition, double step = 1)
-    {
-        for (int steps = 0; !condition(); steps++)
-        {
-            Assert.True(steps < 1000, "Still not true after 1000 steps.");
-            Thread.Sleep(2);
-            host.Skip(step);
-        }
-    }
 
     [Fact]
     public void What_is_meant_for_this_machine_never_goes_to_the_system_proxy() => Run((host, peer) =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarvex.Configuration;
 using Tarvex.IDFA;
 using Tarvex.Services.ExternalServices.Analytics;
@@ -38,6 +39,21 @@ internal static class Rig
     {
         host.Settle(() => task.IsCompleted);
         return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Lets time pass a step at a time, as the network answers, until the condition holds: so waits of the game's clock end
+    /// at once, and a server that keeps its answer meets the client's time limit. At most 1000 steps.
+    /// </summary>
+    public static void SkipUntil(
+        this TestHost host, Func<bool> condition, double step = 1, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int steps = 0; !condition(); steps++)
+        {
+            Assert.True(steps < 1000, $"Still not true after 1000 steps: {what}\n{string.Join('\n', host.Lines.TakeLast(5))}");
+            Thread.Sleep(2);
+            host.Skip(step);
+        }
     }
 
     /// <summary>The entries as sorted "key=value" words, without those of the given keys.</summary>
