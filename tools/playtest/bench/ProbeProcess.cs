@@ -13,21 +13,27 @@ internal static class ProbeProcess
         var name = new Argument<string>("name");
         name.AcceptOnlyFromAmong([.. Probe.All.Select(probe => probe.Name)]);
         var level = new Option<int>("--level") { Description = "Stands for the busiest level.", DefaultValueFactory = _ => 1 };
+        var game = new Option<string>("--game")
+        {
+            Description = "The game's program, which the start probe launches.",
+            DefaultValueFactory = _ => BenchBuild.Plain.Game,
+        };
 
-        var command = new Command("probe", "Runs one of the experiments once, in this process.") { name, level };
+        var command = new Command("probe", "Runs one of the experiments once, in this process.") { name, level, game };
         command.SetAction(line =>
         {
             Probe probe = Probe.All.Single(known => known.Name == line.GetValue(name));
             using Display? display = probe.NeedsDisplay ? new Display() : null;
-            Report.Print(probe.RunHere(line.GetValue(level)));
+            Report.Print(probe.RunHere(line.GetValue(level), line.GetValue(game)!));
         });
         return command;
     }
 
-    public static async Task<Readings> RunAsync(Probe probe, int level)
+    public static async Task<Readings> RunAsync(Probe probe, int level, BenchBuild build)
     {
-        string[] arguments = ["bench", "probe", probe.Name, "--level", level.ToString(CultureInfo.InvariantCulture)];
-        var start = new ProcessStartInfo(PathOf("GhoulDash.Playtest"), arguments)
+        string[] arguments =
+            ["bench", "probe", probe.Name, "--level", level.ToString(CultureInfo.InvariantCulture), "--game", build.Game];
+        var start = new ProcessStartInfo(build.Probes, arguments)
         {
             RedirectStandardOutput = true,
 
@@ -41,8 +47,4 @@ internal static class ProbeProcess
             ? JsonSerializer.Deserialize<Readings>(output.TrimEnd().Split('\n')[^1])!
             : throw new InvalidOperationException($"The probe '{probe.Name}' failed with exit code {child.ExitCode}.");
     }
-
-    /// <summary>Where a program that is built along with this one lies.</summary>
-    public static string PathOf(string program) =>
-        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? $"{program}.exe" : program);
 }

@@ -9,11 +9,12 @@ internal static class StartProbe
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(2);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public static Readings Measure(string dataFolder)
+    /// <param name="program">The game's own program.</param>
+    public static Readings Measure(string dataFolder, string program)
     {
         string log = Path.Combine(dataFolder, "logs", "latest.log");
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(ProbeProcess.PathOf("GhoulDash"), ["--data-dir", dataFolder, "--size", "540x960"]);
+        using var game = Process.Start(program, ["--data-dir", dataFolder, "--size", "540x960"]);
         try
         {
             while (!Read(log).Contains(DesktopHost.FirstFrameNote, StringComparison.Ordinal))
