@@ -20,6 +20,9 @@ internal static class DrawnProbes
 
     private const double Megabyte = 1024 * 1024;
 
+    /// <summary>A frame longer than this misses a picture of a 60 Hz monitor.</summary>
+    private const double FrameBudgetMs = 1000.0 / 60;
+
     /// <summary>
     /// Times every frame from the level's menu, through its run and those of the levels after it in its world, to the menu
     /// of the first level of the next world: so the dearest kind of level change is among them.
@@ -60,7 +63,10 @@ internal static class DrawnProbes
             ["p99StepMs"] = frames.Select(frame => frame.StepMilliseconds).Percentile(99),
             ["meanBetweenStepsMs"] = frames.Average(frame => frame.Milliseconds) - frames.Average(frame => frame.StepMilliseconds),
             ["emptyMs"] = emptyMs,
+            ["framesOver60Hz"] = frames.Count(frame => frame.Milliseconds > FrameBudgetMs),
             ["worstJitMs"] = worst.JitMs,
+            ["mostJitMs"] = frames.Max(frame => frame.JitMs),
+            ["mostPauseMs"] = frames.Max(frame => frame.PauseMs),
             ["jitMs"] = frames.Sum(frame => frame.JitMs),
             ["levelChangeMs"] = change.Milliseconds,
             ["worstPauseMs"] = worst.PauseMs,
