@@ -66,6 +66,8 @@ internal static class DrawnProbes
             ["framesOver60Hz"] = frames.Count(frame => frame.Milliseconds > FrameBudgetMs),
             ["worstJitMs"] = worst.JitMs,
             ["mostJitMs"] = frames.Max(frame => frame.JitMs),
+            ["jitMethods"] = frames.Sum(frame => frame.JitMethods),
+            ["mostJitMethods"] = frames.Max(frame => frame.JitMethods),
             ["mostPauseMs"] = frames.Max(frame => frame.PauseMs),
             ["jitMs"] = frames.Sum(frame => frame.JitMs),
             ["levelChangeMs"] = change.Milliseconds,

@@ -16,6 +16,7 @@ namespace GhoulDash.Playtest;
 /// <param name="IsInRun">Whether it began between the press that starts a run and the win or lose screen.</param>
 /// <param name="Phases">Milliseconds of the main thread in each <see cref="FramePhase"/>.</param>
 /// <param name="JitMs">Compiling code on the main thread, within the phases.</param>
+/// <param name="JitMethods">The methods compiled on the main thread, which unlike the time does not move with the load.</param>
 /// <param name="PauseMs">The collector's pauses, within the phases.</param>
 /// <param name="CpuMs">The main thread's processor time, which leaves out its waits and its preemption by others.</param>
 /// <param name="Level">The level number at the end of the frame, or 0 where there is no level.</param>
@@ -27,6 +28,7 @@ internal readonly record struct FrameCost(
     bool IsInRun,
     double[] Phases,
     double JitMs,
+    long JitMethods,
     double PauseMs,
     double CpuMs,
     int Level,
@@ -54,6 +56,7 @@ internal sealed class FrameMeter(Action runFrame)
         FrameWatch.Take(phases);
         FrameWatch.TakeTriangles();
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
+        long jitMethods = JitInfo.GetCompiledMethodCount(currentThread: true);
         TimeSpan pauses = GC.GetTotalPauseDuration();
         double cpu = ThreadClock.Milliseconds;
         long bytes = GC.GetTotalAllocatedBytes(precise: true);
@@ -74,6 +77,7 @@ internal sealed class FrameMeter(Action runFrame)
             isInRun,
             phases.ToArray(),
             (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
+            JitInfo.GetCompiledMethodCount(currentThread: true) - jitMethods,
             (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
             cpu,
             SceneInstance<LevelManager>.Current?.GetCurrentStage() ?? 0,
