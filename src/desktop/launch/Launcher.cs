@@ -9,11 +9,9 @@ internal static class Launcher
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<EngineSetup, LaunchSettings, EngineSetup> install)
     {
-        // Before anything else, so that the compiling of the command line already goes on beside it.
-        using StartProfile? profile = StartProfile.Begin(StartProfile.DefaultFolder);
         try
         {
-            return CommandLine.Run(arguments, options => Play(options, install, profile));
+            return CommandLine.Run(arguments, options => Play(options, install));
         }
         catch (StartFailure failure)
         {
@@ -21,8 +19,12 @@ internal static class Launcher
         }
     }
 
-    private static int Play(LaunchOptions options, Func<EngineSetup, LaunchSettings, EngineSetup> install, StartProfile? profile)
+    private static int Play(LaunchOptions options, Func<EngineSetup, LaunchSettings, EngineSetup> install)
     {
+        // The runtime writes what it recorded when the process ends, unless the first frame has kept it already: begun here,
+        // help and version record nothing, and leave the last start's profile as it was.
+        StartProfile.Begin(StartProfile.DefaultFolder);
+
         // The lock comes before the log, so that a second copy leaves the first one's log alone.
         using var folder = new DataFolder(options.DataFolder);
         LaunchSettings settings = SettingsLoader.Load(options.SettingsFile ?? folder.SettingsFile, options.SettingsFile is not null);
@@ -35,7 +37,7 @@ internal static class Launcher
                 Device = Machine.Describe(folder, settings),
                 Seed = Guid.NewGuid().GetHashCode(),
             };
-            DesktopHost.Run(install(setup, settings), options.Size, profile is null ? null : profile.Keep);
+            DesktopHost.Run(install(setup, settings), options.Size, StartProfile.Keep);
             return 0;
         }
         catch (Exception failure)

@@ -7,29 +7,19 @@ public sealed class StartProfileTests
     private const string Damaged = "not a profile";
 
     [Fact]
-    public void Each_start_leaves_one_whole_profile_for_the_next_whatever_it_found()
+    public void A_start_keeps_its_profile_once_the_first_frame_is_up_in_place_of_whatever_it_found()
     {
         using var cache = new TempFolder();
         using var display = new VirtualDisplay();
         string folder = cache["GhoulDash"];
 
-        StartToFirstFrame(cache, display);
-        string kept = Assert.Single(Directory.GetFiles(folder));
+        string kept = StartToFirstFrame(cache, display);
+        Assert.Equal([kept], Directory.GetFiles(folder));
         Assert.EndsWith(".startprofile", kept, StringComparison.Ordinal);
-        Assert.NotEmpty(File.ReadAllBytes(kept));
 
         File.WriteAllText(kept, Damaged);
-        string abandoned = $"{kept}.1", recent = $"{kept}.2";
-        File.WriteAllText(abandoned, "left by a start that was killed two days ago");
-        File.SetLastWriteTimeUtc(abandoned, DateTime.UtcNow.AddDays(-2));
-        File.WriteAllText(recent, "being written by a start that is still going");
-        using (var game = new GameProcess(InCache(cache), display))
-        {
-            game.WaitUntil(() => !File.Exists(abandoned), "the abandoned recording cleared away");
-        }
-
-        Assert.Equal([kept, recent], Directory.GetFiles(folder).Order());
-        Assert.NotEqual(Damaged, File.ReadAllText(kept));
+        Assert.Equal(kept, StartToFirstFrame(cache, display));
+        Assert.Equal([kept], Directory.GetFiles(folder));
     }
 
     [Fact]
@@ -37,8 +27,7 @@ public sealed class StartProfileTests
     {
         using var cache = new TempFolder();
         using var display = new VirtualDisplay();
-        StartToFirstFrame(cache, display);
-        string kept = Assert.Single(Directory.GetFiles(cache["GhoulDash"]));
+        string kept = StartToFirstFrame(cache, display);
         byte[] found = File.ReadAllBytes(kept);
 
         using (var game = new GameProcess(InCache(cache) with { Arguments = ["--version"] }, display: null))
@@ -63,9 +52,20 @@ public sealed class StartProfileTests
     private static GameStart InCache(TempFolder cache) =>
         GameStart.Small with { Variables = new() { ["XDG_CACHE_HOME"] = cache.Path } };
 
-    private static void StartToFirstFrame(TempFolder cache, VirtualDisplay display)
+    /// <summary>Starts the game and waits, while it plays on, for a whole profile in the cache; then kills it.</summary>
+    /// <returns>The profile's file.</returns>
+    private static string StartToFirstFrame(TempFolder cache, VirtualDisplay display)
     {
+        string folder = cache["GhoulDash"];
         using var game = new GameProcess(InCache(cache), display);
         game.WaitForLog(DesktopHost.FirstFrameNote);
+        game.WaitUntil(() => Directory.Exists(folder) && Directory.GetFiles(folder) is [var file] && IsProfile(file), "a profile");
+        return Assert.Single(Directory.GetFiles(folder));
+    }
+
+    private static bool IsProfile(string file)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        return bytes.Length > Damaged.Length && !bytes.AsSpan().StartsWith(Damaged.Select(letter => (byte)letter).ToArray());
     }
 }
