@@ -18,6 +18,7 @@ static void AddProbe()
         nameof(Earner) => new Earner(),
         nameof(RunWatcher) => new RunWatcher(),
         nameof(CollectorReader) => new CollectorReader(),
+        nameof(PhysicsCompileWatcher) => new PhysicsCompileWatcher(),
         var role => throw new InvalidOperationException($"There is no role '{role}'."),
     });
 }

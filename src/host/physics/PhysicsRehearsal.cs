@@ -7,9 +7,10 @@ using Jitter2.LinearMath;
 namespace Tarvex.Host.Physics;
 
 /// <summary>
-/// Plays a second of a world of its own: a capsule drops onto a box, slides, comes to rest, and is cast at and overlapped.
-/// The library's code for its own structs (contacts, islands, arbiters, rays) is compiled only when it first runs, which no
-/// warming ahead can reach; a run's first contact compiled it in the middle of a frame, for 15 to 29 ms.
+/// Plays a second of a world of its own: a capsule drops onto a box, slides, comes to rest, falls asleep, wakes, and is cast
+/// at and overlapped. The library's code over its own structs (contacts, islands, arbiters, the buffers of bodies) has code
+/// of its own for each struct in the runtime's generic collections, so even a build compiled ahead compiles it when it
+/// first runs: without this, in the middle of a run's frame, 26 to 29 methods and 8 ms or more at once.
 /// </summary>
 internal static class PhysicsRehearsal
 {
@@ -48,6 +49,16 @@ internal static class PhysicsRehearsal
         {
             capsule.Velocity = new JVector(0f, capsule.Velocity.Y - (Fall * Step), step < Steps / 2 ? 4f : 0f);
             world.Step(Step, multiThread: false);
+        }
+
+        // A body at rest falls asleep, and wakes when it is moved.
+        foreach (bool isActive in (bool[])[false, true])
+        {
+            capsule.SetActivationState(isActive);
+            for (int step = 0; step < 3; step++)
+            {
+                world.Step(Step, multiThread: false);
+            }
         }
 
         var found = new List<IDynamicTreeProxy>();
