@@ -6,6 +6,7 @@ using GhoulDash.Desktop.Rendering.Gpu;
 using GhoulDash.Desktop.UI;
 using GhoulDash.Desktop.Windowing;
 using Tarvex.Host.Images;
+using Tarvex.Host.Physics;
 
 namespace GhoulDash.Desktop;
 
@@ -66,7 +67,9 @@ public sealed class DesktopHost
             _renderer.ShowPending();
             firstFrameShown?.Invoke();
             Log.Info(FirstFrameNote);
-            Engine.WarmCodeAhead();
+
+            // Not before the first frame, which the start wants the processor for, and on the thread that steps the world.
+            PhysicsWorld.Rehearse();
             _ = ShowIconAsync(setup.Manifest.Icon);
             while (!_isSignalled && !_window.IsCloseRequested && !Application.IsQuitRequested)
             {

@@ -67,17 +67,6 @@ public static class Engine
         Advance(1.0 / GameTime.FrameRate, draw);
     }
 
-    /// <summary>
-    /// Compiles the code of the engine and the game on another thread, so that no frame stops to compile it; and, on this
-    /// thread and before the game has a physical world, what the physics library compiles only as it runs.
-    /// </summary>
-    /// <remarks>Call it once the first frame is up: until then, the start wants the processor to itself.</remarks>
-    public static void WarmCodeAhead()
-    {
-        PhysicsWorld.Rehearse();
-        CodeWarmer.Start();
-    }
-
     public static void SetFocus(bool hasFocus)
     {
         if (hasFocus == Application.HasFocus)

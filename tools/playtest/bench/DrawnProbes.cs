@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using GhoulDash.Content.Sound;
 using GhoulDash.Desktop;
+using Tarvex.Host.Physics;
 
 namespace GhoulDash.Playtest;
 
@@ -31,7 +32,7 @@ internal static class DrawnProbes
     {
         using var host = new DrawingHost(setup);
         host.ShowFrame();
-        Engine.WarmCodeAhead();
+        PhysicsWorld.Rehearse();
         var empty = new FrameMeter(host.ShowEmptyFrame);
         double emptyMs = empty.Record(() => Repeat(empty.Step, EmptyFrames)).Select(frame => frame.Milliseconds).Median();
 
@@ -109,7 +110,7 @@ internal static class DrawnProbes
     {
         using var host = new DrawingHost(setup);
         host.ShowFrame();
-        Engine.WarmCodeAhead();
+        PhysicsWorld.Rehearse();
 
         // This host is mute, and would never pay for the music as a player's game does.
         _ = Sounds.Music.LoadSamples();
