@@ -9,6 +9,8 @@ namespace GhoulDash.Game.Tests.Run;
 [Collection(nameof(GC))]
 public sealed class LevelAheadTests
 {
+    private static byte[]? _garbage;
+
     // Stage 0 is followed by a hand-made level, 20 by a random one.
     [Theory]
     [InlineData(0)]
@@ -66,17 +68,17 @@ public sealed class LevelAheadTests
     });
 
     [Fact]
-    public void Once_the_next_level_and_its_zombies_are_ready_the_young_generation_is_emptied_before_the_tap() =>
+    public void Once_the_next_level_and_its_zombies_are_ready_the_tap_finds_the_young_generation_empty() =>
         GameRig.Run(rig =>
         {
             rig.LoadStage(22);
             rig.Win();
-            rig.Host.StepUntil(() => LevelManager.Instance._levelGenerator.PreparedLevel is not null);
-            int collections = GC.CollectionCount(0);
-
             WaitForNextLevel(rig);
 
-            Assert.True(GC.CollectionCount(0) > collections);
+            long room = AllocateUntilCollected();
+            long whole = AllocateUntilCollected();
+
+            Assert.True(room > whole * 9 / 10, $"The tap found room for {room} bytes, where an empty young generation holds {whole}.");
         });
 
     [Fact]
@@ -113,6 +115,19 @@ public sealed class LevelAheadTests
         rig.Host.StepUntil(() => generator.PreparedLevel is { } level
             && zombies.totalCount - zombies.Active.Count >= level.CountZombies().Values.Sum());
         rig.Host.Step(5);
+    }
+
+    /// <summary>Allocates small garbage until the young generation is collected, and returns how much.</summary>
+    private static long AllocateUntilCollected()
+    {
+        int collections = GC.CollectionCount(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (GC.CollectionCount(0) == collections)
+        {
+            _garbage = new byte[1000];
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>What a player could tell apart: the chunks, where they lie, where their zombies wait and where the run ends.</summary>
