@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tarvex.Cloud.Sdk.Google;
 using Tarvex.Services.ExternalServices.Location;
 using static Tarvex.Testing.AnalyticsPeer;
@@ -62,11 +63,11 @@ public sealed class HostileAnswerTests
     {
         var tokens = new HostileClient(16 << 10, peer.Grant, OddTokens);
         Start(host);
+        string held = peer.Tokens.Single();
         int index = 0;
         foreach (Hostile hostile in For(tokens, count: 60, TokenPath))
         {
             string name = $"event {index++}";
-            int given = peer.Tokens.Count;
             peer.Http.On(TokenPath, hostile.Answer);
 
             // Due for renewal: whatever the renewal gives, the publish goes on with the token held.
@@ -74,8 +75,9 @@ public sealed class HostileAnswerTests
             PubSubWrapper.SendEvents([new(name, 1f, new Dictionary<string, object?>())]);
             host.SkipUntil(() => peer.Events.Any(sent => sent["name"] == name), what: hostile.Name);
 
+            held = hostile.IsSuccess ? JsonElement.Parse(hostile.Answer.Body).GetProperty("access_token").GetString()! : held;
             string used = peer.Http.RequestsTo(EventPath)[^1].Headers["Authorization"];
-            Assert.True(used == $"Bearer {peer.Tokens[^1]}" == (hostile.IsSuccess && peer.Tokens.Count > given), $"{hostile}: {used}");
+            Assert.True(used == $"Bearer {held}", $"{hostile}: {used}");
             peer.Behave();
         }
 
