@@ -1,4 +1,5 @@
 using Tarvex.Host.Promises;
+using Tarvex.Host.Web;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.DevTools.Cache;
 using Tarvex.Services.DevTools.Language;
@@ -97,10 +98,29 @@ public static class RequestHandler
 
     /// <summary>The outcome of a call: the reply when it is a success, and otherwise its first error.</summary>
     /// <exception cref="FormatException">The reply is not of the back end's form.</exception>
-    internal static Promise<APIResponse> ResolvePromise(string url, JSONNode? node, bool isAdmin = false)
+    internal static Promise<APIResponse> ResolvePromise(string url, JSONNode? node, bool isAdmin = false) =>
+        Resolve(url, Read(url, node), isAdmin);
+
+    /// <summary>The reply as the back end's form, or why it is not one. It may run off the main thread.</summary>
+    private static Reply Read(string url, JSONNode? node)
     {
-        var response = new APIResponse(
-            node as JSONObject ?? throw new FormatException($"The reply of {url} is not a JSON object."));
+        try
+        {
+            return new(new APIResponse(node as JSONObject ?? throw new FormatException($"The reply of {url} is not a JSON object.")));
+        }
+        catch (FormatException failure)
+        {
+            return new(Response: null, failure);
+        }
+    }
+
+    private static Promise<APIResponse> Resolve(string url, Reply reply, bool isAdmin)
+    {
+        if (reply.Response is not { } response)
+        {
+            return Promise.Rejected<APIResponse>(reply.Failure!);
+        }
+
         if (response.IsSuccess)
         {
             return Promise.Resolved(response);
@@ -119,6 +139,12 @@ public static class RequestHandler
     private static Promise<APIResponse> Send(string route, RequestData data, JSONObject parameters, FormFile? file, bool isAdmin)
     {
         string url = GetURL(route, data.ProdServerURL, data.OrgSlug, data.AppSlug);
-        return WebRequest.PostRequest(url, parameters, data.RequestTimeout, file).Then(node => ResolvePromise(url, node, isAdmin));
+
+        // A long reply is read, and made a response, off the main thread.
+        return WebRequest
+            .PostRequest(url, parameters, data.RequestTimeout, file, WebTransfer.LargestAnswer, text => Read(url, WebRequest.ParseBody(text)))
+            .Then(reply => Resolve(url, reply, isAdmin));
     }
+
+    private sealed record Reply(APIResponse? Response, FormatException? Failure = null);
 }

@@ -20,16 +20,22 @@ public static class WebRequest
     /// <param name="maxAnswerBytes">The longest answer that the call can use; a longer one rejects, and is not read on.</param>
     public static Promise<JSONNode?> PostRequest(
         string url, JSONObject? parameters, int requestTimeout, FormFile? file = null,
-        int maxAnswerBytes = WebTransfer.LargestAnswer)
+        int maxAnswerBytes = WebTransfer.LargestAnswer) =>
+        PostRequest(url, parameters, requestTimeout, file, maxAnswerBytes, ParseBody);
+
+    /// <summary>Posts the members as form fields, and has the answer read off the main thread.</summary>
+    /// <param name="read">Turns the body of a success into the result; its failure rejects.</param>
+    internal static Promise<T> PostRequest<T>(
+        string url, JSONObject? parameters, int requestTimeout, FormFile? file, int maxAnswerBytes, Func<string, T> read)
     {
         if (file is { Bytes: null })
         {
-            return Promise.Rejected<JSONNode?>(new IOException($"The file '{file.Name}' could not be read."));
+            return Promise.Rejected<T>(new IOException($"The file '{file.Name}' could not be read."));
         }
 
-        var promise = new Promise<JSONNode?>();
+        var promise = new Promise<T>();
         WebForm form = CreateForm(parameters ?? [], file);
-        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Post(url, form, requestTimeout, maxAnswerBytes, ParseBody)));
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Post(url, form, requestTimeout, maxAnswerBytes, text => read(text))));
         return promise;
     }
 

@@ -21,6 +21,20 @@ public sealed class RequestHandlerTests
         Assert.Equal((true, "u1"), (login.IsNewUser, login.MergeFrom));
     });
 
+    [Fact]
+    public void A_long_reply_is_read_and_made_a_response_off_the_main_thread() => Run((host, peer) =>
+    {
+        string errors = string.Join(',', Enumerable.Repeat("""{"code":702,"message":"again"}""", 500_000));
+        peer.On("/o.a/long", $$"""{"status":0,"errors":[{"code":601,"message":"first"},{{errors}}]}""");
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var refusal = Assert.IsType<TarvexError>(host.Failure(RequestHandler.Post("/long", needSDKInitialized: false)));
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal((ERROR_STATUS.WRONG_TOKEN, "first"), (refusal.Code, refusal.Message));
+        Assert.InRange(allocated, 0, 2 << 20);
+    });
+
     [Theory]
     [InlineData(true, true, "/o.a/signed")]
     [InlineData(true, false, "/o/signed")]
