@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tarvex.Host.Files;
 
 namespace Tarvex.Host;
 
@@ -12,8 +13,13 @@ internal sealed class PreferenceFile(string folder)
     private readonly string _path = Path.Combine(folder, "preferences.json");
     private readonly Queue<string> _unreadable = [];
 
-    // Files of which some values were read. They stay in place until the first write, so that a kill before it loses nothing.
+    // Files of which some values were read. They stay in place until the first write that drops one of their values, so that
+    // a kill before it loses nothing.
     private readonly Queue<string> _damaged = [];
+
+    // Keys that the file holds in several kinds; a write that no longer holds one of them as it was loaded drops a value.
+    private readonly List<PreferenceChoice> _choices = [];
+    private bool _losesValues;
     private bool _failing;
 
     private string BackupPath => _path + ".bak";
@@ -34,6 +40,14 @@ internal sealed class PreferenceFile(string folder)
         }
 
         Dictionary<string, object> values = content?.Values ?? [];
+        foreach ((string key, List<string> sections) in content?.Repeated ?? [])
+        {
+            Log.Error($"{Path.GetFileName(source)}: \"{key}\" is written more than once, in {Listed(sections)}, so the file is "
+                + $"kept aside and the key keeps {(values[key] is PreferenceChoice ? "the value of the kind the game reads" : "its last value")}.");
+        }
+
+        _choices.AddRange(content?.Choices ?? []);
+        _losesValues = content?.LosesValues == true;
         foreach (SetAsideValue part in content?.SetAside ?? [])
         {
             bool isRestored = part.Key is { } key && !values.ContainsKey(key)
@@ -78,23 +92,31 @@ internal sealed class PreferenceFile(string folder)
 
     private static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
+    private static string Listed(List<string> sections) =>
+        string.Join(", ", sections.Select(section => $"\"{section}\"").ToArray()[..^1]) + $" and \"{sections[^1]}\"";
+
     private PreferenceContent? TryRead(string path)
     {
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
         try
         {
-            using FileStream stream = File.OpenRead(path);
-            PreferenceContent content = PreferenceFormat.Read(stream);
-            if (content.SetAside.Count > 0)
+            if (StoredFile.Read(path) is not { } bytes)
+            {
+                return null;
+            }
+
+            PreferenceContent content = PreferenceFormat.Read(bytes);
+            if (content.SetAside.Count > 0 || content.Repeated.Count > 0)
             {
                 _damaged.Enqueue(path);
             }
 
             return content;
+        }
+        catch (UnfitFileException unfit)
+        {
+            Log.Error($"{unfit.Message[..^1]}, so it is set aside.");
+            _unreadable.Enqueue(path);
+            return null;
         }
         catch (Exception failure) when (failure is JsonException || IsDiskFailure(failure))
         {
@@ -108,7 +130,12 @@ internal sealed class PreferenceFile(string folder)
     {
         while (_unreadable.TryPeek(out string? path))
         {
-            if (File.Exists(path))
+            // A folder, a pipe or a link is moved as it is; nothing is opened.
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, FreeName(path));
+            }
+            else if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
             {
                 File.Move(path, FreeName(path));
             }
@@ -116,7 +143,7 @@ internal sealed class PreferenceFile(string folder)
             _unreadable.Dequeue();
         }
 
-        while (writing && _damaged.TryPeek(out string? path))
+        while (writing && _losesValues && _damaged.TryPeek(out string? path))
         {
             if (File.Exists(path))
             {
@@ -134,23 +161,18 @@ internal sealed class PreferenceFile(string folder)
     private void Save(KeyValuePair<string, object>[] values)
     {
         Directory.CreateDirectory(folder);
+        if (_choices.Count > 0)
+        {
+            // A key that the game has read or written since holds one kind now, and the others go with this write.
+            var kept = values.Select(entry => entry.Value).OfType<PreferenceChoice>().ToHashSet();
+            _losesValues |= _choices.Exists(choice => !kept.Contains(choice));
+        }
+
         SetUnreadableAside(writing: true);
 
         // The copy gets the same content, so falling back to it costs the player nothing.
         byte[] content = PreferenceFormat.Write(values);
-        Replace(_path, content);
-        Replace(BackupPath, content);
-    }
-
-    private static void Replace(string path, byte[] content)
-    {
-        string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        StoredFile.Replace(_path, content);
+        StoredFile.Replace(BackupPath, content);
     }
 }

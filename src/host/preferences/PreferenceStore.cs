@@ -28,11 +28,18 @@ internal sealed class PreferenceStore
         _writer.Start();
     }
 
-    public object? Read(string key)
+    /// <param name="kind">The kind the game reads: a key written in several kinds keeps the value of this one from now on.</param>
+    public object? Read(string key, Type? kind = null)
     {
         lock (_gate)
         {
-            return _values.GetValueOrDefault(key);
+            object? value = _values.GetValueOrDefault(key);
+            if (value is PreferenceChoice choice && kind is not null && choice.Take(kind) is { } taken)
+            {
+                _values[key] = value = taken;
+            }
+
+            return value;
         }
     }
 

@@ -32,9 +32,17 @@ public static class Preferences
     /// </summary>
     public static Task Flush() => Store.Flush();
 
+    internal static string KindOf(object? value) => value switch
+    {
+        int => "an int",
+        float => "a float",
+        PreferenceChoice choice => choice.ToString(),
+        _ => "a string",
+    };
+
     private static T Read<T>(string key, T fallback)
     {
-        switch (Store.Read(key))
+        switch (Store.Read(key, typeof(T)))
         {
             case T value:
                 return value;
@@ -45,13 +53,6 @@ public static class Preferences
                 return fallback;
         }
     }
-
-    private static string KindOf(object? value) => value switch
-    {
-        int => "an int",
-        float => "a float",
-        _ => "a string",
-    };
 
     internal static void Open(string folder) => _store = new PreferenceStore(new PreferenceFile(folder));
 

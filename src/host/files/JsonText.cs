@@ -1,0 +1,73 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Tarvex.Host.Files;
+
+/// <summary>
+/// How every JSON text that the game keeps is read: generously, as people and other programs write JSON. Comments,
+/// trailing commas, a byte-order mark and UTF-16 with one are all taken; a depth far past anything the game writes is.
+/// </summary>
+public static class JsonText
+{
+    /// <summary>The game writes at most a handful of levels; a text this deep was made by something else.</summary>
+    public const int MaxDepth = 512;
+
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+    private static readonly byte[] LittleEndianMark = [0xFF, 0xFE];
+    private static readonly byte[] BigEndianMark = [0xFE, 0xFF];
+
+    public static JsonReaderOptions ReaderOptions => new()
+    {
+        MaxDepth = MaxDepth,
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static JsonDocumentOptions DocumentOptions => new()
+    {
+        MaxDepth = MaxDepth,
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Sets the same rules on options of the serializer.</summary>
+    public static JsonSerializerOptions Readable(this JsonSerializerOptions options)
+    {
+        options.MaxDepth = MaxDepth;
+        options.ReadCommentHandling = JsonCommentHandling.Skip;
+        options.AllowTrailingCommas = true;
+        return options;
+    }
+
+    /// <summary>The text as UTF-8 without a mark: as it is, past a UTF-8 mark, or from UTF-16 with a mark.</summary>
+    /// <exception cref="JsonException">UTF-16 that holds half a character, which no JSON text can carry.</exception>
+    public static ReadOnlyMemory<byte> ToUtf8(byte[] content)
+    {
+        if (content.AsSpan().StartsWith(Utf8Mark))
+        {
+            return content.AsMemory(Utf8Mark.Length);
+        }
+
+        bool isLittleEndian = content.AsSpan().StartsWith(LittleEndianMark);
+        if (!isLittleEndian && !content.AsSpan().StartsWith(BigEndianMark))
+        {
+            return content;
+        }
+
+        var utf16 = new UnicodeEncoding(bigEndian: !isLittleEndian, byteOrderMark: false, throwOnInvalidBytes: true);
+        try
+        {
+            return Encoding.UTF8.GetBytes(utf16.GetString(content, 2, content.Length - 2));
+        }
+        catch (DecoderFallbackException error)
+        {
+            throw new JsonException("The text is UTF-16 with half a character in it.", error);
+        }
+    }
+
+    /// <exception cref="JsonException">The content is not JSON.</exception>
+    public static JsonDocument Parse(byte[] content) => JsonDocument.Parse(ToUtf8(content), DocumentOptions);
+
+    /// <exception cref="JsonException">The text is not JSON.</exception>
+    public static JsonDocument Parse(string text) => JsonDocument.Parse(text, DocumentOptions);
+}

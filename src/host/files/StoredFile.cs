@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Tarvex.Host.Files;
+
+/// <summary>
+/// The one way to read and write the files that the game keeps: saves, settings, logs, keys. A file to read must be a
+/// regular file of at most <see cref="LargestSize"/>; anything else (a pipe, a device, a link to one, a file too large) is
+/// refused at once, never waited on. A file is written whole under a temporary name and put in place in one step, and
+/// nothing that stood in the way under either name is opened, followed or written through.
+/// </summary>
+public static partial class StoredFile
+{
+    /// <summary>Far above anything the game writes: the saves, with every bound of what they keep full, take a few MiB.</summary>
+    public const long LargestSize = 64L * 1024 * 1024;
+
+    /// <summary>The whole content, or null when nothing is there.</summary>
+    /// <exception cref="UnfitFileException">Something is there, but not a regular file of a sane size.</exception>
+    /// <exception cref="IOException">The disk refused.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    public static byte[]? Read(string path, long largest = LargestSize)
+    {
+        if (!Path.Exists(path) && !IsDanglingLink(path))
+        {
+            return null;
+        }
+
+        using FileStream stream = OpenToRead(path);
+        if (!stream.CanSeek)
+        {
+            throw new UnfitFileException(path, "is not a regular file");
+        }
+
+        long length = stream.Length;
+        if (length > largest)
+        {
+            throw new UnfitFileException(path, $"is larger than {Describe(largest)}");
+        }
+
+        // A device gives more than its length says: /dev/zero says 0 and never ends.
+        byte[] content = new byte[length];
+        stream.ReadExactly(content);
+        return stream.Read(stackalloc byte[1]) == 0 ? content : throw new UnfitFileException(path, "is not a regular file");
+    }
+
+    /// <summary>Puts <paramref name="content"/> in place of the file in one step, so that a kill leaves the old or the new.</summary>
+    /// <exception cref="IOException">The disk refused.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static void Replace(string path, ReadOnlySpan<byte> content)
+    {
+        string temporary = path + ".tmp";
+        using (FileStream stream = CreateNew(temporary))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// A new, empty file in place of whatever had the name: an old file, a pipe, a link. Nothing is truncated through a link
+    /// and no pipe is waited on.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused, or a folder has the name.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static FileStream CreateNew(string path, FileOptions options = FileOptions.None)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0, options);
+    }
+
+    /// <summary>"64 MiB".</summary>
+    public static string Describe(long size) => size % (1024 * 1024) == 0 ? $"{size / (1024 * 1024)} MiB" : $"{size} bytes";
+
+    private static bool IsDanglingLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Opens without waiting: a pipe with no writer, or a terminal, would block an ordinary open for ever.</summary>
+    private static FileStream OpenToRead(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        }
+
+        int flags = OperatingSystem.IsMacOS() ? MacNonBlocking | MacNoTerminal | MacCloseOnExec
+            : LinuxNonBlocking | LinuxNoTerminal | LinuxCloseOnExec;
+        int descriptor = OpenFile(path, flags);
+        if (descriptor < 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            string reason = Marshal.GetPInvokeErrorMessage(error);
+            throw error is Unreadable or NotAllowed
+                ? new UnauthorizedAccessException($"{path}: {reason}")
+                : new IOException($"{path}: {reason}", error);
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            return new FileStream(handle, FileAccess.Read, bufferSize: 0);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    private const int LinuxNonBlocking = 0x800;
+    private const int LinuxNoTerminal = 0x100;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacNonBlocking = 0x4;
+    private const int MacNoTerminal = 0x20000;
+    private const int MacCloseOnExec = 0x1000000;
+    private const int NotAllowed = 1;
+    private const int Unreadable = 13;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFile(string path, int flags);
+}
