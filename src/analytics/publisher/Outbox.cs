@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tarvex.Host.Files;
 
 namespace Tarvex.Cloud.Sdk.Google;
 
@@ -275,7 +276,7 @@ internal sealed class Outbox
             return;
         }
 
-        using var document = JsonDocument.Parse(stored);
+        using var document = JsonText.Parse(stored);
         JsonElement root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Tarvex.Configuration;
+using Tarvex.Host.Files;
 using Tarvex.HTTPClient.Manager;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.ExternalServices.Analytics;
@@ -89,7 +90,7 @@ internal sealed class ServiceAccount(LaunchSettings.PubSubSection settings)
     {
         try
         {
-            return File.ReadAllBytes(KeyFile);
+            return StoredFile.Read(KeyFile) ?? throw new FileNotFoundException($"There is no key file at {KeyFile}.", KeyFile);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

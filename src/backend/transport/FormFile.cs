@@ -1,3 +1,4 @@
+using Tarvex.Host.Files;
 using Tarvex.Host.Images;
 using Tarvex.Services.UI.DevConsole;
 using Tarvex.Tools.Extensions;
@@ -50,7 +51,7 @@ public sealed class FormFile
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return StoredFile.Read(path) ?? throw new FileNotFoundException($"There is no file at {path}.", path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {

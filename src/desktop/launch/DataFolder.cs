@@ -1,3 +1,5 @@
+using Tarvex.Host.Files;
+
 namespace GhoulDash.Desktop.Launch;
 
 /// <summary>The folder of saves, settings and logs, held by one copy of the game at a time.</summary>
@@ -18,10 +20,18 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Path);
-            _lock = new FileStream(Inside(".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            string lockFile = Inside(".lock");
+            if (StoredFile.IsUnfit(lockFile))
+            {
+                // A pipe would hold the start for ever. Nobody can hold what is not a file, so it can go.
+                File.Delete(lockFile);
+                Remark = $"{lockFile} was not a regular file, and is made anew.";
+            }
+
+            _lock = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
 
             // The lock may be there already in a folder that no longer takes new files, as every save needs.
-            File.Create(Inside($".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            StoredFile.CreateNew(Inside($".probe-{Environment.ProcessId}"), FileOptions.DeleteOnClose).Dispose();
             IsWritable = true;
         }
         catch (IOException error) when (IsHeldElsewhere(error))
@@ -35,6 +45,9 @@ internal sealed class DataFolder : IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>What the log should tell of the folder, once there is one.</summary>
+    public string? Remark { get; }
 
     /// <summary>Whether a file could be made in the folder at the start. Without that, no progress is saved.</summary>
     public bool IsWritable { get; }

@@ -29,6 +29,11 @@ internal static class Launcher
         using var folder = new DataFolder(options.DataFolder);
         LaunchSettings settings = SettingsLoader.Load(options.SettingsFile ?? folder.SettingsFile, options.SettingsFile is not null);
         using var log = new LogFile(folder.LogFile, folder.IsWritable);
+        if (folder.Remark is { } remark)
+        {
+            Log.Warning(remark);
+        }
+
         try
         {
             var setup = new EngineSetup

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tarvex.Host.Files;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -23,8 +24,7 @@ internal sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _writer = new StreamWriter(
-                new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0), Utf8);
+            _writer = new StreamWriter(StoredFile.CreateNew(path), Utf8);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

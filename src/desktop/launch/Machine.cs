@@ -3,7 +3,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
+using System.Text;
 using Tarvex.Configuration;
+using Tarvex.Host.Files;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -25,12 +27,12 @@ internal static class Machine
         string fresh = Guid.NewGuid().ToString("N");
         try
         {
-            if (File.Exists(file) && Guid.TryParse(File.ReadAllText(file), out Guid kept))
+            if (ReadIdentifier(file) is { } kept)
             {
                 return kept.ToString("N");
             }
 
-            File.WriteAllText(file, fresh);
+            StoredFile.Replace(file, Encoding.UTF8.GetBytes(fresh));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -38,6 +40,20 @@ internal static class Machine
         }
 
         return fresh;
+    }
+
+    /// <summary>Null when there is none; what is not a regular file is left out, with a line in the log.</summary>
+    private static Guid? ReadIdentifier(string file)
+    {
+        try
+        {
+            return StoredFile.Read(file, largest: 1024) is { } content && Guid.TryParse(content, out Guid kept) ? kept : null;
+        }
+        catch (UnfitFileException unfit)
+        {
+            Log.Warning($"{unfit.Message} A new identifier is kept in its place.");
+            return null;
+        }
     }
 
     /// <summary>A service on this computer can be reached with no network at all.</summary>

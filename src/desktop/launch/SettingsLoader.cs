@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 using Tarvex.Configuration;
+using Tarvex.Host.Files;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -28,19 +30,71 @@ internal static class SettingsLoader
     {
         try
         {
-            using FileStream stream = File.OpenRead(file);
-            return new ConfigurationBuilder().AddJsonStream(stream).Build();
+            byte[] content = StoredFile.Read(file) ?? throw new FileNotFoundException(null, file);
+            using JsonDocument document = JsonText.Parse(content);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new FormatException("its top level must be an object.");
+            }
+
+            var entries = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+            AddEntries(entries, path: null, document.RootElement);
+            return new ConfigurationBuilder().AddInMemoryCollection(entries).Build();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or FormatException
-            or InvalidOperationException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or FormatException)
         {
             string reason = error switch
             {
                 FileNotFoundException or DirectoryNotFoundException => "there is no such file.",
+                UnfitFileException unfit => $"{unfit.Problem}.",
                 JsonException json => $"not valid JSON (line {json.LineNumber + 1}).",
                 _ => error.Message,
             };
             throw new StartFailure($"{file}: {reason}", StartFailure.BadInput);
+        }
+    }
+
+    /// <summary>
+    /// Settings by their whole keys, <c>Partner:Channel</c> and <c>StaffAccounts:0</c>, as the configuration's own JSON reader
+    /// gives them: an empty group is null, an empty list the empty text.
+    /// </summary>
+    /// <exception cref="FormatException">A key is given twice.</exception>
+    private static void AddEntries(Dictionary<string, string?> entries, string? path, JsonElement value)
+    {
+        string Inner(string key) => path is null ? key : ConfigurationPath.Combine(path, key);
+        bool isEmpty = true;
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (JsonProperty member in value.EnumerateObject())
+                {
+                    isEmpty = false;
+                    AddEntries(entries, Inner(member.Name), member.Value);
+                }
+
+                break;
+            case JsonValueKind.Array:
+                int index = 0;
+                foreach (JsonElement item in value.EnumerateArray())
+                {
+                    isEmpty = false;
+                    AddEntries(entries, Inner((index++).ToString(CultureInfo.InvariantCulture)), item);
+                }
+
+                break;
+            default:
+                isEmpty = false;
+                if (!entries.TryAdd(path!, value.ValueKind == JsonValueKind.Null ? null : value.ToString()))
+                {
+                    throw new FormatException($"\"{path!.Replace(':', '.')}\" is given twice.");
+                }
+
+                break;
+        }
+
+        if (isEmpty && path is not null)
+        {
+            entries[path] = value.ValueKind == JsonValueKind.Array ? "" : null;
         }
     }
 
@@ -51,10 +105,14 @@ internal static class SettingsLoader
             throw new StartFailure($"{describeKey(fault.Key)} {fault.Problem}.", StartFailure.BadInput);
         }
 
-        // The code adds paths that begin with a slash.
-        foreach ((string key, string? value) in source.AsEnumerable().Where(pair => SettingsRules.IsUrl(pair.Key)).ToList())
+        // The code adds paths that begin with a slash. Only the known keys are visited: walking every key would cost the
+        // square of a long list's length.
+        foreach (string key in SettingsRules.UrlKeys)
         {
-            source[key] = value?.Trim().TrimEnd('/');
+            if (source[key] is { } value)
+            {
+                source[key] = value.Trim().TrimEnd('/');
+            }
         }
 
         return source;

@@ -9,6 +9,16 @@ internal static class SettingsRules
 {
     private const BindingFlags Settings = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
+    /// <summary>The whole key of every address among the settings, such as <c>Backend:ApiUrl</c>.</summary>
+    public static IReadOnlyList<string> UrlKeys { get; } =
+    [
+        .. typeof(LaunchSettings).GetProperties(Settings)
+            .Where(group => IsGroup(group.PropertyType))
+            .SelectMany(group => group.PropertyType.GetProperties(Settings)
+                .Where(setting => IsUrl(setting.Name))
+                .Select(setting => ConfigurationPath.Combine(group.Name, setting.Name))),
+    ];
+
     public static bool IsUrl(string key) => key.EndsWith("Url", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The first key that is unknown or holds an unfit value, or null when all is well.</summary>

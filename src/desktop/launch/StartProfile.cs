@@ -1,4 +1,5 @@
 using System.Runtime;
+using Tarvex.Host.Files;
 
 namespace GhoulDash.Desktop.Launch;
 
@@ -33,19 +34,27 @@ internal static class StartProfile
     /// </summary>
     public static void Begin(string folder)
     {
+        // A profile names the methods of one build; another program, or another copy of this one, would only spoil it.
+        string name = $"{AppDomain.CurrentDomain.FriendlyName}-{Fingerprint(AppContext.BaseDirectory):x16}.startprofile";
+        string path = Path.Combine(folder, name);
         try
         {
             Directory.CreateDirectory(folder);
+
+            // The runtime opens the profile itself, and would wait for ever on a pipe. What is no regular file of a sane size
+            // is only a lost cache.
+            if (StoredFile.IsUnfit(path) || new FileInfo(path) is { Exists: true, Length: > StoredFile.LargestSize })
+            {
+                File.Delete(path);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return;
         }
 
-        // A profile names the methods of one build; another program, or another copy of this one, would only spoil it.
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(
-            $"{AppDomain.CurrentDomain.FriendlyName}-{Fingerprint(AppContext.BaseDirectory):x16}.startprofile");
+        ProfileOptimization.StartProfile(name);
     }
 
     /// <summary>Ends the recording and writes it for the next start. Called once the first frame is up.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Tarvex.Host.Files;
 
 namespace Tarvex.Host.Crashes;
 
@@ -83,7 +84,11 @@ public static class CrashReporter
         {
             Directory.CreateDirectory(folder);
             DeleteOldest(folder, keep: MaxReportsKept - 1);
-            File.AppendAllLines(path, lines, Utf8);
+            using (var report = new StreamWriter(StoredFile.CreateNew(path), Utf8))
+            {
+                Array.ForEach(lines, report.WriteLine);
+            }
+
             if (DebugMode)
             {
                 Log.Info($"A crash report was written to {path}.");

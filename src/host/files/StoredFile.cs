@@ -14,6 +14,8 @@ public static partial class StoredFile
     /// <summary>Far above anything the game writes: the saves, with every bound of what they keep full, take a few MiB.</summary>
     public const long LargestSize = 64L * 1024 * 1024;
 
+    private const string NotRegular = "is not a regular file";
+
     /// <summary>The whole content, or null when nothing is there.</summary>
     /// <exception cref="UnfitFileException">Something is there, but not a regular file of a sane size.</exception>
     /// <exception cref="IOException">The disk refused.</exception>
@@ -25,22 +27,40 @@ public static partial class StoredFile
             return null;
         }
 
-        using FileStream stream = OpenToRead(path);
-        if (!stream.CanSeek)
-        {
-            throw new UnfitFileException(path, "is not a regular file");
-        }
-
+        using FileStream stream = OpenRegular(path);
         long length = stream.Length;
         if (length > largest)
         {
             throw new UnfitFileException(path, $"is larger than {Describe(largest)}");
         }
 
-        // A device gives more than its length says: /dev/zero says 0 and never ends.
         byte[] content = new byte[length];
         stream.ReadExactly(content);
-        return stream.Read(stackalloc byte[1]) == 0 ? content : throw new UnfitFileException(path, "is not a regular file");
+        return IsAtEnd(stream) ? content : throw new UnfitFileException(path, NotRegular);
+    }
+
+    /// <summary>Whether something other than a regular file, or a link to one, stands at the path.</summary>
+    public static bool IsUnfit(string path)
+    {
+        if (!Path.Exists(path))
+        {
+            return IsDanglingLink(path);
+        }
+
+        try
+        {
+            using FileStream stream = OpenRegular(path);
+            stream.Position = stream.Length;
+            return !IsAtEnd(stream);
+        }
+        catch (UnfitFileException)
+        {
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Puts <paramref name="content"/> in place of the file in one step, so that a kill leaves the old or the new.</summary>
@@ -75,6 +95,27 @@ public static partial class StoredFile
 
     private static bool IsDanglingLink(string path) => new FileInfo(path).LinkTarget is not null;
 
+    /// <exception cref="UnfitFileException">A folder, a pipe, a terminal, a socket.</exception>
+    private static FileStream OpenRegular(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new UnfitFileException(path, "is a folder");
+        }
+
+        FileStream stream = OpenToRead(path);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new UnfitFileException(path, NotRegular);
+        }
+
+        return stream;
+    }
+
+    /// <summary>A device gives more than its length says: /dev/zero says 0 and never ends.</summary>
+    private static bool IsAtEnd(FileStream stream) => stream.Read(stackalloc byte[1]) == 0;
+
     /// <summary>Opens without waiting: a pipe with no writer, or a terminal, would block an ordinary open for ever.</summary>
     private static FileStream OpenToRead(string path)
     {
@@ -90,9 +131,12 @@ public static partial class StoredFile
         {
             int error = Marshal.GetLastPInvokeError();
             string reason = Marshal.GetPInvokeErrorMessage(error);
-            throw error is Unreadable or NotAllowed
-                ? new UnauthorizedAccessException($"{path}: {reason}")
-                : new IOException($"{path}: {reason}", error);
+            throw error switch
+            {
+                Unreadable or NotAllowed => new UnauthorizedAccessException($"{path}: {reason}"),
+                Absent => new FileNotFoundException($"{path}: {reason}", path),
+                _ => new IOException($"{path}: {reason}", error),
+            };
         }
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
@@ -114,6 +158,7 @@ public static partial class StoredFile
     private const int MacNoTerminal = 0x20000;
     private const int MacCloseOnExec = 0x1000000;
     private const int NotAllowed = 1;
+    private const int Absent = 2;
     private const int Unreadable = 13;
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

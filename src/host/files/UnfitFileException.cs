@@ -4,4 +4,7 @@ namespace Tarvex.Host.Files;
 public sealed class UnfitFileException(string path, string problem) : IOException($"{Path.GetFileName(path)} {problem}.")
 {
     public string FilePath { get; } = path;
+
+    /// <summary>"is not a regular file", "is larger than 64 MiB".</summary>
+    public string Problem { get; } = problem;
 }

@@ -114,7 +114,7 @@ internal sealed class PreferenceFile(string folder)
         }
         catch (UnfitFileException unfit)
         {
-            Log.Error($"{unfit.Message[..^1]}, so it is set aside.");
+            Log.Error($"{Path.GetFileName(path)} {unfit.Problem}, so it is set aside.");
             _unreadable.Enqueue(path);
             return null;
         }

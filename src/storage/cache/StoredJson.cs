@@ -3,18 +3,19 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tarvex.Host.Files;
 
 namespace Tarvex.Services.DevTools.Cache;
 
 /// <summary>The stored text of arbitrary values: objects go by their public fields and properties.</summary>
 internal static class StoredJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Options = new JsonSerializerOptions
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    }.Readable();
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
