@@ -13,6 +13,12 @@ internal sealed class Window : IDisposable
 
     private static readonly PixelSize DefaultSize = new(540, 960);
 
+    /// <summary>The least in which the picture, its texts and its buttons can still be told apart: half the default.</summary>
+    private static readonly PixelSize SmallestSize = new(270, 480);
+
+    /// <summary>How long a new size may take to reach the window, which on some systems comes only with its events.</summary>
+    private static readonly TimeSpan ResizePatience = TimeSpan.FromSeconds(1);
+
     /// <summary>Opens the window hidden; <see cref="Show"/> puts it on the screen.</summary>
     /// <param name="size">Null for the default: 540x960, more on a dense screen and less on a small one.</param>
     /// <param name="fitToMonitor">Whether a size that the monitor cannot hold is made smaller, its shape kept.</param>
@@ -25,17 +31,19 @@ internal sealed class Window : IDisposable
 
         // The monitor is known only once a window is open, and a huge one costs seconds and gigabytes before it can shrink.
         PixelSize asked = size ?? DefaultSize;
-        PixelSize first = fitToMonitor && !asked.Fits(DefaultSize) ? DefaultSize : asked;
+        PixelSize playable = fitToMonitor ? asked.AtLeast(SmallestSize) : asked;
+        PixelSize first = playable.Fits(DefaultSize) ? playable : DefaultSize;
         DriverThread.Ask();
         DriverLog.GuardOpening(() => Raylib.InitWindow(first.Width, first.Height, title));
         Raylib.SetExitKey(KeyboardKey.Null);
         if (fitToMonitor)
         {
+            Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
             FitToMonitor(asked, isDefault: size is null, first);
         }
     }
 
-    public PixelSize Size => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    public PixelSize Size => CurrentSize();
 
     /// <summary>In the same pixels as <see cref="Size"/>, from the upper-left corner.</summary>
     public Vector2 MousePosition => Raylib.GetMousePosition() * (OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One);
@@ -96,17 +104,48 @@ internal sealed class Window : IDisposable
         }
 
         var size = Vector2.Max(Vector2.One, Vector2.Round(asked.ToVector() * scale));
-        var fitted = new PixelSize((int)size.X, (int)size.Y);
-        if (!isDefault && fitted != asked)
-        {
-            Log.Info($"[Window] {asked} does not fit the screen {screen}, so the window is {fitted}.");
-        }
+        var scaled = new PixelSize((int)size.X, (int)size.Y);
 
+        // Too small a side grows alone, as far as the screen allows: a strip of a window shows the picture between two sides.
+        PixelSize bounds = screen.Width > 0 && screen.Height > 0 ? screen : scaled.AtLeast(SmallestSize);
+        var fitted = new PixelSize(
+            Math.Max(scaled.Width, Math.Min(SmallestSize.Width, bounds.Width)),
+            Math.Max(scaled.Height, Math.Min(SmallestSize.Height, bounds.Height)));
         if (fitted != opened)
         {
-            Vector2 corner = Raylib.GetMonitorPosition(monitor) + ((screen.ToVector() - size) / 2f);
+            Vector2 corner = Raylib.GetMonitorPosition(monitor) + ((screen.ToVector() - fitted.ToVector()) / 2f);
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+            AwaitSize(fitted);
+        }
+
+        if (!isDefault && fitted != asked)
+        {
+            var reasons = new List<string>();
+            if (scaled != asked)
+            {
+                reasons.Add($"does not fit the screen {screen}");
+            }
+
+            if (fitted != scaled)
+            {
+                reasons.Add($"is smaller than {SmallestSize}, the least that can be played in");
+            }
+
+            Log.Info($"[Window] {asked} {string.Join(" and ", reasons)}, so the window is {CurrentSize()}.");
+        }
+    }
+
+    /// <summary>The size the window has now, which is what the log must say, whatever was asked of it.</summary>
+    private static PixelSize CurrentSize() => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    private static void AwaitSize(PixelSize size)
+    {
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (CurrentSize() != size && System.Diagnostics.Stopwatch.GetElapsedTime(began) < ResizePatience)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(10);
         }
     }
 }

@@ -91,6 +91,23 @@ public sealed class StartTests
         Assert.Contains("[Window] 8192x8192 does not fit the screen 1280x1024, so the window is 922x922.", window.Game.Log);
     }
 
+    [Theory]
+    [InlineData("1x1", 270, 480, "is smaller than 270x480")]
+    [InlineData("2x2", 270, 480, "is smaller than 270x480")]
+    [InlineData("8192x1", 1280, 480, "does not fit the screen 1280x1024 and is smaller than 270x480")]
+    [InlineData("1x8192", 270, 922, "does not fit the screen 1280x1024 and is smaller than 270x480")]
+    public void A_window_too_small_to_play_in_grows_to_the_least_that_can_be(string asked, int width, int height, string why)
+    {
+        var start = new GameStart { Program = GameStart.Probe, Arguments = ["--size", asked] };
+        using var window = new GameWindow(start, new VirtualDisplay(1280, 1024));
+
+        window.Game.WaitForLog("[Window] The first frame is up.");
+        Assert.Equal((width, height), window.Size);
+        string[] lines = [.. window.Game.Log.Split('\n').Where(line => line.Contains("[Window]", StringComparison.Ordinal))];
+        Assert.EndsWith($"[Window] {asked} {why}, the least that can be played in, so the window is {width}x{height}.", lines[0]);
+        Assert.Contains($"[Window] {width}x{height} on ", lines[1], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_start_that_ends_on_an_exception_quoting_a_credential_does_not_show_it()
     {
