@@ -49,7 +49,7 @@ public sealed class GameManager(
         _levelManager.Init();
         _playersController.Init();
         _uiManager.UpdateLevelText(LevelNumber);
-        HonorManager.instance.SetHonorProgress(HonorType.live, LevelNumber - 1);
+        RecordDaysSurvived(LevelNumber - 1);
     }
 
     /// <summary>Comes just before <see cref="StartGame"/>, in the frame of the press that starts the run.</summary>
@@ -101,8 +101,20 @@ public sealed class GameManager(
         _uiManager.UpdateBloodScreen(0f);
         _levelManager.PrepareNextLevel();
         GameFlow.Instance?.SetTrigger("GameWin");
-        HonorManager.instance.SetHonorProgress(HonorType.live, LevelNumber);
+        RecordDaysSurvived(LevelNumber);
         AnalyticsManager.Instance.OnGameWin(LevelNumber);
+    }
+
+    /// <summary>
+    /// The honor follows the stage, but never down: a stage that could not be read starts again at the first day, and the
+    /// honor's own value is kept.
+    /// </summary>
+    private static void RecordDaysSurvived(int days)
+    {
+        if (days > HonorManager.instance.GetHonorProgress(HonorType.live))
+        {
+            HonorManager.instance.SetHonorProgress(HonorType.live, days);
+        }
     }
 
     public void OnGameLose(string? lastDamageDealer)

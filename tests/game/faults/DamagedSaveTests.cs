@@ -89,6 +89,23 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_that_cannot_be_read_leaves_the_days_survived_honor_its_own_value()
+    {
+        File.WriteAllText(SaveFile, """
+            {"ints":{"HONORLIVEPROGRESS":3},"strings":{"user_data_stage":"{\"data\":[{\"value\":\"\\ud800\"}],\"lifetime\":-1}"}}
+            """);
+
+        GameRig.Run(_data, rig =>
+        {
+            Assert.Equal((1, 3), (LevelManager.Instance.GetCurrentStage(), HonorManager.instance.GetHonorProgress(HonorType.live)));
+            rig.Win();
+            Assert.Equal(3, HonorManager.instance.GetHonorProgress(HonorType.live));
+        });
+
+        GameRig.Run(_data, _ => Assert.Equal(3, HonorManager.instance.GetHonorProgress(HonorType.live)));
+    }
+
+    [Fact]
     public void A_save_with_a_few_bad_values_and_no_copy_keeps_the_rest_of_the_progress()
     {
         JsonNode save = JsonNode.Parse(Veteran.Value)!;
