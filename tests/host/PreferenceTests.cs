@@ -88,6 +88,7 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("[1,2]")]
     [InlineData("{\"ints\":{\"stage\":\"three\"}}")]
     [InlineData("{\"ints\":{\"stage\":99999999999}}")]
+    [InlineData("{\"ints\":{\"stage\":1},\"strings\":{\"name\":\"a\u0000b\"}}")]
     public void An_unreadable_file_is_kept_aside_and_the_last_good_copy_used(string damaged)
     {
         TestHost.Run(_data, _ => Preferences.SetInt("stage", 3));
