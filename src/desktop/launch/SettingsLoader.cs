@@ -98,7 +98,7 @@ internal static class SettingsLoader
         }
     }
 
-    private static IConfiguration Checked(IConfiguration source, Func<string, string> describeKey)
+    internal static IConfiguration Checked(IConfiguration source, Func<string, string> describeKey)
     {
         if (SettingsRules.FindFault(source, typeof(LaunchSettings)) is { } fault)
         {

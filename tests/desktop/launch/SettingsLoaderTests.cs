@@ -1,4 +1,5 @@
 using GhoulDash.Desktop.Launch;
+using Microsoft.Extensions.Configuration;
 using Tarvex.Configuration;
 
 namespace GhoulDash.Desktop.Tests.Launch;
@@ -100,9 +101,47 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.Contains($"{_prefix}Backend__LogUrl", Assert.Throws<StartFailure>(() => Load("{}")).Message);
     }
 
+    [Theory]
+    [InlineData("\uFEFF{ \"Partner\": { \"Channel\": \"oppo\" } }")]
+    [InlineData("{ // the shop's\n \"Partner\": { \"Channel\": \"oppo\", }, }")]
+    public void Settings_are_read_as_the_saves_are(string json) => Assert.Equal("oppo", Load(json).Partner.Channel);
+
+    [Fact]
+    public void Checking_a_long_list_of_staff_costs_no_more_look_ups_than_a_short_one()
+    {
+        static int LookUps(int ids)
+        {
+            var provider = new CountingProvider(Enumerable.Range(0, ids).Select(id => ($"StaffAccounts:{id}", $"id{id}")));
+            SettingsLoader.Checked(new ConfigurationBuilder().Add(new OneProvider(provider)).Build(), key => key);
+            return provider.LookUps;
+        }
+
+        Assert.Equal(LookUps(10), LookUps(2000));
+    }
+
     private LaunchSettings Load(string json)
     {
         File.WriteAllText(SettingsFile, json);
         return SettingsLoader.Load(SettingsFile, mustExist: false, _prefix);
+    }
+
+    /// <summary>Counts the walks through its keys that finding the children of a key costs.</summary>
+    private sealed class CountingProvider(IEnumerable<(string Key, string Value)> entries) : ConfigurationProvider
+    {
+        public int LookUps { get; private set; }
+
+        public override void Load() =>
+            Data = entries.ToDictionary(entry => entry.Key, entry => (string?)entry.Value, StringComparer.OrdinalIgnoreCase);
+
+        public override IEnumerable<string> GetChildKeys(IEnumerable<string> earlierKeys, string? parentPath)
+        {
+            LookUps++;
+            return base.GetChildKeys(earlierKeys, parentPath);
+        }
+    }
+
+    private sealed class OneProvider(IConfigurationProvider provider) : IConfigurationSource
+    {
+        public IConfigurationProvider Build(IConfigurationBuilder builder) => provider;
     }
 }

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using GhoulDash.Desktop.Tests.Support;
+
+namespace GhoulDash.Desktop.Tests.Faults;
+
+/// <summary>Whatever stands in the data folder where the game keeps a file, the game plays and a signal ends it.</summary>
+public sealed class DataFolderObstacleTests
+{
+    [Theory]
+    [InlineData("preferences.json", "pipe")]
+    [InlineData("preferences.json", "link to /dev/zero")]
+    [InlineData("preferences.json", "3 GiB")]
+    [InlineData("preferences.json.bak", "pipe")]
+    [InlineData("preferences.json.tmp", "pipe")]
+    [InlineData("install-id", "pipe")]
+    [InlineData("install-id", "link to /dev/zero")]
+    [InlineData(".lock", "pipe")]
+    [InlineData("logs/latest.log", "pipe")]
+    public void The_game_plays_and_ends_on_a_signal_whatever_stands_in_place_of_its_files(string name, string obstacle)
+    {
+        using var data = new TempFolder();
+        Directory.CreateDirectory(Path.GetDirectoryName(data[name])!);
+        Place(obstacle, data[name]);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(GameStart.Small with { DataFolder = data.Path }, display);
+
+        // Reading the log while a pipe still stands in its place would hang the test itself.
+        game.WaitUntil(() => new FileInfo(data["logs/latest.log"]) is { Exists: true, Length: > 0 }, "a log");
+        game.WaitForLog("[Window] The first frame is up.");
+        game.WaitUntil(() => File.Exists(data["preferences.json"]), "a save");
+        game.Signal(Signals.Terminate);
+
+        Assert.Equal((0, "", ""), game.WaitForExit());
+        string[] named = [.. game.Log.Split('\n').Where(line => line.Contains(Path.GetFileName(name), StringComparison.Ordinal))];
+        Assert.True(named.Length <= 1, string.Join('\n', named));
+        Assert.DoesNotContain("Exception", game.Log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    public void Settings_that_are_no_regular_file_end_the_start_with_one_line(string obstacle)
+    {
+        using var data = new TempFolder();
+        Place(obstacle, data["settings.json"]);
+        using var game = new GameProcess(new GameStart { DataFolder = data.Path }, display: null);
+
+        (int code, string output, string error) = game.WaitForExit();
+
+        Assert.Equal((2, ""), (code, output));
+        Assert.Equal($"Ghoul Dash: {data["settings.json"]}: is not a regular file.", error.TrimEnd());
+    }
+
+    /// <summary>Puts something that is not a regular file of a sane size at the path.</summary>
+    private static void Place(string obstacle, string path)
+    {
+        switch (obstacle)
+        {
+            case "pipe":
+                using (var made = Process.Start("mkfifo", [path]))
+                {
+                    made.WaitForExit();
+                    Assert.Equal(0, made.ExitCode);
+                }
+
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "3 GiB":
+                // Sparse: it takes no room on the disk.
+                using (FileStream huge = File.Create(path))
+                {
+                    huge.SetLength(3L << 30);
+                }
+
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(obstacle), obstacle, null);
+        }
+    }
+}
