@@ -78,6 +78,25 @@ public sealed class LevelTests
     });
 
     [Fact]
+    public void The_stage_alone_fixes_the_whole_chain_of_a_random_level_whatever_the_clock_says_when_it_is_built()
+    {
+        // Pickups reseed the shared generator from the clock as their chunks come alive; the chain is drawn before that.
+        string[] Chain(double secondsFirst)
+        {
+            string[] chain = [];
+            GameRig.Run(rig =>
+            {
+                rig.Host.StepSeconds(secondsFirst);
+                rig.LoadStage(20);
+                chain = [.. rig.Level.Chunks.Select(chunk => chunk.Name)];
+            });
+            return chain;
+        }
+
+        Assert.Equal(Chain(0.5), Chain(13.7));
+    }
+
+    [Fact]
     public void Moods_follow_their_cycle_with_one_sun_at_a_time() => GameRig.Run(_ =>
     {
         MoodManager moods = LevelManager.Instance._moodManager;
