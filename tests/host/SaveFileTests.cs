@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace Tarvex.Host.Tests;
@@ -106,14 +105,14 @@ public sealed class SaveFileTests : IDisposable
 
     public static TheoryData<string, string> Obstacles => new()
     {
-        { FileName, "pipe" },
-        { FileName, "link to /dev/zero" },
-        { FileName, "3 GiB" },
-        { FileName, "folder" },
-        { FileName + ".bak", "pipe" },
-        { FileName + ".bak", "link to /dev/zero" },
-        { FileName + ".tmp", "pipe" },
-        { FileName + ".bak.tmp", "pipe" },
+        { FileName, Obstacle.Pipe },
+        { FileName, Obstacle.LinkToZero },
+        { FileName, Obstacle.Huge },
+        { FileName, Obstacle.Folder },
+        { FileName + ".bak", Obstacle.Pipe },
+        { FileName + ".bak", Obstacle.LinkToZero },
+        { FileName + ".tmp", Obstacle.Pipe },
+        { FileName + ".bak.tmp", Obstacle.Pipe },
     };
 
     [Theory]
@@ -126,9 +125,9 @@ public sealed class SaveFileTests : IDisposable
         bool isTheCopy = name == FileName + ".bak";
         File.Delete(_data[name]);
         File.Delete(isTheCopy ? _data[FileName] : _data[name]);
-        Place(obstacle, _data[name]);
+        Obstacle.Place(obstacle, _data[name]);
 
-        WithoutHanging(() => TestHost.Run(_data, host =>
+        Obstacle.WithoutHanging(() => TestHost.Run(_data, host =>
         {
             Assert.Equal(isTheCopy ? 0 : 3, Preferences.GetInt("stage"));
             string[] lines = [.. host.Errors];
@@ -137,51 +136,12 @@ public sealed class SaveFileTests : IDisposable
             Preferences.SetInt("stage", 4);
         }));
 
-        WithoutHanging(() => TestHost.Run(_data, host =>
+        Obstacle.WithoutHanging(() => TestHost.Run(_data, host =>
         {
             Assert.Equal(4, Preferences.GetInt("stage"));
             Assert.Empty(host.Errors);
         }));
         Assert.Equal(name.EndsWith(".tmp", StringComparison.Ordinal), !Path.Exists(_data[name + ".unreadable-1"]));
-    }
-
-    /// <summary>Puts something that is not a regular file of a sane size at the path.</summary>
-    internal static void Place(string obstacle, string path)
-    {
-        switch (obstacle)
-        {
-            case "pipe":
-                using (var made = Process.Start("mkfifo", [path]))
-                {
-                    made.WaitForExit();
-                    Assert.Equal(0, made.ExitCode);
-                }
-
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "3 GiB":
-                // Sparse: it takes no room on the disk.
-                using (FileStream huge = File.Create(path))
-                {
-                    huge.SetLength(3L << 30);
-                }
-
-                break;
-            case "folder":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(obstacle), obstacle, null);
-        }
-    }
-
-    /// <summary>A start that waits on a pipe would wait for ever.</summary>
-    internal static void WithoutHanging(Action start)
-    {
-        var run = Task.Factory.StartNew(start, TaskCreationOptions.LongRunning);
-        Assert.True(run.Wait(TimeSpan.FromSeconds(60)), "The start or its end hung.");
     }
 
     private static (int, float, string) KeptValues() =>

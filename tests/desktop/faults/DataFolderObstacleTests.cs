@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using GhoulDash.Desktop.Tests.Support;
 
 namespace GhoulDash.Desktop.Tests.Faults;
@@ -20,7 +19,7 @@ public sealed class DataFolderObstacleTests
     {
         using var data = new TempFolder();
         Directory.CreateDirectory(Path.GetDirectoryName(data[name])!);
-        Place(obstacle, data[name]);
+        Obstacle.Place(obstacle, data[name]);
         using var display = new VirtualDisplay();
         using var game = new GameProcess(GameStart.Small with { DataFolder = data.Path }, display);
 
@@ -42,41 +41,12 @@ public sealed class DataFolderObstacleTests
     public void Settings_that_are_no_regular_file_end_the_start_with_one_line(string obstacle)
     {
         using var data = new TempFolder();
-        Place(obstacle, data["settings.json"]);
+        Obstacle.Place(obstacle, data["settings.json"]);
         using var game = new GameProcess(new GameStart { DataFolder = data.Path }, display: null);
 
         (int code, string output, string error) = game.WaitForExit();
 
         Assert.Equal((2, ""), (code, output));
         Assert.Equal($"Ghoul Dash: {data["settings.json"]}: is not a regular file.", error.TrimEnd());
-    }
-
-    /// <summary>Puts something that is not a regular file of a sane size at the path.</summary>
-    private static void Place(string obstacle, string path)
-    {
-        switch (obstacle)
-        {
-            case "pipe":
-                using (var made = Process.Start("mkfifo", [path]))
-                {
-                    made.WaitForExit();
-                    Assert.Equal(0, made.ExitCode);
-                }
-
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "3 GiB":
-                // Sparse: it takes no room on the disk.
-                using (FileStream huge = File.Create(path))
-                {
-                    huge.SetLength(3L << 30);
-                }
-
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(obstacle), obstacle, null);
-        }
     }
 }

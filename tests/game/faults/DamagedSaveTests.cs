@@ -169,7 +169,9 @@ public sealed class DamagedSaveTests : IDisposable
     public void A_full_disk_is_logged_once_and_leaves_the_save_as_it_was()
     {
         File.WriteAllText(SaveFile, Veteran.Value);
-        File.CreateSymbolicLink(SaveFile + ".tmp", "/dev/full");
+
+        // Nothing is written through a link, so a full disk is played by a folder that no file can be made in place of.
+        Directory.CreateDirectory(Path.Combine(SaveFile + ".tmp", "inside"));
 
         GameRig.Run(_data, rig =>
         {

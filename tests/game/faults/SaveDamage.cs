@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -102,7 +101,7 @@ internal sealed class SaveDamage
         {
             string path = Path.Combine(folder, _obstacleAt!);
             File.Delete(path);
-            Place(_obstacle, path);
+            Obstacle.Place(_obstacle, path);
         }
     }
 
@@ -142,7 +141,7 @@ internal sealed class SaveDamage
                     _flips += _random.Next(1, 4);
                     break;
                 default:
-                    _obstacle = new[] { "pipe", "link to /dev/zero", "3 GiB", "folder" }[_random.Next(4)];
+                    _obstacle = Obstacle.All[_random.Next(Obstacle.All.Count)];
                     _obstacleAt = FileName + new[] { "", ".bak", ".tmp", ".bak.tmp" }[_random.Next(4)];
                     Tell($"{_obstacle} at {_obstacleAt}");
                     break;
@@ -331,34 +330,6 @@ internal sealed class SaveDamage
     }
 
     private static bool IsQuoteOf(byte[] bytes, int at) => at > 0 && (bytes[at - 1] == '"' || bytes[at - 1] == ':');
-
-    /// <summary>Puts something that is not a regular file of a sane size at the path.</summary>
-    private static void Place(string obstacle, string path)
-    {
-        switch (obstacle)
-        {
-            case "pipe":
-                using (var made = Process.Start("mkfifo", [path]))
-                {
-                    made.WaitForExit();
-                }
-
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "3 GiB":
-                using (FileStream huge = File.Create(path))
-                {
-                    huge.SetLength(3L << 30);
-                }
-
-                break;
-            default:
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-        }
-    }
 
     /// <summary>One value of a save.</summary>
     /// <param name="Value">An int, a float or a string, as its section holds.</param>

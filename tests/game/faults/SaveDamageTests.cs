@@ -48,7 +48,7 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
             values += untouched.Length;
             try
             {
-                WithoutHanging(() => TestHost.Run(data, _ =>
+                Obstacle.WithoutHanging(() => TestHost.Run(data, _ =>
                 {
                     foreach (SaveDamage.Entry entry in untouched)
                     {
@@ -58,7 +58,7 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
 
                 if (seed % GameStartEvery == 0)
                 {
-                    WithoutHanging(() => GameRig.Run(data, rig => PlaysOn(rig, untouched)));
+                    Obstacle.WithoutHanging(() => GameRig.Run(data, rig => PlaysOn(rig, untouched)));
                 }
             }
             catch (Exception failure)
@@ -90,14 +90,6 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
         rig.Host.StepSeconds(1);
         rig.Host.Tap(Screen.Size / 2f);
         Assert.Equal(GameStates.GameMenu, rig.State);
-    }
-
-    /// <summary>A start that waited on a pipe would wait for ever.</summary>
-    private static void WithoutHanging(Action start)
-    {
-        var run = Task.Factory.StartNew(start, TaskCreationOptions.LongRunning);
-        Assert.True(run.Wait(TimeSpan.FromMinutes(2)), "The start or its end hung.");
-        run.GetAwaiter().GetResult();
     }
 
     private static int? Setting(string name) =>
