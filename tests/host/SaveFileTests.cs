@@ -103,6 +103,26 @@ public sealed class SaveFileTests : IDisposable
         TestHost.Run(_data, _ => Assert.Equal(("lots", 0), (Preferences.GetString("MONEYKEY"), Preferences.GetInt("MONEYKEY"))));
     }
 
+    [Fact]
+    public void Preferences_past_what_a_start_reads_are_not_written_over_the_last_that_it_can()
+    {
+        TestHost.Run(_data, host =>
+        {
+            Preferences.SetInt("stage", 3);
+            Task written = Preferences.Flush();
+            Assert.True(SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(30)));
+            Preferences.SetString("huge", new string('x', 65 << 20));
+            Task refused = Preferences.Flush();
+            Assert.True(SpinWait.SpinUntil(() => refused.IsCompleted, TimeSpan.FromSeconds(30)));
+            host.StepUntilDone(() => host.Errors.Any());
+
+            Assert.Equal("The preferences could not be saved: they have grown past the 64 MiB that a start reads.", Assert.Single(host.Errors));
+            Preferences.Delete("huge");
+        });
+
+        TestHost.Run(_data, host => Assert.Equal((3, false), (Preferences.GetInt("stage"), Preferences.HasKey("huge"))));
+    }
+
     public static TheoryData<string, string> Obstacles => new()
     {
         { FileName, Obstacle.Pipe },

@@ -172,6 +172,12 @@ internal sealed class PreferenceFile(string folder)
 
         // The copy gets the same content, so falling back to it costs the player nothing.
         byte[] content = PreferenceFormat.Write(values);
+        if (content.Length > StoredFile.LargestSize)
+        {
+            // The next start would set such a file aside, and every value with it; the last one it can read stays.
+            throw new IOException($"they have grown past the {StoredFile.Describe(StoredFile.LargestSize)} that a start reads.");
+        }
+
         StoredFile.Replace(_path, content);
         StoredFile.Replace(BackupPath, content);
     }
