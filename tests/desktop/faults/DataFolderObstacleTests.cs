@@ -36,6 +36,23 @@ public sealed class DataFolderObstacleTests
     }
 
     [Theory]
+    [InlineData(Obstacle.Pipe)]
+    [InlineData(Obstacle.LinkToZero)]
+    public void A_start_profile_that_is_no_regular_file_is_only_a_lost_cache(string obstacle)
+    {
+        using var cache = new TempFolder();
+        GameStart start = GameStart.Small with { Variables = new() { ["XDG_CACHE_HOME"] = cache.Path } };
+        PlayUntilSaved(start);
+        string profile = Assert.Single(Directory.GetFiles(Path.Combine(cache.Path, "GhoulDash"), "*.startprofile"));
+        File.Delete(profile);
+        Obstacle.Place(obstacle, profile);
+
+        PlayUntilSaved(start);
+
+        Assert.True(File.Exists(profile), "A new profile is kept in its place.");
+    }
+
+    [Theory]
     [InlineData("pipe")]
     [InlineData("link to /dev/zero")]
     public void Settings_that_are_no_regular_file_end_the_start_with_one_line(string obstacle)
@@ -48,5 +65,15 @@ public sealed class DataFolderObstacleTests
 
         Assert.Equal((2, ""), (code, output));
         Assert.Equal($"Ghoul Dash: {data["settings.json"]}: is not a regular file.", error.TrimEnd());
+    }
+
+    private static void PlayUntilSaved(GameStart start)
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(start, display);
+        game.WaitForLog("[Window] The first frame is up.");
+        game.WaitUntil(() => File.Exists(Path.Combine(game.DataFolder, "preferences.json")), "a save");
+        game.Signal(Signals.Terminate);
+        Assert.Equal((0, "", ""), game.WaitForExit());
     }
 }
