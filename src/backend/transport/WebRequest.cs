@@ -35,7 +35,7 @@ public static class WebRequest
 
         var promise = new Promise<T>();
         WebForm form = CreateForm(parameters ?? [], file);
-        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Post(url, form, requestTimeout, maxAnswerBytes, text => read(text))));
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Post(url, form, requestTimeout, text => read(text), maxAnswerBytes)));
         return promise;
     }
 
@@ -59,7 +59,7 @@ public static class WebRequest
     public static Promise<JSONObject> DownloadJSON(string url)
     {
         var promise = new Promise<(string Text, JSONNode? Node)>();
-        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, read: static text => (text, ParseBody(text)))));
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, static text => (text, ParseBody(text)))));
         return promise.Map(downloaded =>
         {
             TholmLog.Log(LogSource.Web, "Content : " + downloaded.Text);
@@ -71,7 +71,7 @@ public static class WebRequest
     internal static Promise<T> Download<T>(string url, Func<string, T> read)
     {
         var promise = new Promise<T>();
-        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, read: text => read(text))));
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, text => read(text))));
         return promise;
     }
 
@@ -105,13 +105,13 @@ public static class WebRequest
 
     /// <summary>A post that may take as long as it likes.</summary>
     internal static IEnumerator<Wait> PostRequestRoutineEditor(string url, WebForm form, Promise<JSONNode?> promise) =>
-        Settle(promise, () => WebTransfer.Post(url, form, timeoutSeconds: 0, read: ParseBody));
+        Settle(promise, () => WebTransfer.Post(url, form, timeoutSeconds: 0, ParseBody));
 
     private static IEnumerator<Wait> GetRequestRoutine(string url, Promise<JSONNode?> promise) =>
-        Settle(promise, () => WebTransfer.Get(url, read: ParseBody));
+        Settle(promise, () => WebTransfer.Get(url, ParseBody));
 
     private static IEnumerator<Wait> DownloadTextFileRoutine(string url, Promise<string> promise) =>
-        Settle(promise, () => WebTransfer.Get(url, read: static text => text));
+        Settle(promise, () => WebTransfer.Get(url, static text => text));
 
     /// <summary>The answer is read by the transfer, off the main thread: here it is only handed over.</summary>
     private static IEnumerator<Wait> Settle<T>(Promise<T> promise, Func<WebTransfer> send)

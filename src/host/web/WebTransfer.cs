@@ -22,7 +22,7 @@ public sealed class WebTransfer
 
     private readonly Task _exchange = Task.CompletedTask;
 
-    private WebTransfer(string url, WebForm? form, int timeoutSeconds, int maxAnswerBytes, Func<string, object?>? read)
+    private WebTransfer(string url, WebForm? form, int timeoutSeconds, int maxAnswerBytes, Func<string, object?> read)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
         {
@@ -44,26 +44,23 @@ public sealed class WebTransfer
     /// </summary>
     public string? Error { get; private set; }
 
-    /// <summary>Once done: the body of the answer, unless it was given to a reader.</summary>
-    public string Text { get; private set; } = "";
-
     /// <summary>Once done with success: what the reader made of the body, off the main thread.</summary>
     public object? Value { get; private set; }
 
     /// <summary>The connections of all transfers: set up at the first, on the main thread, and closed at the exit.</summary>
     private static HttpClient Client => field ??= CreateClient();
 
-    /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
     /// <param name="read">Turns the body of a success into <see cref="Value"/>, off the main thread; its failure is the transfer's.</param>
-    public static WebTransfer Get(string url, int maxAnswerBytes = LargestAnswer, Func<string, object?>? read = null) =>
+    /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
+    public static WebTransfer Get(string url, Func<string, object?> read, int maxAnswerBytes = LargestAnswer) =>
         new(url, form: null, timeoutSeconds: 0, maxAnswerBytes, read);
 
     /// <param name="form">Must not change any more.</param>
     /// <param name="timeoutSeconds">For the whole exchange; 0 sets no limit.</param>
-    /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
     /// <param name="read">Turns the body of a success into <see cref="Value"/>, off the main thread; its failure is the transfer's.</param>
+    /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
     public static WebTransfer Post(
-        string url, WebForm form, int timeoutSeconds, int maxAnswerBytes = LargestAnswer, Func<string, object?>? read = null) =>
+        string url, WebForm form, int timeoutSeconds, Func<string, object?> read, int maxAnswerBytes = LargestAnswer) =>
         new(url, form, timeoutSeconds, maxAnswerBytes, read);
 
     private static HttpClient CreateClient()
@@ -80,7 +77,7 @@ public sealed class WebTransfer
     }
 
     private async Task ExchangeAsync(
-        HttpClient client, Uri address, WebForm? form, int maxAnswerBytes, Func<string, object?>? read,
+        HttpClient client, Uri address, WebForm? form, int maxAnswerBytes, Func<string, object?> read,
         CancellationTokenSource deadline)
     {
         try
@@ -96,13 +93,10 @@ public sealed class WebTransfer
             {
                 Error = ConnectionRules.StatusLine(answer.Version, answer.Status);
             }
-            else if (read is not null)
+            else
             {
                 Value = read(answer.Text);
-                return;
             }
-
-            Text = answer.Text;
         }
         catch (Exception failure)
         {
