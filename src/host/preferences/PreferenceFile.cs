@@ -42,8 +42,10 @@ internal sealed class PreferenceFile(string folder)
         Dictionary<string, object> values = content?.Values ?? [];
         foreach ((string key, List<string> sections) in content?.Repeated ?? [])
         {
-            Log.Error($"{Path.GetFileName(source)}: \"{key}\" is written more than once, in {Listed(sections)}, so the file is "
-                + $"kept aside and the key keeps {(values[key] is PreferenceChoice ? "the value of the kind the game reads" : "its last value")}.");
+            Log.Error($"{Path.GetFileName(source)}: \"{key}\" is written more than once, in {Listed(sections)}; "
+                + (values[key] is PreferenceChoice
+                    ? "the game takes the value of the kind it reads, and the file is kept aside once the others go."
+                    : "its last value is kept, and the file is kept aside."));
         }
 
         _choices.AddRange(content?.Choices ?? []);
