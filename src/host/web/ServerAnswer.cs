@@ -33,12 +33,14 @@ public sealed record ServerAnswer(HttpStatusCode Status, Version Version, string
     }
 
     /// <summary>How a bound of bytes reads in a failure.</summary>
-    public static string Describe(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MiB" : bytes >= 1 << 10 ? $"{bytes >> 10} KiB" : $"{bytes} bytes";
+    private static string Describe(int bytes) =>
+        bytes >= 1 << 20 ? $"{bytes >> 20} MiB" : bytes >= 1 << 10 ? $"{bytes >> 10} KiB" : $"{bytes} bytes";
 
     private static HttpRequestException TooLong(int maxBytes) =>
         new(HttpRequestError.ConfigurationLimitExceeded, $"The answer is larger than {Describe(maxBytes)}.");
 
-    // Reads no further than one byte past the bound, whatever the server says of its length, and after decompression.
+    // Reads no further than one chunk past the bound, whatever the server says of its length, and counts what decompression
+    // gives.
     private static async Task<string> ReadWithin(Stream body, int maxBytes, CancellationToken cancel)
     {
         byte[] chunk = ArrayPool<byte>.Shared.Rent(16 * 1024);
