@@ -21,7 +21,7 @@ public sealed class HostileAnswerTests
     ];
 
     [Fact]
-    public void A_publish_is_taken_only_on_an_answer_of_success_and_kept_while_a_later_try_may_deliver_it() => Run((host, peer) =>
+    public void A_publish_is_taken_only_on_an_answer_of_success_and_kept_while_a_later_try_may_deliver_it() => Rig.RunAgainstPeer((host, peer) =>
     {
         var publish = new HostileClient(64 << 10, () => """{"messageIds":["1"]}""", Unsaid: []);
         Start(host);
@@ -59,7 +59,7 @@ public sealed class HostileAnswerTests
     });
 
     [Fact]
-    public void A_token_is_taken_only_from_an_answer_that_gives_one_fit_for_a_header() => Run((host, peer) =>
+    public void A_token_is_taken_only_from_an_answer_that_gives_one_fit_for_a_header() => Rig.RunAgainstPeer((host, peer) =>
     {
         var tokens = new HostileClient(16 << 10, peer.Grant, OddTokens);
         Start(host);
@@ -88,7 +88,7 @@ public sealed class HostileAnswerTests
     });
 
     [Fact]
-    public void The_address_is_taken_only_from_an_echo_that_is_one() => Run((host, peer) =>
+    public void The_address_is_taken_only_from_an_echo_that_is_one() => Rig.RunAgainstPeer((host, peer) =>
     {
         var echo = new HostileClient(256, () => Address + "\n", ["<html>Sign in</html>", "404", Address + "&key=1", "", "999.1.1.1"]);
         foreach (Hostile hostile in For(echo, count: 40, EchoPath))
@@ -103,7 +103,7 @@ public sealed class HostileAnswerTests
     });
 
     [Fact]
-    public void A_location_is_taken_only_from_a_lookup_that_tells_one() => Run((host, peer) =>
+    public void A_location_is_taken_only_from_a_lookup_that_tells_one() => Rig.RunAgainstPeer((host, peer) =>
     {
         var lookup = new HostileClient(
             16 << 10, () => Location, ["{}", "[]", "\"x\"", """{"geoplugin_city":""}""", "not json", """{"geoplugin_city":7}"""]);
@@ -129,15 +129,5 @@ public sealed class HostileAnswerTests
     {
         PubSubWrapper.Init();
         host.SkipUntil(() => PubSubWrapper.IsReady);
-    }
-
-    private static void Run(Action<TestHost, AnalyticsPeer> body)
-    {
-        using var peer = new AnalyticsPeer();
-        TestHost.Run(host =>
-        {
-            Rig.Connect(peer);
-            body(host, peer);
-        });
     }
 }

@@ -12,7 +12,7 @@ public sealed class PubSubWrapperTests
     private const string MissingKey = "Couldn't find the private key for the Orlimetry PubSubWrapper, events won't be sent.";
 
     [Fact]
-    public void One_signed_assertion_is_traded_for_the_token() => Run((host, peer) =>
+    public void One_signed_assertion_is_traded_for_the_token() => Rig.RunAgainstPeer((host, peer) =>
     {
         Assert.False(PubSubWrapper.IsReady);
         Assert.Throws<InvalidOperationException>(() => PubSubWrapper.SendEvents([]));
@@ -32,7 +32,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void Attributes_are_texts_with_a_point_in_every_locale() => Run((host, peer) =>
+    public void Attributes_are_texts_with_a_point_in_every_locale() => Rig.RunAgainstPeer((host, peer) =>
     {
         var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         (commas.NumberFormat.NumberDecimalSeparator, commas.NumberFormat.NegativeSign) = (",", "−");
@@ -57,7 +57,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void The_token_is_renewed_once_when_fifty_minutes_have_passed() => Run((host, peer) =>
+    public void The_token_is_renewed_once_when_fifty_minutes_have_passed() => Rig.RunAgainstPeer((host, peer) =>
     {
         Start(host);
         host.Skip(49 * 60);
@@ -88,7 +88,7 @@ public sealed class PubSubWrapperTests
     [InlineData("true-secret", 200)]
     [InlineData("null", 200)]
     [InlineData("", 0)]
-    public void A_reply_without_a_good_token_is_a_failed_attempt(string body, int status) => Run((host, peer) =>
+    public void A_reply_without_a_good_token_is_a_failed_attempt(string body, int status) => Rig.RunAgainstPeer((host, peer) =>
     {
         peer.Http.On(TokenPath, new PeerAnswer(body, status));
         PubSubWrapper.Init();
@@ -107,7 +107,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void A_token_of_every_character_that_a_header_allows_is_taken() => Run((host, peer) =>
+    public void A_token_of_every_character_that_a_header_allows_is_taken() => Rig.RunAgainstPeer((host, peer) =>
     {
         const string Token = "Az09-._~+/==";
         peer.Http.On(TokenPath, $$"""{"access_token":"{{Token}}"}""").On(EventPath, request => request.Headers["Authorization"]);
@@ -120,7 +120,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void The_secrets_known_at_start_stay_hidden_through_hours_of_refused_tokens() => Run((host, peer) =>
+    public void The_secrets_known_at_start_stay_hidden_through_hours_of_refused_tokens() => Rig.RunAgainstPeer((host, peer) =>
     {
         peer.Http.On(TokenPath, new PeerAnswer("""{"error":"invalid_grant"}""", Status: 400));
         PubSubWrapper.Init();
@@ -152,7 +152,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void Asking_for_readiness_twenty_times_a_second_does_not_reach_the_server_as_often() => Run((host, peer) =>
+    public void Asking_for_readiness_twenty_times_a_second_does_not_reach_the_server_as_often() => Rig.RunAgainstPeer((host, peer) =>
     {
         peer.Http.On(TokenPath, new PeerAnswer(Status: 503));
         PubSubWrapper.Init();
@@ -163,7 +163,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void A_missing_key_keeps_the_publishes_until_it_is_found() => Run((host, peer) =>
+    public void A_missing_key_keeps_the_publishes_until_it_is_found() => Rig.RunAgainstPeer((host, peer) =>
     {
         File.Delete(peer.KeyFile);
         PubSubWrapper.Init();
@@ -181,7 +181,7 @@ public sealed class PubSubWrapperTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_key_that_cannot_be_had_is_a_failed_attempt_that_costs_no_later_publish(bool isMissing) => Run((host, peer) =>
+    public void A_key_that_cannot_be_had_is_a_failed_attempt_that_costs_no_later_publish(bool isMissing) => Rig.RunAgainstPeer((host, peer) =>
     {
         peer.WriteKeyFile("another password");
         if (isMissing)
@@ -209,7 +209,7 @@ public sealed class PubSubWrapperTests
     [InlineData(429, true)]
     [InlineData(500, true)]
     [InlineData(503, true)]
-    public void A_failed_publish_is_tried_again_later_unless_the_server_refuses_it(int status, bool isKept) => Run((host, peer) =>
+    public void A_failed_publish_is_tried_again_later_unless_the_server_refuses_it(int status, bool isKept) => Rig.RunAgainstPeer((host, peer) =>
     {
         Start(host);
         peer.Http.On(EventPath, new PeerAnswer(Status: status));
@@ -238,7 +238,7 @@ public sealed class PubSubWrapperTests
     [InlineData(401)]
     [InlineData(407)]
     [InlineData(431)]
-    public void A_refused_token_or_header_keeps_the_publish_and_each_try_gets_a_new_token(int status) => Run((host, peer) =>
+    public void A_refused_token_or_header_keeps_the_publish_and_each_try_gets_a_new_token(int status) => Rig.RunAgainstPeer((host, peer) =>
     {
         Start(host);
         peer.Http.On(EventPath, new PeerAnswer(Status: status));
@@ -254,7 +254,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void A_push_that_keeps_failing_never_asks_for_tokens_faster_than_it_pushes() => Run((host, peer) =>
+    public void A_push_that_keeps_failing_never_asks_for_tokens_faster_than_it_pushes() => Rig.RunAgainstPeer((host, peer) =>
     {
         Start(host);
         peer.Http.On(EventPath, new PeerAnswer(Status: 503));
@@ -271,7 +271,7 @@ public sealed class PubSubWrapperTests
     [Theory]
     [InlineData(8 * 1024, "The reply's access token is longer than 4096 characters.")]
     [InlineData(64 * 1024, "The answer is larger than 16 KiB.")]
-    public void A_token_too_long_for_a_header_is_a_failed_attempt(int length, string error) => Run((host, peer) =>
+    public void A_token_too_long_for_a_header_is_a_failed_attempt(int length, string error) => Rig.RunAgainstPeer((host, peer) =>
     {
         peer.Http.On(TokenPath, $$"""{"access_token":"{{new string('t', length)}}"}""");
         PubSubWrapper.Init();
@@ -284,34 +284,26 @@ public sealed class PubSubWrapperTests
         host.SkipUntil(() => peer.Events.Count == 1);
     });
 
-    [Fact]
-    public void A_publish_too_large_for_the_server_goes_in_halves_until_each_fits() => Run((host, peer) =>
-    {
-        peer.MostMessages = 2;
-        Start(host);
-        PubSubWrapper.SendEvents([.. Enumerable.Range(1, 7).Select(number => Event($"{number}"))]);
-        host.Settle(() => peer.Events.Count == 7);
+    [Theory]
+    [InlineData(2, 7, new[] { 1, 2, 2, 2 })]
+    [InlineData(1000, 2345, new[] { 1000, 1000, 345 })]
+    public void A_batch_goes_in_publishes_that_the_server_takes_whole(int mostMessages, int count, int[] publishes) =>
+        Rig.RunAgainstPeer((host, peer) =>
+        {
+            // A batch larger than the service's thousand goes as several; one that a server refuses as too large, in halves.
+            peer.MostMessages = mostMessages;
+            Start(host);
+            PubSubWrapper.SendEvents([.. Enumerable.Range(0, count).Select(number => Event($"{number}"))]);
+            host.Settle(() => peer.Events.Count == count);
 
-        Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], peer.Events.Select(sent => sent["name"]));
-        Assert.All(peer.Batches, batch => Assert.InRange(batch.Length, 1, 2));
-        Assert.Empty(host.Errors);
-        Assert.Single(peer.Tokens);
-    });
-
-    [Fact]
-    public void A_batch_larger_than_a_publish_may_be_goes_as_several() => Run((host, peer) =>
-    {
-        peer.MostMessages = 1000;
-        Start(host);
-        PubSubWrapper.SendEvents([.. Enumerable.Range(0, 2345).Select(number => Event($"{number}"))]);
-        host.Settle(() => peer.Events.Count == 2345);
-
-        Assert.Equal([1000, 1000, 345], peer.Batches.Select(batch => batch.Length));
-        Assert.Equal(Enumerable.Range(0, 2345).Select(number => $"{number}"), peer.Events.Select(sent => sent["name"]));
-    });
+            Assert.Equal(publishes, peer.Batches.Select(batch => batch.Length));
+            Assert.Equal(Enumerable.Range(0, count).Select(number => $"{number}"), peer.Events.Select(sent => sent["name"]));
+            Assert.Empty(host.Errors);
+            Assert.Single(peer.Tokens);
+        });
 
     [Fact]
-    public void Every_set_of_user_properties_is_published_in_the_order_made() => Run((host, peer) =>
+    public void Every_set_of_user_properties_is_published_in_the_order_made() => Rig.RunAgainstPeer((host, peer) =>
     {
         Start(host);
         foreach (string set in new[] { "one", "two", "three" })
@@ -324,7 +316,7 @@ public sealed class PubSubWrapperTests
     });
 
     [Fact]
-    public void A_failed_renewal_still_lets_the_publish_go_with_the_token_held() => Run((host, peer) =>
+    public void A_failed_renewal_still_lets_the_publish_go_with_the_token_held() => Rig.RunAgainstPeer((host, peer) =>
     {
         Start(host);
         peer.Http.On(TokenPath, new PeerAnswer(Status: 503));
@@ -341,7 +333,7 @@ public sealed class PubSubWrapperTests
     [InlineData(EventPath, "100000")]
     [InlineData(EventPath, "Sat, 01 Jan 2028 00:00:00 GMT")]
     public void A_server_that_asks_for_a_long_rest_is_asked_again_after_the_longest_wait(string path, string retryAfter) =>
-        Run((host, peer) =>
+        Rig.RunAgainstPeer((host, peer) =>
         {
             var busy = new PeerAnswer(Status: 429) { Headers = new Dictionary<string, string> { ["Retry-After"] = retryAfter } };
             Start(host);
@@ -363,7 +355,7 @@ public sealed class PubSubWrapperTests
         });
 
     [Fact]
-    public void What_is_meant_for_this_machine_never_goes_to_the_system_proxy() => Run((host, peer) =>
+    public void What_is_meant_for_this_machine_never_goes_to_the_system_proxy() => Rig.RunAgainstPeer((host, peer) =>
     {
         using var proxy = new HttpPeer();
         IWebProxy before = HttpClient.DefaultProxy;
@@ -388,16 +380,5 @@ public sealed class PubSubWrapperTests
     {
         PubSubWrapper.Init();
         host.Settle(() => PubSubWrapper.IsReady);
-    }
-
-    private static void Run(Action<TestHost, AnalyticsPeer> body)
-    {
-        using var peer = new AnalyticsPeer();
-        TestHost.Run(host =>
-        {
-            Rig.Connect(peer);
-            body(host, peer);
-            Assert.DoesNotContain(host.Lines, line => peer.Secrets.Any(line.Contains));
-        });
     }
 }

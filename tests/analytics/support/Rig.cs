@@ -17,6 +17,18 @@ internal static class Rig
         Location = new() { EchoUrl = peer.Http.Url, LookupUrl = peer.Http.Url },
     };
 
+    /// <summary>Runs the body against a peer of its own, and fails it if any line logged carries one of the peer's secrets.</summary>
+    public static void RunAgainstPeer(Action<TestHost, AnalyticsPeer> body)
+    {
+        using var peer = new AnalyticsPeer();
+        TestHost.Run(host =>
+        {
+            Connect(peer);
+            body(host, peer);
+            Assert.DoesNotContain(host.Lines, line => peer.Secrets.Any(line.Contains));
+        });
+    }
+
     /// <summary>Starts the registry with the hub and the given services.</summary>
     public static AnalyticsCenter StartHub(params Type[] others)
     {
