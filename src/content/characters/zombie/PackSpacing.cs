@@ -25,8 +25,18 @@ internal sealed class PackSpacing : Behaviour
     /// <summary>Seconds in which a zombie takes most of its step, so that it is seen to sidle and not to jump.</summary>
     private const float Smoothing = 0.015f;
 
+    /// <summary>Two heads further apart than this, where they would be without a step, cannot be stepped into each other.</summary>
+    private const float Reach = HeadGap + (2f * MostStep);
+
     private static readonly List<ZombieSensor> Members = [];
-    private static readonly Comparison<ZombieSensor> ByDepth = static (a, b) => a.DrawnHead.Z.CompareTo(b.DrawnHead.Z);
+
+    // Kept from frame to frame, so that a crowd costs nothing to collect: the pairs that may meet, and per zombie in order
+    // of depth, its index, where its head would be without a step, and where it is stepped to.
+    private readonly List<(int A, int B)> _pairs = [];
+    private float[] _depths = [];
+    private int[] _order = [];
+    private Vector3[] _bases = [];
+    private Vector3[] _heads = [];
 
     public static void Join(ZombieSensor zombie) => Members.Add(zombie);
 
@@ -34,39 +44,51 @@ internal sealed class PackSpacing : Behaviour
 
     protected override void OnFrame()
     {
-        Members.Sort(ByDepth);
         int count = Members.Count;
-        Span<Vector3> heads = count <= 512 ? stackalloc Vector3[count] : new Vector3[count];
-        Span<Vector3> bases = count <= 512 ? stackalloc Vector3[count] : new Vector3[count];
+        if (_order.Length < count)
+        {
+            int size = Math.Max(count, 2 * _order.Length);
+            (_depths, _order, _bases, _heads) = (new float[size], new int[size], new Vector3[size], new Vector3[size]);
+        }
+
         for (int i = 0; i < count; i++)
         {
             // Where its head would be drawn in this frame without a step, if it goes on as it went in the last one.
             ZombieSensor member = Members[i];
             Vector3 unstepped = member.DrawnHead - member.Step;
             Vector3 moved = unstepped - member.Unstepped;
-            bases[i] = unstepped + (moved.LengthSquared() < MostStep * MostStep ? moved : Vector3.Zero);
+            _bases[i] = unstepped + (moved.LengthSquared() < MostStep * MostStep ? moved : Vector3.Zero);
+            _heads[i] = _bases[i];
             member.Unstepped = unstepped;
-            heads[i] = bases[i];
+            (_depths[i], _order[i]) = (_bases[i].Z, i);
         }
 
-        for (int pass = 0; pass < Passes; pass++)
+        _depths.AsSpan(0, count).Sort(_order.AsSpan(0, count));
+        _pairs.Clear();
+        for (int a = 0; a < count; a++)
         {
-            for (int a = 0; a < count; a++)
+            for (int b = a + 1; b < count && _depths[b] - _depths[a] < Reach; b++)
             {
-                // In order of where they were drawn, each within a step of its own, and so of any it may meet.
-                for (int b = a + 1; b < count && Members[b].DrawnHead.Z - Members[a].DrawnHead.Z < HeadGap + (4f * MostStep); b++)
+                Vector3 apart = _bases[_order[b]] - _bases[_order[a]];
+                if (MathF.Abs(apart.X) < Reach && MathF.Abs(apart.Y) < Storey)
                 {
-                    Vector3 apart = (heads[b] - heads[a]) with { Y = 0f };
-                    float distance = apart.Length();
-                    if (distance >= HeadGap || MathF.Abs(heads[b].Y - heads[a].Y) >= Storey)
-                    {
-                        continue;
-                    }
+                    _pairs.Add((_order[a], _order[b]));
+                }
+            }
+        }
 
+        for (int pass = 0; pass < Passes && _pairs.Count > 0; pass++)
+        {
+            foreach ((int a, int b) in _pairs)
+            {
+                Vector3 apart = (_heads[b] - _heads[a]) with { Y = 0f };
+                float distance = apart.Length();
+                if (distance < HeadGap)
+                {
                     // Two heads in one place part across the road.
                     Vector3 half = (distance > 1e-4f ? apart / distance : Axes.Right) * ((HeadGap - distance) / 2f);
-                    heads[a] = Capped(heads[a] - half, bases[a], Members[a].IsAtSteel);
-                    heads[b] = Capped(heads[b] + half, bases[b], Members[b].IsAtSteel);
+                    _heads[a] = Capped(_heads[a] - half, _bases[a], Members[a].IsAtSteel);
+                    _heads[b] = Capped(_heads[b] + half, _bases[b], Members[b].IsAtSteel);
                 }
             }
         }
@@ -74,7 +96,7 @@ internal sealed class PackSpacing : Behaviour
         float follow = Scalar.Damping(Smoothing, GameTime.Delta);
         for (int i = 0; i < count; i++)
         {
-            Members[i].Step = Vector3.Lerp(Members[i].Step, heads[i] - bases[i], follow);
+            Members[i].Step = Vector3.Lerp(Members[i].Step, _heads[i] - _bases[i], follow);
         }
     }
 

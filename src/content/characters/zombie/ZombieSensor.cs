@@ -17,6 +17,9 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     private const float Negligible = 1e-6f;
     private const float ChargingPace = 3f;
 
+    /// <summary>How far outside the picture a zombie's feet may be, as a share of it, while some of it is still seen.</summary>
+    private const float SeenMargin = 0.4f;
+
     /// <summary>
     /// Metres a second at which a zombie held back by the shutter is let come up to it again, so that it is seen thrown
     /// back from the steel and not drawn after it as it reels.
@@ -96,7 +99,9 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         }
 
         _drawnFeet = feet + _aside;
-        DrawnHead = Transform.ToWorld(Vector3.Transform(Corpse.Skull.Center, drawn.Bones.GetBoneMatrices()[Rig.Head]));
+        DrawnHead = Transform.ToWorld(IsNearlySeen(feet)
+            ? Vector3.Transform(Corpse.Skull.Center, drawn.Bones.GetBoneMatrices()[Rig.Head])
+            : Corpse.Skull.Center);
         _isAtGate = need > 0f;
         base.OnLateFrame();
     }
@@ -107,6 +112,12 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         StepAside(Vector3.Zero, Vector3.Zero);
         _drawnFeet = body.Position + Feet;
     }
+
+    /// <summary>
+    /// Whether the camera may see the zombie, so that its pose, which is worked out only for those drawn, is worth asking.
+    /// </summary>
+    private static bool IsNearlySeen(Vector3 feet) =>
+        Camera.Main?.WorldToViewport(feet) is { Z: > 0f, X: > -SeenMargin and < 1f + SeenMargin, Y: > -SeenMargin and < 1f + SeenMargin };
 
     /// <summary>How far ahead of its feet, along Z, the zombie is posed in this frame, claws, head and all.</summary>
     private float Reach()
