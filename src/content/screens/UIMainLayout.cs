@@ -20,48 +20,33 @@ internal static class UIMainLayout
         UIMain menu = root.AddScreen<UIMain>(UIType.mainMenu);
         SceneObject screen = menu.SceneObject;
         screen.AddUIChild("Start").Add(new Image { Color = Color.Clear }).SceneObject.Add(new PressArea(startRun));
-        Face face = AddFace(screen, screen, screen);
+        Face face = AddFace(screen);
         SceneObject developer = screen.AddButton(
             "Developer", Icons.Wrench, Tone.Grey, Place.TopRight(-162f, TopRow - 4f, 92f, 96f), openDeveloper);
         menu.honorAni = face.Honors.Add(new Beckoning(AddAlert(face.Honors)));
-
-        // Drawn below the run's screen, which fades in over it.
-        SceneObject ghost = root.AddUIChild("Leaving");
-        ghost.SetActive(false);
-        CanvasGroup fade = ghost.Add(new CanvasGroup { Interactable = false, BlocksRays = false });
-        SceneObject top = ghost.AddUIChild("Top");
-        SceneObject bottom = ghost.AddUIChild("Bottom");
-        Face looks = AddFace(ghost, top, bottom);
-        SceneObject looksAlert = AddAlert(looks.Honors);
-        CanvasGroup topFade = top.Add(new CanvasGroup { Interactable = false, BlocksRays = false });
-        root.Add(new MenuLeaving(ghost, new Departure(fade, topFade, bottom.UIRect), () =>
-        {
-            looks.Days.Value = face.Days.Value;
-            looksAlert.SetActive(menu.honorAni.Enabled);
-        }));
         return new UIMainParts(face.Days, developer, face.Purse);
     }
 
     /// <summary>What the menu shows, apart from the press area and the developer's button.</summary>
-    private static Face AddFace(SceneObject screen, SceneObject top, SceneObject bottom)
+    private static Face AddFace(SceneObject screen)
     {
-        bottom.AddShade(300f);
-        Logo.Add(top, -246f);
+        screen.AddShade(300f);
+        Logo.Add(screen, -246f);
 
-        SceneObject purse = top.AddMoney(MoneyPlace).SceneObject;
-        top.AddEnergy(EnergyPlace);
+        SceneObject purse = screen.AddMoney(MoneyPlace).SceneObject;
+        screen.AddEnergy(EnergyPlace);
         Action settings = Opens(screen, UIType.settingMenu, closeOthers: false);
-        top.AddButton("Settings", Icons.Gear, Tone.Blue, Place.TopRight(-62f, TopRow - 4f, 92f, 96f), settings);
+        screen.AddButton("Settings", Icons.Gear, Tone.Blue, Place.TopRight(-62f, TopRow - 4f, 92f, 96f), settings);
 
-        SceneObject days = bottom.AddPlate("Days", Surfaces.Pill, Place.Bottom(12f, 398f, 300f, 62f));
+        SceneObject days = screen.AddPlate("Days", Surfaces.Pill, Place.Bottom(12f, 398f, 300f, 62f));
         days.AddImage("Icon", Icons.Sun, Place.Left(12f, 1f, 84f, 84f));
         Text daysText = days.AddLabel("Text", "", 35f, Place.Fill(58f, 0f, 22f, 2f));
-        AddHint(bottom);
+        AddHint(screen);
 
-        AddDoor(bottom, "Shop", "皮肤", Icons.Shirt, Tone.Pink, -222f, Opens(screen, UIType.skinShop, closeOthers: true));
-        AddDoor(bottom, "WorldTree", "世界树", Icons.Tree, Tone.Blue, 0f, Opens(screen, UIType.worldTreeMenu, closeOthers: true));
+        AddDoor(screen, "Shop", "皮肤", Icons.Shirt, Tone.Pink, -222f, Opens(screen, UIType.skinShop, closeOthers: true));
+        AddDoor(screen, "WorldTree", "世界树", Icons.Tree, Tone.Blue, 0f, Opens(screen, UIType.worldTreeMenu, closeOthers: true));
         SceneObject honors =
-            AddDoor(bottom, "Honors", "荣誉", Icons.Trophy, Tone.Purple, 222f, Opens(screen, UIType.honorMenu, closeOthers: false));
+            AddDoor(screen, "Honors", "荣誉", Icons.Trophy, Tone.Purple, 222f, Opens(screen, UIType.honorMenu, closeOthers: false));
         return new Face(daysText, honors, purse);
     }
 

@@ -6,20 +6,17 @@ namespace GhoulDash.Game.Tests.UI;
 public sealed class MenuLeavingTests
 {
     [Fact]
-    public void The_menu_leaves_while_the_run_fades_in_and_only_then() => GameRig.Run(rig =>
+    public void The_menu_leaves_while_the_run_fades_in() => GameRig.Run(rig =>
     {
-        rig.Tap("Shop", "Back");
-        Assert.False(IsShown("Leaving"));
-
         rig.Tap("mainMenu/Start");
-        Assert.Equal(TextOf("Leaving/Days/Text"), rig.Game._uiManager._mainMenuLevelText.Value);
-        CanvasGroup likeness = Element("Leaving").Require<CanvasGroup>();
-        SceneObject title = Element("Leaving/Top");
+        Assert.Equal(TextOf("mainMenuLeaving/Days/Text"), rig.Game._uiManager._mainMenuLevelText.Value);
+        CanvasGroup look = Element("mainMenuLeaving/Look").Require<CanvasGroup>();
+        SceneObject title = Element("mainMenuLeaving/Top");
         CanvasGroup run = Element("gameMenu").Require<CanvasGroup>();
         var fades = new List<(float Menu, float Title, float Run)>();
-        while (IsShown("Leaving"))
+        while (IsShown("mainMenuLeaving/Days"))
         {
-            fades.Add((likeness.Alpha, likeness.Alpha * (title.Get<CanvasGroup>()?.Alpha ?? 1f), run.Alpha));
+            fades.Add((look.Alpha, look.Alpha * title.Require<CanvasGroup>().Alpha, run.Alpha));
             rig.Host.Step();
         }
 
@@ -29,6 +26,27 @@ public sealed class MenuLeavingTests
 
         // The run's bar, with the distance to go, comes in where the title was: never both plainly at once.
         Assert.All(fades, fade => Assert.True(MathF.Min(fade.Title, fade.Run) < 0.3f, $"title {fade.Title}, run {fade.Run}"));
+    });
+
+    /// <summary>
+    /// The screen itself closes at once, whatever comes next, as the panels have it: it is no longer open, its own behaviour
+    /// has been told, and what is left of its look takes no pointer; and once the look has gone, nothing of it stays behind.
+    /// </summary>
+    [Theory]
+    [InlineData("mainMenu/Start", UIType.gameMenu)]
+    [InlineData("mainMenu/Shop", UIType.skinShop)]
+    [InlineData("mainMenu/WorldTree", UIType.worldTreeMenu)]
+    public void The_menu_closes_at_once_and_its_look_leaves_after_it(string way, UIType next) => GameRig.Run(rig =>
+    {
+        rig.Tap(way);
+        Assert.Equal([next], OpenScreens);
+        Assert.False(Element("Screens").Transform.Child("mainMenu").SceneObject.IsActive);
+        SceneObject start = Element("mainMenuLeaving/Start");
+        Assert.NotEqual(start, EventSystem.Raycast(Middle(start)));
+
+        rig.Settle();
+        Assert.False(IsShown("mainMenuLeaving/Start"));
+        Assert.Empty(FindAll("mainMenuLeaving/Look/Top").Single().Transform.Children);
     });
 
     [Theory]
@@ -41,7 +59,7 @@ public sealed class MenuLeavingTests
         Assert.Equal(isClaimable, IsShown("mainMenu/Honors/Alert"));
 
         rig.Tap("mainMenu/Start");
-        Assert.True(IsShown("Leaving"));
-        Assert.Equal(isClaimable, IsShown("Leaving/Honors/Alert"));
+        Assert.True(IsShown("mainMenuLeaving/Days"));
+        Assert.Equal(isClaimable, IsShown("mainMenuLeaving/Honors/Alert"));
     });
 }

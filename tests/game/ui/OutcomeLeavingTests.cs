@@ -40,8 +40,8 @@ public sealed class OutcomeLeavingTests
 
     /// <summary>How plainly a screen's look is on show, open or leaving: from 0, not at all, to 1.</summary>
     private static float Plainness(string screen) =>
-        Find(screen) is { } open ? AlphaOf(open) * (Find($"{screen}/Look") is { } look ? AlphaOf(look) : 1f)
-        : Find($"{screen}Leaving/Look") is { } leaving ? AlphaOf(leaving)
+        Find(screen) is { } open ? AlphaOf(open)
+        : IsShown($"{screen}Leaving/Ribbon") ? AlphaOf(Element($"{screen}Leaving")) * AlphaOf(Element($"{screen}Leaving/Look"))
         : 0f;
 
     private static bool IsVisible(string path) => Find(path) is { } element && element.Get<CanvasGroup>() is not { Alpha: 0f };

@@ -4,39 +4,49 @@ using Vo;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>
-/// Lets a screen's look outlive the screen for a moment. As the screen closes, its look is taken from under it and goes as
-/// the menu does when a run starts, over the next screen, which fades in meanwhile. A purse that is still counting stays
-/// until its count is done, over the purse of the next screen that lies in its place and shows the same balance; then the
-/// look goes back under its screen. It takes no pointer while it goes.
+/// Lets a screen's look outlive the screen for a moment, whatever comes after it. As the screen closes, all that it shows is
+/// taken from under it and goes by one <see cref="Departure"/>: what lies in its upper half is flung up, what lies in its
+/// lower half sinks, what spans it fades where it is; while the next screen fades in, or the screen below is seen again.
+/// The screen itself is closed at once, and what leaves takes no pointer. A purse that is still counting stays until its
+/// count is done, over the purse of the next screen that lies in its place and shows the same balance; then the look goes
+/// back under its screen.
 /// </summary>
 internal sealed class ScreenLeaving : Behaviour
 {
+    /// <summary>A part at least this much of the screen's height spans it, and stays in place as it fades.</summary>
+    private const float Spanning = 0.9f;
+
     private readonly UIPanel _screen;
-    private readonly SceneObject _look;
+    private readonly CanvasGroup _stage;
+    private readonly Transform _look;
+    private readonly Transform _top;
+    private readonly Transform _bottom;
     private readonly Departure _departure;
-    private readonly BalanceView? _purse;
-    private readonly CanvasGroup? _purseLook;
+    private readonly List<(Transform Part, int Place)> _parts = [];
+    private BalanceView? _purse;
+    private CanvasGroup? _purseLook;
     private CanvasGroup? _covered;
-    private int _index;
     private double _start = double.NaN;
 
-    private ScreenLeaving(UIPanel screen, SceneObject look, Departure departure, BalanceView? purse)
+    private ScreenLeaving(UIPanel screen, CanvasGroup stage, SceneObject look, SceneObject top, SceneObject bottom)
     {
-        (_screen, _look, _departure, _purse) = (screen, look, departure, purse);
-        _purseLook = purse?.SceneObject.Add<CanvasGroup>();
+        (_screen, _stage, _look, _top, _bottom) = (screen, stage, look.Transform, top.Transform, bottom.Transform);
+        _departure = new Departure(look.Add<CanvasGroup>(), top.Add<CanvasGroup>(), bottom.UIRect);
         screen.onLeaving = Begin;
     }
 
     /// <summary>Where the look goes while it leaves: just above its screen, so over the screens before it.</summary>
-    /// <param name="look">A child of the screen that fills it.</param>
-    /// <param name="purse">A purse in the look that is seen out to the end of its count.</param>
-    public static ScreenLeaving Add(UIPanel screen, SceneObject look, Departure departure, BalanceView? purse = null)
+    public static ScreenLeaving Add(UIPanel screen)
     {
         SceneObject stage = screen.Transform.Parent!.SceneObject.AddUIChild(screen.SceneObject.Name + "Leaving");
         stage.Transform.SetSiblingIndex(PlaceOf(screen.Transform) + 1);
-        stage.Add(new CanvasGroup { Interactable = false, BlocksRays = false });
-        return stage.Add(new ScreenLeaving(screen, look, departure, purse));
+        var fade = stage.Add(new CanvasGroup { Interactable = false, BlocksRays = false });
+        SceneObject look = stage.AddUIChild("Look");
+        return stage.Add(new ScreenLeaving(screen, fade, look, look.AddUIChild("Top"), look.AddUIChild("Bottom")));
     }
+
+    /// <summary>A purse of the screen that is seen out to the end of its count, in place, before the rest has gone.</summary>
+    public void SeesOut(BalanceView purse) => (_purse, _purseLook) = (purse, purse.SceneObject.Add<CanvasGroup>());
 
     /// <summary>The purse of another screen that lies where this one's purse is, and is hidden while this one stays.</summary>
     public void Covers(SceneObject purse) => _covered = purse.Get<CanvasGroup>() ?? purse.Add<CanvasGroup>();
@@ -70,8 +80,34 @@ internal sealed class ScreenLeaving : Behaviour
             Return();
         }
 
-        _index = PlaceOf(_look.Transform);
-        _look.Transform.SetParent(Transform, keepWorldPose: false);
+        // A screen that closes while it still fades in leaves from as far in as it had come.
+        _stage.Alpha = _screen.Get<CanvasGroup>()?.Alpha ?? 1f;
+        Rect whole = _screen.SceneObject.UIRect.Rect;
+        int spanning = 0;
+        Transform[] parts = [.. _screen.Transform.Children];
+        for (int place = 0; place < parts.Length; place++)
+        {
+            Transform part = parts[place];
+            _parts.Add((part, place));
+            if (part == _purse?.Transform)
+            {
+                part.SetParent(Transform, keepWorldPose: false);
+                continue;
+            }
+
+            Rect rect = ((UIRect)part).Rect;
+            float middle = part.LocalPosition.Y + rect.Center.Y;
+            if (rect.Height >= whole.Height * Spanning)
+            {
+                part.SetParent(_look, keepWorldPose: false);
+                part.SetSiblingIndex(spanning++);
+            }
+            else
+            {
+                part.SetParent(middle > whole.Center.Y ? _top : _bottom, keepWorldPose: false);
+            }
+        }
+
         _departure.Reset();
         _start = GameTime.Unscaled;
     }
@@ -90,8 +126,14 @@ internal sealed class ScreenLeaving : Behaviour
         _start = double.NaN;
         ShowPurseBelow(true);
         _purseLook?.Alpha = 1f;
-        _look.Transform.SetParent(_screen.Transform, keepWorldPose: false);
-        _look.Transform.SetSiblingIndex(_index);
+        foreach ((Transform part, int place) in _parts)
+        {
+            part.SetParent(_screen.Transform, keepWorldPose: false);
+            part.SetSiblingIndex(place);
+        }
+
+        _parts.Clear();
+        _stage.Alpha = 1f;
         _departure.Reset();
     }
 }

@@ -30,13 +30,19 @@ internal static class ScreenParts
 
     extension(SceneObject parent)
     {
-        /// <summary>A closed screen that fills its parent.</summary>
+        /// <summary>A closed screen that fills its parent, and whose look leaves as every screen's does.</summary>
         public T AddScreen<T>(UIType type)
+            where T : UIPanel, new() => parent.AddScreen<T>(type, out _);
+
+        /// <inheritdoc cref="AddScreen{T}(SceneObject, UIType)"/>
+        public T AddScreen<T>(UIType type, out ScreenLeaving leaving)
             where T : UIPanel, new()
         {
             SceneObject screen = parent.AddClosed(type.ToString());
             screen.Add<CanvasGroup>();
-            return screen.Add(new T { type = type });
+            T panel = screen.Add(new T { type = type });
+            leaving = ScreenLeaving.Add(panel);
+            return panel;
         }
 
         /// <summary>A closed child that fills its parent, to hold a dialog.</summary>
