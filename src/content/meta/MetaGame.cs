@@ -20,7 +20,7 @@ internal static class MetaGame
         managers.Add(new VODataManager { energyIcon = Icons.Energy, allSkin = CreateSkins() });
         managers.Add(new HonorManager { allData = Honors.Create() });
         managers.Add<WorldTreeManager>();
-        managers.Add(new GameItemManager { kinds = PowerUps.Kinds() });
+        managers.Add(new GameItemManager(PowerUps.Kinds));
         managers.AddChild("Audio")
             .Add(new VOAudioManager { InitialPoolSize = AudioSources, success = Sounds.Success, lose = Sounds.Lose });
     }

@@ -34,9 +34,7 @@ internal static class PowerUps
             PowerUpLooks.Waves),
     ];
 
-    /// <summary>What the runner's motor needs of the list.</summary>
-    public static GameItemType[] Types => [.. All.Select(powerUp => powerUp.Type)];
-
-    /// <summary>What the pickup manager needs of the list.</summary>
-    public static (GameItemType Type, HonorType Honor)[] Kinds() => [.. All.Select(powerUp => (powerUp.Type, powerUp.Honor))];
+    /// <summary>What the pickup draw needs of the list: each kind, in its order, with the honor it counts for.</summary>
+    public static IReadOnlyList<(GameItemType Type, HonorType Honor)> Kinds { get; } =
+        [.. All.Select(powerUp => (powerUp.Type, powerUp.Honor))];
 }

@@ -33,7 +33,6 @@ internal static class Runner
             _playerVisual = visual.Transform,
             _playerAnimation = animation,
             shieldObj = look.Shield,
-            powerUps = Meta.PowerUps.Types,
         });
         PlayerVisuals visuals = runner.Add(new PlayerVisuals
         {

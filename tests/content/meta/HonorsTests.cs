@@ -46,7 +46,7 @@ public sealed class HonorsTests
     {
         var managers = new SceneObject("Managers");
         HonorManager honors = managers.Add(new HonorManager { allData = Honors.Create() });
-        GameItemManager items = managers.Add(new GameItemManager { kinds = PowerUps.Kinds() });
+        GameItemManager items = managers.Add(new GameItemManager(PowerUps.Kinds));
         var drawn = new List<GameItemType>();
         items.getItem += drawn.Add;
 
@@ -72,7 +72,7 @@ public sealed class HonorsTests
         var managers = new SceneObject("Managers");
         HonorManager honors = managers.Add(new HonorManager { allData = Honors.Create() });
         WorldTreeManager tree = managers.Add<WorldTreeManager>();
-        GameItemManager items = managers.Add(new GameItemManager { kinds = PowerUps.Kinds() });
+        GameItemManager items = managers.Add(new GameItemManager(PowerUps.Kinds));
         WtType[] elements = Enum.GetValues<WtType>();
         (int level, int energy, int spent) = (0, 0, 0);
 

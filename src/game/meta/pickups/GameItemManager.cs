@@ -1,12 +1,13 @@
 namespace GhoulDash;
 
 /// <summary>Draws the power-up that a pickup turns out to be, and counts it towards its honor.</summary>
-public sealed class GameItemManager : Behaviour
+/// <param name="kinds">
+/// In the order of the draw (shield, shoes, horn, then any added since), each with the honor that it counts for.
+/// </param>
+public sealed class GameItemManager(IReadOnlyList<(GameItemType Type, HonorType Honor)> kinds) : Behaviour
 {
-    /// <summary>In the order of the draw (shield, shoes, horn), each with the honor that it counts for.</summary>
-    internal IReadOnlyList<(GameItemType Type, HonorType Honor)> kinds = null!;
-
-    private List<GameItemType> allType = [];
+    private readonly List<GameItemType> allType = [.. GameItemTypes.EachOnce(kinds.Select(kind => kind.Type), "The pickup draw")];
+    private readonly HonorType[] _honors = [.. kinds.Select(kind => kind.Honor)];
 
     public event Action<GameItemType>? getItem;
 
@@ -16,12 +17,8 @@ public sealed class GameItemManager : Behaviour
     {
         int drawn = GlobalRandom.Range(0, allType.Count);
         getItem?.Invoke(allType[drawn]);
-        HonorManager.instance.AddHonorProgress(kinds[drawn].Honor, 1);
+        HonorManager.instance.AddHonorProgress(_honors[drawn], 1);
     }
 
-    protected override void OnWake()
-    {
-        allType = [.. kinds.Select(kind => kind.Type)];
-        SceneInstance<GameItemManager>.Register(this);
-    }
+    protected override void OnWake() => SceneInstance<GameItemManager>.Register(this);
 }

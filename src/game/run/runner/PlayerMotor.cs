@@ -12,6 +12,8 @@ public sealed partial class PlayerMotor : Motor
     private const float ShoesFactor = 2f;
     private const int JumpStyles = 9;
 
+    private static readonly GameItemType[] Kinds = [.. GameItemTypes.All];
+
     internal float _initSpeed = 8f;
     internal float _climbingSpeed = 5f;
     internal float _jumpForce = 6f;
@@ -19,17 +21,13 @@ public sealed partial class PlayerMotor : Motor
     internal SceneObject shieldObj = null!;
     internal PlayerAnimation _playerAnimation = null!;
 
-    /// <summary>The kinds of power-up that the game has; the motor keeps whether each is on.</summary>
-    internal IReadOnlyList<GameItemType> powerUps = null!;
-
     /// <summary>When each pickup's own timer runs out, in unscaled seconds, earliest first.</summary>
     private readonly Queue<double> _powerUpEnds = new();
 
-    private GameItemManager? _items;
-    private GameItemType[] _kinds = [];
+    /// <summary>Whether each kind of power-up is on, by its place in <see cref="Kinds"/>.</summary>
+    private readonly bool[] _isOn = new bool[Kinds.Length];
 
-    /// <summary>Whether each of <see cref="_kinds"/> is on, by its place in that list.</summary>
-    private bool[] _isOn = [];
+    private GameItemManager? _items;
 
     private Vector3 _initPos;
     private bool _isGoingForward;
@@ -58,9 +56,11 @@ public sealed partial class PlayerMotor : Motor
     /// <summary>The shield: hits do no harm, and <see cref="shieldObj"/> is shown.</summary>
     public bool HasShield
     {
-        get => Has(GameItemType.shield);
+        get => _hasShield;
         set => Set(GameItemType.shield, value);
     }
+
+    private bool _hasShield => Has(GameItemType.shield);
 
     /// <summary>
     /// Real seconds until the power-ups that are on end together, for the look's warning; 0 when none is on.
@@ -123,12 +123,8 @@ public sealed partial class PlayerMotor : Motor
 
     public float GetZPosition() => Transform.Position.Z;
 
-    /// <summary>Whether a power-up is on; one that the game does not have never is.</summary>
-    public bool Has(GameItemType type)
-    {
-        int at = Array.IndexOf(_kinds, type);
-        return at >= 0 && _isOn[at];
-    }
+    /// <summary>Whether a power-up is on.</summary>
+    public bool Has(GameItemType type) => _isOn[PlaceOf(type)];
 
     /// <summary>The timer runs on at full speed, so the first recovery after a hit comes with the next frame.</summary>
     public void CheckRecoverSpeed(float recoverInterval, float speedRecovery)
@@ -202,8 +198,6 @@ public sealed partial class PlayerMotor : Motor
 
     protected override void OnWake()
     {
-        _kinds = [.. powerUps];
-        _isOn = new bool[_kinds.Length];
         _initPos = Transform.Position;
         _initXMax = _xMax;
     }
@@ -242,13 +236,13 @@ public sealed partial class PlayerMotor : Motor
 
     private void Set(GameItemType type, bool isOn)
     {
-        int at = Array.IndexOf(_kinds, type);
-        if (at < 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(type), type, "Not one of the power-ups that the runner was given.");
-        }
+        _isOn[PlaceOf(type)] = isOn;
+        shieldObj.SetActive(_hasShield);
+    }
 
-        _isOn[at] = isOn;
-        shieldObj.SetActive(HasShield);
+    private static int PlaceOf(GameItemType type)
+    {
+        int at = Array.IndexOf(Kinds, type);
+        return at >= 0 ? at : throw new ArgumentOutOfRangeException(nameof(type), type, "No such kind of power-up.");
     }
 }

@@ -14,14 +14,27 @@ public sealed class UIGame : UIPanel
     /// <summary>The banner's group, not the screen's.</summary>
     internal CanvasGroup cg = null!;
 
-    /// <summary>The banner's picture of each power-up, one of which is shown at a time.</summary>
-    internal IReadOnlyDictionary<GameItemType, SceneObject> pictures = null!;
+    private IReadOnlyDictionary<GameItemType, SceneObject> _pictures = null!;
 
-    internal SceneObject shoesRoot => PictureOf(GameItemType.shoes);
+    /// <summary>
+    /// The banner's picture of each power-up, one of which is shown at a time. A table that leaves a kind out is refused
+    /// as the screen is laid out, rather than showing an empty banner when that kind is picked up.
+    /// </summary>
+    internal IReadOnlyDictionary<GameItemType, SceneObject> pictures
+    {
+        get => _pictures;
+        set
+        {
+            GameItemTypes.EachOnce(value.Keys, "The power-up banner's pictures");
+            _pictures = value;
+        }
+    }
 
-    internal SceneObject shieldRoot => PictureOf(GameItemType.shield);
+    internal SceneObject shoesRoot => pictures[GameItemType.shoes];
 
-    internal SceneObject hornRoot => PictureOf(GameItemType.horn);
+    internal SceneObject shieldRoot => pictures[GameItemType.shield];
+
+    internal SceneObject hornRoot => pictures[GameItemType.horn];
 
     protected override void OnEnable()
     {
@@ -48,11 +61,6 @@ public sealed class UIGame : UIPanel
     }
 
     private void HideItemRoot() => cg.TweenAlpha(0f, FadeSeconds).Then(() => itemRoot.SetActive(false));
-
-    private SceneObject PictureOf(GameItemType item) =>
-        pictures.TryGetValue(item, out SceneObject? picture)
-            ? picture
-            : throw new ArgumentOutOfRangeException(nameof(item), item, "The banner has no picture of it.");
 
     private void ClearBanner()
     {
