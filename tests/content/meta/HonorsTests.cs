@@ -42,7 +42,7 @@ public sealed class HonorsTests
     }
 
     [Fact]
-    public void Each_power_up_counts_for_its_own_honor() => TestHost.Run(_ =>
+    public void Each_power_up_counts_for_an_honor_of_its_own_and_for_no_other() => TestHost.Run(_ =>
     {
         var managers = new SceneObject("Managers");
         HonorManager honors = managers.Add(new HonorManager { allData = Honors.Create() });
@@ -50,16 +50,17 @@ public sealed class HonorsTests
         var drawn = new List<GameItemType>();
         items.getItem += drawn.Add;
 
-        for (int i = 0; i < 60; i++)
+        for (int i = 0; i < 30 * GameItemTypes.All.Count; i++)
         {
             items.GotGameItem();
         }
 
-        Assert.Equal(Enum.GetValues<GameItemType>(), drawn.Distinct().Order());
-        Assert.All(PowerUps.All, powerUp => Assert.Equal(
-            drawn.Count(type => type == powerUp.Type),
-            honors.GetHonorProgress(powerUp.Honor)));
-        Assert.Equal(PowerUps.All.Count, PowerUps.All.Select(powerUp => powerUp.Honor).Distinct().Count());
+        HonorType[] others = [HonorType.live, HonorType.gold, HonorType.wood, HonorType.water, HonorType.fire, HonorType.soil];
+        Assert.Equal(GameItemTypes.All, drawn.Distinct().Order());
+        Assert.Equal(
+            drawn.CountBy(type => type).Select(count => count.Value).Order(),
+            Enum.GetValues<HonorType>().Select(honors.GetHonorProgress).Where(progress => progress > 0).Order());
+        Assert.All(others, honor => Assert.Equal(0, honors.GetHonorProgress(honor)));
     });
 
     /// <summary>A player who watches no video, claims what is due after each level, and buys the cheapest upgrade.</summary>

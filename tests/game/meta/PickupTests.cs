@@ -36,6 +36,58 @@ public sealed class PickupTests
         Assert.False(IsShown("gameMenu/PowerUp"));
     });
 
+    /// <summary>
+    /// The draw of the game as built: its first three places, and the honor that each counts for, stay as they are
+    /// whatever kinds are added after them.
+    /// </summary>
+    [Fact]
+    public void A_gift_box_draws_shield_shoes_or_horn_by_that_order_and_each_counts_for_its_own_honor() => GameRig.Run(_ =>
+    {
+        (GameItemType Kind, int Honor)[] first = [(GameItemType.shield, 7), (GameItemType.shoes, 6), (GameItemType.horn, 8)];
+        var drawn = new List<GameItemType>();
+        GameItemManager.instance.getItem += drawn.Add;
+        var placesSeen = new HashSet<int>();
+
+        for (int seed = 0; placesSeen.Count < first.Length; seed++)
+        {
+            GlobalRandom.Reseed(seed);
+            int place = GlobalRandom.Range(0, GameItemTypes.All.Count);
+            if (place < first.Length && placesSeen.Add(place))
+            {
+                GlobalRandom.Reseed(seed);
+                GameItemManager.instance.GotGameItem();
+                Assert.Equal(first[place].Kind, drawn[^1]);
+                Assert.Equal(1, HonorManager.instance.GetHonorProgress((HonorType)first[place].Honor));
+            }
+        }
+    });
+
+    [Fact]
+    public void A_table_of_power_ups_that_leaves_a_kind_out_or_repeats_one_is_refused_where_it_is_built() => TestHost.Run(_ =>
+    {
+        (GameItemType, HonorType) shield = (GameItemType.shield, HonorType.shield);
+        (GameItemType, HonorType) shoes = (GameItemType.shoes, HonorType.shoes);
+        var banner = new UIGame();
+        var picture = new SceneObject("Picture");
+
+        Assert.Contains(
+            "The pickup draw must hold each kind of power-up once: GameItemType.horn is missing.",
+            Assert.Throws<ArgumentException>(() => new GameItemManager([shield, shoes])).Message,
+            StringComparison.Ordinal);
+        Assert.Contains(
+            "GameItemType.horn is missing, GameItemType.shoes is there 2 times",
+            Assert.Throws<ArgumentException>(() => new GameItemManager([shoes, shield, shoes])).Message,
+            StringComparison.Ordinal);
+        Assert.Contains(
+            "The power-up banner's pictures must hold each kind of power-up once: GameItemType.shield is missing.",
+            Assert.Throws<ArgumentException>(() => banner.pictures = new Dictionary<GameItemType, SceneObject>
+            {
+                [GameItemType.shoes] = picture,
+                [GameItemType.horn] = picture,
+            }).Message,
+            StringComparison.Ordinal);
+    });
+
     [Fact]
     public void A_dead_runner_takes_nothing() => GameRig.Run(rig =>
     {

@@ -12,6 +12,20 @@ public sealed class WalletTests
         Assert.Equal(1000, Wallet.GetUnlockMoney());
     });
 
+    /// <summary>The whole ladder, as the shop asks it before each unlock and once every skin is owned.</summary>
+    [Fact]
+    public void A_random_unlock_costs_1000_then_3000_then_5000_and_10000_from_the_fourth_on() => GameRig.Run(_ =>
+    {
+        var prices = new List<int> { Wallet.GetUnlockMoney() };
+        while (Wallet.UnlockRandomSkin())
+        {
+            prices.Add(Wallet.GetUnlockMoney());
+        }
+
+        int[] first = [1000, 3000, 5000];
+        Assert.Equal([.. first, .. Enumerable.Repeat(10000, Wallet.allSkin.Length - first.Length)], prices);
+    });
+
     [Theory]
     [InlineData(99, -100, false, 99)]
     [InlineData(100, -100, true, 0)]

@@ -12,7 +12,7 @@ public sealed class PowerUpLookTests
         rig.LoadTrack(endLine: 400);
         rig.StartRun();
         IReadOnlyList<PowerUpAura.Worn> worn = Assert.Single(rig.Runner.SceneObject.GetAllBelow<PowerUpAura>()).Looks;
-        Assert.Equal(PowerUps.All.Select(powerUp => powerUp.Type), worn.Select(look => look.Type));
+        Assert.Equal(GameItemTypes.All, worn.Select(look => look.Type).Order());
         SceneObject[] looks = [.. worn.Select(look => look.Look)];
         ParticleSystem[] puffs = [.. worn.Select(look => look.Gone)];
         Particle[] buffer = new Particle[64];
