@@ -34,7 +34,7 @@ internal sealed class PartnerActivity(Action? closed) : Behaviour
 
         _front = null;
         Input.ReleaseBack(Close);
-        SceneObject.SetActive(false);
+        SceneObject.Close();
         SceneObject.Destroy();
         closed?.Invoke();
     }

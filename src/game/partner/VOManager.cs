@@ -42,7 +42,7 @@ public sealed partial class VOManager : Behaviour
     /// <summary>Opens the feedback panel.</summary>
     public void ShowVivoFk() => vivoFkObj.SetActive(true);
 
-    public void HideVivoFk() => vivoFkObj.SetActive(false);
+    public void HideVivoFk() => vivoFkObj.Close();
 
     /// <summary>Opens the developer panel.</summary>
     public void OpenGm() => gmPanel.SetActive(true);
@@ -63,7 +63,7 @@ public sealed partial class VOManager : Behaviour
 
     public void CloseQuit()
     {
-        quitObj.SetActive(false);
+        quitObj.Close();
         showQuitGame = false;
         if (SceneInstance<UIController>.Current is { IsMainMenuAlone: true })
         {

@@ -13,9 +13,6 @@ public class UIPanel : Behaviour
 
     internal UIType type;
 
-    /// <summary>Called as an open screen closes, just before it goes: the moment to take its look away to leave in its own time.</summary>
-    internal Action? onLeaving;
-
     private CanvasGroup? cg;
     private Tween? _fade;
 
@@ -33,13 +30,5 @@ public class UIPanel : Behaviour
         _fade = group.TweenAlpha(1f, FadeInSeconds).Eased(Ease.CubicIn).Then(() => group.Interactable = true);
     }
 
-    public void Hide()
-    {
-        if (SceneObject.IsActive)
-        {
-            onLeaving?.Invoke();
-        }
-
-        SceneObject.SetActive(false);
-    }
+    public void Hide() => SceneObject.Close();
 }

@@ -22,8 +22,6 @@ public sealed class ScreenChangeTests
     /// <summary>No screen comes or goes by more than this share of itself from one frame to the next.</summary>
     private const float Stride = 0.3f;
 
-    private static readonly string[] Kinds = Enum.GetNames<UIType>();
-
     [Fact]
     public void Every_change_of_screen_keeps_a_screen_in_sight_and_moves_continuously()
     {
@@ -69,8 +67,8 @@ public sealed class ScreenChangeTests
     /// </summary>
     private static IEnumerable<string> FaultsOf(ScreenWalk.Step change, List<(string Open, Dictionary<string, float> Ink)> frames)
     {
-        Dictionary<string, float> whole = Kinds.ToDictionary(kind => kind, kind => frames.Max(frame => frame.Ink.GetValueOrDefault(kind)));
-        float Seen(string kind, int frame) => whole[kind] > 0f ? frames[frame].Ink.GetValueOrDefault(kind) / whole[kind] : 0f;
+        Dictionary<string, float> whole = WholeOf(frames.Select(frame => frame.Ink));
+        float Seen(string kind, int frame) => SeenOf(whole, frames[frame].Ink, kind);
         string[] Looks(IEnumerable<string> kinds) => [.. kinds.Where(kind => whole.GetValueOrDefault(kind) > 0f)];
 
         string name = $"{change.From} -{change.Name}-> {change.To}";
@@ -90,21 +88,93 @@ public sealed class ScreenChangeTests
                 yield return $"{name}: at frame {frame} the scene is bare, {Shares(both, frame)}";
             }
 
-            foreach (string kind in Looks(Kinds).Where(_ => frame > 0))
-            {
-                float stride = Seen(kind, frame) - Seen(kind, frame - 1);
-                if (MathF.Abs(stride) > Stride)
-                {
-                    yield return $"{name}: {kind} {(stride < 0f ? "goes" : "comes")} by {MathF.Abs(stride):0.00} at frame {frame}";
-                }
-            }
+        }
+
+        foreach (string jump in JumpsOf([.. frames.Select(frame => frame.Ink)]))
+        {
+            yield return $"{name}: {jump}";
         }
 
         string Shares(IEnumerable<string> kinds, int frame) =>
             string.Join(", ", kinds.Select(kind => $"{kind} {Seen(kind, frame).ToString("0.00", CultureInfo.InvariantCulture)}"));
     }
 
-    /// <summary>The ink of each screen now: that of its open panel and of its look that leaves.</summary>
+    /// <summary>
+    /// The dialogs that lie over the screens: the pause, the video card, the legal pages, the developer's and the feedback
+    /// dialogs. Each opens and closes as a player does it, and neither it nor what lies below jumps on any frame.
+    /// </summary>
+    /// <param name="moves">Taps of paths; "back" for the back key, "wait" for the video card's time.</param>
+    [Theory]
+    [InlineData("", "back Quit/Cancel")]
+    [InlineData("", "Shop skinShop/Video wait")]
+    [InlineData("", "Settings Privacy LegalPage/Ok")]
+    [InlineData("test", "mainMenu/Developer Developer/Close")]
+    [InlineData("vivo", "Settings settingMenu/Feedback Overlay/Feedback/Ok")]
+    public void Every_dialog_comes_and_goes_continuously(string channel, string moves) =>
+        GameRig.Run(() => ScreenRig.Build(isTest: channel == "test", channel: channel == "test" ? "" : channel), rig =>
+        {
+            var drawn = new DrawList();
+            rig.Settle();
+            List<Dictionary<string, float>> frames = [InkOf(drawn)];
+            foreach (string move in moves.Split(' '))
+            {
+                if (move == "back")
+                {
+                    rig.Host.Input.PressBack();
+                }
+                else if (move != "wait")
+                {
+                    SceneObject element = ScreenRig.FindAll(move).First(ScreenRig.IsInReach);
+                    rig.Host.Input.Pointer = ScreenRig.Middle(element);
+                    rig.Host.Input.IsPointerDown = true;
+                }
+
+                for (int frame = 0; frame < (move == "wait" ? 200 : FramesAfter); frame++)
+                {
+                    rig.Host.Step();
+                    Release(rig);
+                    frames.Add(InkOf(drawn));
+                }
+            }
+
+            string[] jumps = [.. JumpsOf(frames)];
+            Assert.True(jumps.Length == 0, string.Join('\n', jumps));
+            Assert.Contains(frames, frame => frame.Keys.Any(kind => !Enum.GetNames<UIType>().Contains(kind)));
+        });
+
+    /// <summary>Each screen's or dialog's most ink over the frames: what it shows when whole.</summary>
+    private static Dictionary<string, float> WholeOf(IEnumerable<Dictionary<string, float>> frames)
+    {
+        var whole = new Dictionary<string, float>();
+        foreach ((string kind, float ink) in frames.SelectMany(frame => frame))
+        {
+            whole[kind] = MathF.Max(whole.GetValueOrDefault(kind), ink);
+        }
+
+        return whole;
+    }
+
+    private static float SeenOf(Dictionary<string, float> whole, Dictionary<string, float> frame, string kind) =>
+        whole.GetValueOrDefault(kind) > 0f ? frame.GetValueOrDefault(kind) / whole[kind] : 0f;
+
+    /// <summary>Each frame at which a screen or a dialog comes or goes by more than a stride.</summary>
+    private static IEnumerable<string> JumpsOf(List<Dictionary<string, float>> frames)
+    {
+        Dictionary<string, float> whole = WholeOf(frames);
+        for (int frame = 1; frame < frames.Count; frame++)
+        {
+            foreach (string kind in whole.Keys)
+            {
+                float stride = SeenOf(whole, frames[frame], kind) - SeenOf(whole, frames[frame - 1], kind);
+                if (MathF.Abs(stride) > Stride)
+                {
+                    yield return $"{kind} {(stride < 0f ? "goes" : "comes")} by {MathF.Abs(stride):0.00} at frame {frame}";
+                }
+            }
+        }
+    }
+
+    /// <summary>The ink of each screen and dialog now: that of it while open and of its look that leaves.</summary>
     private static Dictionary<string, float> InkOf(DrawList drawn)
     {
         var ink = new Dictionary<string, float>();
@@ -119,16 +189,23 @@ public sealed class ScreenChangeTests
         return ink;
     }
 
-    /// <summary>The screen that a graphic is drawn for, by the name of the panel or of the stage of its leaving look.</summary>
+    /// <summary>
+    /// The screen or dialog that a graphic is drawn for: the nearest object above it that is told as it closes, or the
+    /// stage of its leaving look, which bears its name.
+    /// </summary>
     private static string? KindOf(Transform? element)
     {
         for (; element is not null; element = element.Parent)
         {
             string name = element.SceneObject.Name;
-            string kind = name.EndsWith("Leaving", StringComparison.Ordinal) ? name[..^"Leaving".Length] : name;
-            if (Kinds.Contains(kind))
+            if (element.SceneObject.Get<Closing>() is not null)
             {
-                return kind;
+                return name;
+            }
+
+            if (name.EndsWith("Leaving", StringComparison.Ordinal))
+            {
+                return name[..^"Leaving".Length];
             }
         }
 

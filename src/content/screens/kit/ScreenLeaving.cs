@@ -4,7 +4,7 @@ using Vo;
 namespace GhoulDash.Content.Screens;
 
 /// <summary>
-/// Lets a screen's look outlive the screen for a moment, whatever comes after it. As the screen closes, all that it shows is
+/// Lets the look of a screen or a dialog outlive it for a moment, whatever comes after it. As it closes, all that it shows is
 /// taken from under it and goes by one <see cref="Departure"/>: what lies in its upper half is flung up, what lies in its
 /// lower half sinks, what spans it fades where it is; while the next screen fades in, or the screen below is seen again.
 /// The screen itself is closed at once, and what leaves takes no pointer. A purse that is still counting stays until its
@@ -16,7 +16,7 @@ internal sealed class ScreenLeaving : Behaviour
     /// <summary>A part at least this much of the screen's height spans it, and stays in place as it fades.</summary>
     private const float Spanning = 0.9f;
 
-    private readonly UIPanel _screen;
+    private readonly SceneObject _screen;
     private readonly CanvasGroup _stage;
     private readonly Transform _look;
     private readonly Transform _top;
@@ -28,18 +28,32 @@ internal sealed class ScreenLeaving : Behaviour
     private CanvasGroup? _covered;
     private double _start = double.NaN;
 
-    private ScreenLeaving(UIPanel screen, CanvasGroup stage, SceneObject look, SceneObject top, SceneObject bottom)
+    private ScreenLeaving(SceneObject screen, CanvasGroup stage, SceneObject look, SceneObject top, SceneObject bottom)
     {
         (_screen, _stage, _look, _top, _bottom) = (screen, stage, look.Transform, top.Transform, bottom.Transform);
         _departure = new Departure(look.Add<CanvasGroup>(), top.Add<CanvasGroup>(), bottom.UIRect);
-        screen.onLeaving = Begin;
+        (screen.Get<Closing>() ?? screen.Add<Closing>()).onLeaving = Begin;
     }
 
-    /// <summary>Where the look goes while it leaves: just above its screen, so over the screens before it.</summary>
-    public static ScreenLeaving Add(UIPanel screen)
+    /// <summary>
+    /// Where the look goes while it leaves: just above its screen, so over the screens before it; or, for a dialog that is a
+    /// canvas of its own, a canvas in the same place among canvases, which goes once the look has gone with its dialog.
+    /// </summary>
+    public static ScreenLeaving Add(SceneObject screen)
     {
-        SceneObject stage = screen.Transform.Parent!.SceneObject.AddUIChild(screen.SceneObject.Name + "Leaving");
-        stage.Transform.SetSiblingIndex(PlaceOf(screen.Transform) + 1);
+        string name = screen.Name + "Leaving";
+        SceneObject stage;
+        if (screen.Transform.Parent is { } parent)
+        {
+            stage = parent.SceneObject.AddUIChild(name);
+            stage.Transform.SetSiblingIndex(PlaceOf(screen.Transform) + 1);
+        }
+        else
+        {
+            stage = Canvas.Create(name, screen.Require<Canvas>().SortOrder).SceneObject;
+            stage.KeepAcrossScenes();
+        }
+
         var fade = stage.Add(new CanvasGroup { Interactable = false, BlocksRays = false });
         SceneObject look = stage.AddUIChild("Look");
         return stage.Add(new ScreenLeaving(screen, fade, look, look.AddUIChild("Top"), look.AddUIChild("Bottom")));
@@ -65,13 +79,19 @@ internal sealed class ScreenLeaving : Behaviour
         // Seen out over the purse below it, which shows the same balance, and which shows alone once the count is done.
         bool stays = _purse is { IsCounting: true } && _covered is { SceneObject.IsActive: true };
         ShowPurseBelow(!stays);
-        if ((gone && !stays) || _screen.SceneObject.IsActive)
+        if ((gone && !stays) || _screen.IsActive)
         {
             Return();
         }
     }
 
-    protected override void OnDestroy() => _screen.onLeaving = null;
+    protected override void OnDestroy()
+    {
+        if (_screen.IsAlive() && _screen.Get<Closing>() is { } closing && closing.onLeaving == Begin)
+        {
+            closing.onLeaving = null;
+        }
+    }
 
     private void Begin()
     {
@@ -82,7 +102,7 @@ internal sealed class ScreenLeaving : Behaviour
 
         // A screen that closes while it still fades in leaves from as far in as it had come.
         _stage.Alpha = _screen.Get<CanvasGroup>()?.Alpha ?? 1f;
-        Rect whole = _screen.SceneObject.UIRect.Rect;
+        Rect whole = _screen.UIRect.Rect;
         int spanning = 0;
         Transform[] parts = [.. _screen.Transform.Children];
         for (int place = 0; place < parts.Length; place++)
@@ -123,6 +143,13 @@ internal sealed class ScreenLeaving : Behaviour
 
     private void Return()
     {
+        // A dialog that was done away with as it closed takes its look and this stage with it.
+        if (!_screen.IsAlive() || _screen.IsLeaving)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
         _start = double.NaN;
         ShowPurseBelow(true);
         _purseLook?.Alpha = 1f;

@@ -41,7 +41,7 @@ internal static class ScreenParts
             SceneObject screen = parent.AddClosed(type.ToString());
             screen.Add<CanvasGroup>();
             T panel = screen.Add(new T { type = type });
-            leaving = ScreenLeaving.Add(panel);
+            leaving = ScreenLeaving.Add(screen);
             return panel;
         }
 

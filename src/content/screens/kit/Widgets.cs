@@ -104,6 +104,13 @@ internal static class Widgets
         /// <param name="onClose">With one, the panel has a close button in its corner.</param>
         public SceneObject AddDialog(string title, float width, float height, Action? onClose = null, Tone? tone = null)
         {
+            // A dialog of its own, not a screen's, comes and goes as a screen does.
+            if (parent.Get<UIPanel>() is null)
+            {
+                parent.Add<FadesIn>();
+                ScreenLeaving.Add(parent);
+            }
+
             parent.AddVeil();
             SceneObject panel = parent.AddPanel(Place.Middle(0f, -20f, width, height));
             panel.Add(ScreenMotion.Pop(from: 0.8f));

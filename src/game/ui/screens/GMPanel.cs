@@ -39,7 +39,7 @@ public sealed class GMPanel : Behaviour
         }
     }
 
-    public void Close() => SceneObject.SetActive(false);
+    public void Close() => SceneObject.Close();
 
     private InputField FieldOf(HonorType honor) =>
         fields.TryGetValue(honor, out InputField? field)
