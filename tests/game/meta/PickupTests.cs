@@ -1,5 +1,6 @@
 using GhoulDash.Content;
 using GhoulDash.Content.Levels;
+using GhoulDash.Content.Meta;
 using static GhoulDash.Game.Tests.UI.ScreenRig;
 
 namespace GhoulDash.Game.Tests.Meta;
@@ -56,8 +57,13 @@ public sealed class PickupTests
             {
                 GlobalRandom.Reseed(seed);
                 GameItemManager.instance.GotGameItem();
-                Assert.Equal(first[place].Kind, drawn[^1]);
-                Assert.Equal(1, HonorManager.instance.GetHonorProgress((HonorType)first[place].Honor));
+                (GameItemType kind, int honor) = first[place];
+                Assert.True(
+                    drawn[^1] == kind,
+                    $"Place {place} of the draw gives {drawn[^1]}, not {kind}: a new power-up goes at the end of PowerUps.All.");
+                Assert.True(
+                    HonorManager.instance.GetHonorProgress((HonorType)honor) == 1,
+                    $"{kind} does not count for honor {honor}, HonorType.{(HonorType)honor}.");
             }
         }
     });
@@ -65,27 +71,23 @@ public sealed class PickupTests
     [Fact]
     public void A_table_of_power_ups_that_leaves_a_kind_out_or_repeats_one_is_refused_where_it_is_built() => TestHost.Run(_ =>
     {
-        (GameItemType, HonorType) shield = (GameItemType.shield, HonorType.shield);
-        (GameItemType, HonorType) shoes = (GameItemType.shoes, HonorType.shoes);
         var banner = new UIGame();
         var picture = new SceneObject("Picture");
+        (GameItemType, HonorType) shield = PowerUps.Kinds.Single(kind => kind.Type == GameItemType.shield);
 
-        Assert.Contains(
-            "The pickup draw must hold each kind of power-up once: GameItemType.horn is missing.",
-            Assert.Throws<ArgumentException>(() => new GameItemManager([shield, shoes])).Message,
-            StringComparison.Ordinal);
-        Assert.Contains(
-            "GameItemType.horn is missing, GameItemType.shoes is there 2 times",
-            Assert.Throws<ArgumentException>(() => new GameItemManager([shoes, shield, shoes])).Message,
-            StringComparison.Ordinal);
-        Assert.Contains(
-            "The power-up banner's pictures must hold each kind of power-up once: GameItemType.shield is missing.",
-            Assert.Throws<ArgumentException>(() => banner.pictures = new Dictionary<GameItemType, SceneObject>
-            {
-                [GameItemType.shoes] = picture,
-                [GameItemType.horn] = picture,
-            }).Message,
-            StringComparison.Ordinal);
+        Assert.Equal(
+            "The pickup draw must hold each kind of power-up once: GameItemType.horn is missing. (Parameter 'kinds')",
+            Assert.Throws<ArgumentException>(
+                () => new GameItemManager([.. PowerUps.Kinds.Where(kind => kind.Type != GameItemType.horn)])).Message);
+        Assert.Equal(
+            "The pickup draw must hold each kind of power-up once: GameItemType.shield is there 2 times. (Parameter 'kinds')",
+            Assert.Throws<ArgumentException>(() => new GameItemManager([.. PowerUps.Kinds, shield])).Message);
+        Assert.Equal(
+            "The power-up banner's pictures must hold each kind of power-up once: GameItemType.shoes is missing."
+                + " (Parameter 'kinds')",
+            Assert.Throws<ArgumentException>(() => banner.pictures = GameItemTypes.All
+                .Where(kind => kind != GameItemType.shoes)
+                .ToDictionary(kind => kind, _ => picture)).Message);
     });
 
     [Fact]
