@@ -91,6 +91,28 @@ public sealed class SaveFileTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("""{"ints":{"MONEYKEY":"x","ENERGYKEY":77},"strings":{"MONEYKEY":"lots"}}""", "\"MONEYKEY\" in \"ints\"")]
+    [InlineData("""{"ints":"broken","strings":{"MONEYKEY":"lots"}}""", "the section \"ints\"")]
+    public void A_value_that_the_save_cannot_give_is_taken_from_the_copy_whatever_else_the_save_holds_under_its_key(
+        string saved, string part)
+    {
+        File.WriteAllText(_data[FileName], saved);
+        File.WriteAllText(_data[FileName + ".bak"], """{"ints":{"MONEYKEY":4321,"ENERGYKEY":77},"strings":{}}""");
+
+        TestHost.Run(_data, host =>
+        {
+            Assert.Equal((4321, 77), (Preferences.GetInt("MONEYKEY"), Preferences.GetInt("ENERGYKEY")));
+            Assert.Contains(host.Errors, line => line.StartsWith($"{FileName}: {part} cannot be read", StringComparison.Ordinal)
+                && line.Contains("taken from preferences.json.bak", StringComparison.Ordinal));
+            Preferences.SetInt("stage", 1);
+        });
+
+        Assert.Equal(saved, File.ReadAllText(_data[FileName + ".unreadable-1"]));
+        File.Delete(_data[FileName]);
+        TestHost.Run(_data, _ => Assert.Equal((4321, 77), (Preferences.GetInt("MONEYKEY"), Preferences.GetInt("ENERGYKEY"))));
+    }
+
     [Fact]
     public void A_key_in_two_kinds_keeps_both_until_the_game_reads_one()
     {

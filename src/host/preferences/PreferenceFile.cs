@@ -52,10 +52,13 @@ internal sealed class PreferenceFile(string folder)
         _losesValues = content?.LosesValues == true;
         foreach (SetAsideValue part in content?.SetAside ?? [])
         {
-            bool isRestored = part.Key is { } key && !values.ContainsKey(key)
-                && copy?.Values.TryGetValue(key, out object? kept) == true && values.TryAdd(key, kept);
-            Log.Error($"{Path.GetFileName(source)}: {part} cannot be read, so it is set aside ({part.Reason})"
-                + (isRestored ? $"; its value is taken from {Path.GetFileName(BackupPath)}." : "."));
+            int restored = copy is null ? 0 : Restore(part, values, copy.Values);
+            Log.Error($"{Path.GetFileName(source)}: {part} cannot be read, so it is set aside ({part.Reason})" + restored switch
+            {
+                0 => ".",
+                _ when part.Key is not null => $"; its value is taken from {Path.GetFileName(BackupPath)}.",
+                _ => $"; {restored} of its values are taken from {Path.GetFileName(BackupPath)}.",
+            });
         }
 
         try
@@ -90,6 +93,35 @@ internal sealed class PreferenceFile(string folder)
         }
 
         return !_failing;
+    }
+
+    /// <summary>
+    /// Takes from the copy each value of the kind of the part set aside that the save cannot give, whatever else the save
+    /// holds under its key: a text under the key of a number does not make the number the copy holds any less readable.
+    /// </summary>
+    /// <returns>How many values were taken.</returns>
+    private static int Restore(SetAsideValue part, Dictionary<string, object> values, Dictionary<string, object> copy)
+    {
+        if (PreferenceFormat.KindOf(part.Section) is not { } kind)
+        {
+            return 0;
+        }
+
+        int restored = 0;
+        IEnumerable<string> keys = part.Key is { } one ? [one] : copy.Keys;
+        foreach (string key in keys)
+        {
+            if (copy.TryGetValue(key, out object? kept) && ValueOf(kept, kind) is { } value
+                && (!values.TryGetValue(key, out object? held) || ValueOf(held, kind) is null))
+            {
+                values[key] = held is null ? value : PreferenceChoice.Of(held, value);
+                restored++;
+            }
+        }
+
+        return restored;
+
+        static object? ValueOf(object value, Type kind) => PreferenceChoice.ValuesOf(value).FirstOrDefault(one => one.GetType() == kind);
     }
 
     private static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;

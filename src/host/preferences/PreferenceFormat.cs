@@ -61,6 +61,15 @@ internal static class PreferenceFormat
         return content;
     }
 
+    /// <summary>The kind of value a section holds; null for a section this version does not know.</summary>
+    public static Type? KindOf(string section) => section switch
+    {
+        Ints => typeof(int),
+        Floats => typeof(float),
+        Strings => typeof(string),
+        _ => null,
+    };
+
     public static byte[] Write(KeyValuePair<string, object>[] values)
     {
         var buffer = new ArrayBufferWriter<byte>();
