@@ -139,7 +139,10 @@ public sealed class ScreenChangeTests
 
             string[] jumps = [.. JumpsOf(frames)];
             Assert.True(jumps.Length == 0, string.Join('\n', jumps));
-            Assert.Contains(frames, frame => frame.Keys.Any(kind => !Enum.GetNames<UIType>().Contains(kind)));
+            Assert.Contains(frames, frame => frame.Keys.Any(IsDialog));
+            Assert.All(frames[^1].Where(kind => IsDialog(kind.Key)), kind => Assert.Equal(0f, kind.Value));
+
+            static bool IsDialog(string kind) => !Enum.GetNames<UIType>().Contains(kind);
         });
 
     /// <summary>Each screen's or dialog's most ink over the frames: what it shows when whole.</summary>
