@@ -9,7 +9,7 @@ namespace GhoulDash;
 /// </summary>
 public class UIPanel : Behaviour
 {
-    private const float FadeInSeconds = 0.2f;
+    internal const float FadeInSeconds = 0.2f;
 
     internal UIType type;
 

@@ -19,6 +19,12 @@ public sealed class ScreenChangeTests
     /// </summary>
     private const float InSight = 0.5f;
 
+    /// <summary>
+    /// Frames between two moves that a restless player makes one after the other: once what came can take the pointer,
+    /// and before what left has gone.
+    /// </summary>
+    private const int QuickFrames = 15;
+
     /// <summary>No screen comes or goes by more than this share of itself from one frame to the next.</summary>
     private const float Stride = 0.3f;
 
@@ -103,43 +109,54 @@ public sealed class ScreenChangeTests
     /// The dialogs that lie over the screens: the pause, the video card, the legal pages, the developer's and the feedback
     /// dialogs. Each opens and closes as a player does it, and neither it nor what lies below jumps on any frame.
     /// </summary>
-    /// <param name="moves">Taps of paths; "back" for the back key, "wait" for the video card's time.</param>
+    /// <param name="moves">
+    /// Taps of paths; "back" for the back key, "wait" for the video card's time. Moves joined by "+" follow each other
+    /// quickly, before what the first began has come to rest.
+    /// </param>
     [Theory]
     [InlineData("", "back Quit/Cancel")]
     [InlineData("", "Shop skinShop/Video wait")]
     [InlineData("", "Settings Privacy LegalPage/Ok")]
     [InlineData("test", "mainMenu/Developer Developer/Close")]
     [InlineData("vivo", "Settings settingMenu/Feedback Overlay/Feedback/Ok")]
+    [InlineData("", "Settings settingMenu/Close+Settings settingMenu/Close")]
+    [InlineData("", "Shop skinShop/Back+mainMenu/Shop skinShop/Back")]
+    [InlineData("", "back Quit/Cancel+back Quit/Cancel")]
     public void Every_dialog_comes_and_goes_continuously(string channel, string moves) =>
         GameRig.Run(() => ScreenRig.Build(isTest: channel == "test", channel: channel == "test" ? "" : channel), rig =>
         {
             var drawn = new DrawList();
             rig.Settle();
             List<Dictionary<string, float>> frames = [InkOf(drawn)];
-            foreach (string move in moves.Split(' '))
+            foreach (string[] quick in moves.Split(' ').Select(group => group.Split('+')))
             {
-                if (move == "back")
+                for (int i = 0; i < quick.Length; i++)
                 {
-                    rig.Host.Input.PressBack();
-                }
-                else if (move != "wait")
-                {
-                    SceneObject element = ScreenRig.FindAll(move).First(ScreenRig.IsInReach);
-                    rig.Host.Input.Pointer = ScreenRig.Middle(element);
-                    rig.Host.Input.IsPointerDown = true;
-                }
+                    string move = quick[i];
+                    if (move == "back")
+                    {
+                        rig.Host.Input.PressBack();
+                    }
+                    else if (move != "wait")
+                    {
+                        SceneObject element = ScreenRig.FindAll(move).First(ScreenRig.IsInReach);
+                        rig.Host.Input.Pointer = ScreenRig.Middle(element);
+                        rig.Host.Input.IsPointerDown = true;
+                    }
 
-                for (int frame = 0; frame < (move == "wait" ? 200 : FramesAfter); frame++)
-                {
-                    rig.Host.Step();
-                    Release(rig);
-                    frames.Add(InkOf(drawn));
+                    int watched = i < quick.Length - 1 ? QuickFrames : move == "wait" ? 200 : FramesAfter;
+                    for (int frame = 0; frame < watched; frame++)
+                    {
+                        rig.Host.Step();
+                        Release(rig);
+                        frames.Add(InkOf(drawn));
+                    }
                 }
             }
 
             string[] jumps = [.. JumpsOf(frames)];
             Assert.True(jumps.Length == 0, string.Join('\n', jumps));
-            Assert.Contains(frames, frame => frame.Keys.Any(IsDialog));
+            Assert.Contains(frames, frame => frame.Keys.Any(kind => kind != nameof(UIType.mainMenu)));
             Assert.All(frames[^1].Where(kind => IsDialog(kind.Key)), kind => Assert.Equal(0f, kind.Value));
 
             static bool IsDialog(string kind) => !Enum.GetNames<UIType>().Contains(kind);

@@ -26,7 +26,15 @@ internal sealed class ScreenLeaving : Behaviour
     private BalanceView? _purse;
     private CanvasGroup? _purseLook;
     private CanvasGroup? _covered;
-    private double _start = double.NaN;
+    /// <summary>Real seconds into the departure, or NaN while the look is at home.</summary>
+    private float _away = float.NaN;
+
+    private double _lastFrame;
+
+    /// <summary>Real seconds since the screen was opened again while its look was away, or NaN.</summary>
+    private float _comingBack = float.NaN;
+
+    private float _awayWhenOpened;
 
     private ScreenLeaving(SceneObject screen, CanvasGroup stage, SceneObject look, SceneObject top, SceneObject bottom)
     {
@@ -65,7 +73,7 @@ internal sealed class ScreenLeaving : Behaviour
     /// <summary>The purse of another screen that lies where this one's purse is, and is hidden while this one stays.</summary>
     public void Covers(SceneObject purse) => _covered = purse.Get<CanvasGroup>() ?? purse.Add<CanvasGroup>();
 
-    private bool IsAway => !double.IsNaN(_start);
+    private bool IsAway => !float.IsNaN(_away);
 
     protected override void OnLateFrame()
     {
@@ -74,12 +82,38 @@ internal sealed class ScreenLeaving : Behaviour
             return;
         }
 
-        bool gone = _departure.Pose((float)(GameTime.Unscaled - _start));
+        // Opened again before its look had gone, the screen has it come back the way it went while the screen fades in:
+        // the look stays where the player sees it rather than leap home, and is home as the screen is wholly there.
+        float elapsed = (float)(GameTime.Unscaled - _lastFrame);
+        _lastFrame = GameTime.Unscaled;
+        if (_screen.IsActive)
+        {
+            if (float.IsNaN(_comingBack))
+            {
+                (_comingBack, _awayWhenOpened) = (0f, _away);
+            }
+            else
+            {
+                _comingBack += elapsed;
+            }
+
+            if (_comingBack >= UIPanel.FadeInSeconds)
+            {
+                Return();
+                return;
+            }
+
+            _departure.Pose(_awayWhenOpened * (1f - (_comingBack / UIPanel.FadeInSeconds)));
+            return;
+        }
+
+        _away += elapsed;
+        bool gone = _departure.Pose(_away);
 
         // Seen out over the purse below it, which shows the same balance, and which shows alone once the count is done.
         bool stays = _purse is { IsCounting: true } && _covered is { SceneObject.IsActive: true };
         ShowPurseBelow(!stays);
-        if ((gone && !stays) || _screen.IsActive)
+        if (gone && !stays)
         {
             Return();
         }
@@ -95,9 +129,16 @@ internal sealed class ScreenLeaving : Behaviour
 
     private void Begin()
     {
+        // Closed again as it came back: it goes on leaving from where it stands.
         if (IsAway)
         {
-            Return();
+            if (!float.IsNaN(_comingBack))
+            {
+                _away = _awayWhenOpened * (1f - (_comingBack / UIPanel.FadeInSeconds));
+                _comingBack = float.NaN;
+            }
+
+            return;
         }
 
         // A screen that closes while it still fades in leaves from as far in as it had come.
@@ -129,7 +170,8 @@ internal sealed class ScreenLeaving : Behaviour
         }
 
         _departure.Reset();
-        _start = GameTime.Unscaled;
+        _away = 0f;
+        _lastFrame = GameTime.Unscaled;
     }
 
     private static int PlaceOf(Transform child) => child.Parent!.Children.TakeWhile(sibling => sibling != child).Count();
@@ -150,7 +192,7 @@ internal sealed class ScreenLeaving : Behaviour
             return;
         }
 
-        _start = double.NaN;
+        _away = _comingBack = float.NaN;
         ShowPurseBelow(true);
         _purseLook?.Alpha = 1f;
         foreach ((Transform part, int place) in _parts)
