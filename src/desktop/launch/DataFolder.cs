@@ -23,9 +23,8 @@ internal sealed class DataFolder : IDisposable
             string lockFile = Inside(".lock");
             if (StoredFile.IsUnfit(lockFile))
             {
-                // A pipe would hold the start for ever. Nobody can hold what is not a file, so it can go.
-                File.Delete(lockFile);
-                Remark = $"{lockFile} was not a regular file, and is made anew.";
+                // A pipe would hold the start for ever, and a folder cannot be locked. Nobody can hold what is not a file.
+                Remark = $"{lockFile} was not a regular file, so it is set aside as {StoredFile.SetAside(lockFile)} and made anew.";
             }
 
             _lock = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
@@ -40,7 +39,8 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A folder that cannot be written has nothing to guard; the log and the saves each report it, and play goes on.
+            // A folder that cannot be written has little to guard; the log and the saves each report it, and play goes on.
+            Remark ??= $"The data folder cannot be locked against a second copy of the game: {error.Message}";
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -90,10 +91,39 @@ public static partial class StoredFile
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0, options);
     }
 
+    /// <summary>
+    /// Moves whatever stands at the path (a file, a folder, a pipe, a link) to the first free name beside it, as it is:
+    /// nothing is opened, followed or deleted.
+    /// </summary>
+    /// <returns>The name it now has.</returns>
+    /// <exception cref="IOException">The disk refused.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static string SetAside(string path)
+    {
+        string aside = FreeNameBeside(path);
+        if (Directory.Exists(path) && !IsLink(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
+        return aside;
+    }
+
+    /// <summary>The first of <c>NAME.unreadable-1</c>, <c>-2</c>, … at which nothing stands.</summary>
+    public static string FreeNameBeside(string path) => Enumerable.Range(1, int.MaxValue)
+        .Select(number => string.Create(CultureInfo.InvariantCulture, $"{path}.unreadable-{number}"))
+        .First(name => !Path.Exists(name) && !IsLink(name));
+
     /// <summary>"64 MiB".</summary>
     public static string Describe(long size) => size % (1024 * 1024) == 0 ? $"{size / (1024 * 1024)} MiB" : $"{size} bytes";
 
-    private static bool IsDanglingLink(string path) => new FileInfo(path).LinkTarget is not null;
+    private static bool IsDanglingLink(string path) => IsLink(path) && !Path.Exists(path);
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <exception cref="UnfitFileException">A folder, a pipe, a terminal, a socket.</exception>
     private static FileStream OpenRegular(string path)

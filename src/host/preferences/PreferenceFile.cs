@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Tarvex.Host.Files;
 
@@ -165,13 +164,9 @@ internal sealed class PreferenceFile(string folder)
         while (_unreadable.TryPeek(out string? path))
         {
             // A folder, a pipe or a link is moved as it is; nothing is opened.
-            if (Directory.Exists(path))
+            if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
             {
-                Directory.Move(path, FreeName(path));
-            }
-            else if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
-            {
-                File.Move(path, FreeName(path));
+                StoredFile.SetAside(path);
             }
 
             _unreadable.Dequeue();
@@ -181,15 +176,11 @@ internal sealed class PreferenceFile(string folder)
         {
             if (File.Exists(path))
             {
-                File.Copy(path, FreeName(path));
+                File.Copy(path, StoredFile.FreeNameBeside(path));
             }
 
             _damaged.Dequeue();
         }
-
-        static string FreeName(string path) => Enumerable.Range(1, int.MaxValue)
-            .Select(number => string.Create(CultureInfo.InvariantCulture, $"{path}.unreadable-{number}"))
-            .First(name => !Path.Exists(name));
     }
 
     private void Save(KeyValuePair<string, object>[] values)

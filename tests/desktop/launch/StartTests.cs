@@ -50,10 +50,17 @@ public sealed class StartTests
         AssertFails(game, 1, "OpenGL 3.3");
     }
 
-    [Fact]
-    public void A_second_copy_is_refused_until_the_first_is_gone_however_it_went()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Obstacle.Folder)]
+    public void A_second_copy_is_refused_until_the_first_is_gone_however_it_went(string? atTheLock)
     {
         using var data = new TempFolder();
+        if (atTheLock is not null)
+        {
+            Obstacle.Place(atTheLock, data[".lock"]);
+        }
+
         var start = new GameStart { Program = GameStart.Probe, DataFolder = data.Path };
         using var first = new GameWindow(start);
         first.Game.WaitForLog("screen 540x960");
@@ -61,6 +68,8 @@ public sealed class StartTests
         using var second = new GameProcess(start, first.Display);
         AssertFails(second, 1, "already running");
         Assert.Contains("screen 540x960", first.Game.Log);
+        string[] told = [.. first.Game.Log.Split('\n').Where(line => line.Contains(".lock", StringComparison.Ordinal))];
+        Assert.Equal(atTheLock is null ? 0 : 1, told.Length);
 
         first.Game.Kill();
         using var third = new GameProcess(start with { Arguments = ["--size", "360x640"] }, first.Display);
