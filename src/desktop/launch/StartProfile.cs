@@ -41,8 +41,8 @@ internal static class StartProfile
         {
             Directory.CreateDirectory(folder);
 
-            // The runtime opens the profile itself, and would wait for ever on a pipe. What is no regular file of a sane size
-            // is only a lost cache.
+            // The runtime opens the profile itself: it would wait for ever on a pipe, and write through a link. What is no
+            // regular file of a sane size is only a lost cache.
             if (StoredFile.IsUnfit(path) || new FileInfo(path) is { Exists: true, Length: > StoredFile.LargestSize })
             {
                 File.Delete(path);

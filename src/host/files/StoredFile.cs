@@ -8,7 +8,8 @@ namespace Tarvex.Host.Files;
 /// The one way to read and write the files that the game keeps: saves, settings, logs, keys. A file to read must be a
 /// regular file of at most <see cref="LargestSize"/>; anything else (a pipe, a device, a link to one, a file too large) is
 /// refused at once, never waited on. A file is written whole under a temporary name and put in place in one step, and
-/// nothing that stood in the way under either name is opened, followed or written through.
+/// nothing that stood in the way under either name is opened, followed or written through: a kept file is never a link,
+/// so that a game run with more rights than its user writes nothing but its own files.
 /// </summary>
 public static partial class StoredFile
 {
@@ -40,12 +41,20 @@ public static partial class StoredFile
         return IsAtEnd(stream) ? content : throw new UnfitFileException(path, NotRegular);
     }
 
-    /// <summary>Whether something other than a regular file, or a link to one, stands at the path.</summary>
+    /// <summary>
+    /// Whether something other than a regular file stands at the path: a link, even to a regular file, is unfit to be
+    /// written in place, as a file that something else writes must be.
+    /// </summary>
     public static bool IsUnfit(string path)
     {
+        if (IsLink(path))
+        {
+            return true;
+        }
+
         if (!Path.Exists(path))
         {
-            return IsDanglingLink(path);
+            return false;
         }
 
         try

@@ -52,6 +52,24 @@ public sealed class DataFolderObstacleTests
         Assert.True(File.Exists(profile), "A new profile is kept in its place.");
     }
 
+    [Fact]
+    public void A_start_profile_that_is_a_link_is_never_written_through()
+    {
+        using var cache = new TempFolder();
+        using var elsewhere = new TempFolder();
+        GameStart start = GameStart.Small with { Variables = new() { ["XDG_CACHE_HOME"] = cache.Path } };
+        PlayUntilSaved(start);
+        string profile = Assert.Single(Directory.GetFiles(Path.Combine(cache.Path, "GhoulDash"), "*.startprofile"));
+        File.WriteAllText(elsewhere["theirs"], "not the game's");
+        File.Delete(profile);
+        File.CreateSymbolicLink(profile, elsewhere["theirs"]);
+
+        PlayUntilSaved(start);
+
+        Assert.Equal("not the game's", File.ReadAllText(elsewhere["theirs"]));
+        Assert.Null(new FileInfo(profile).LinkTarget);
+    }
+
     [Theory]
     [InlineData("pipe")]
     [InlineData("link to /dev/zero")]
