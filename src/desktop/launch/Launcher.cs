@@ -27,9 +27,10 @@ internal static class Launcher
 
         // The lock comes before the log, so that a second copy leaves the first one's log alone.
         using var folder = new DataFolder(options.DataFolder);
-        LaunchSettings settings = SettingsLoader.Load(options.SettingsFile ?? folder.SettingsFile, options.SettingsFile is not null);
+        LaunchSettings settings = SettingsLoader.Load(
+            options.SettingsFile ?? folder.SettingsFile, options.SettingsFile is not null, out string? refusal);
         using var log = new LogFile(folder.LogFile, folder.IsWritable);
-        if (folder.Remark is { } remark)
+        foreach (string remark in new[] { folder.Remark, refusal }.OfType<string>())
         {
             Log.Warning(remark);
         }

@@ -11,14 +11,27 @@ internal static class SettingsLoader
 {
     private const string VariablePrefix = "GHOULDASH_";
 
-    /// <param name="mustExist">True for a file that the user named; the default file may be missing.</param>
+    /// <param name="mustExist">
+    /// True for a file that the user named; the default file may be missing, and what is no regular file of a sane size
+    /// in its place is passed over.
+    /// </param>
+    /// <param name="refusal">Why the default file was passed over, for the log; null when it was read or is missing.</param>
     /// <exception cref="StartFailure">A source is not valid. The message names it and the key, never the value.</exception>
-    public static LaunchSettings Load(string file, bool mustExist, string variablePrefix = VariablePrefix)
+    public static LaunchSettings Load(string file, bool mustExist, out string? refusal, string variablePrefix = VariablePrefix)
     {
+        refusal = null;
         var merged = new ConfigurationBuilder();
-        if (mustExist || Path.Exists(file))
+        if (mustExist || Path.Exists(file) || new FileInfo(file).LinkTarget is not null)
         {
-            merged.AddConfiguration(Checked(ReadFile(file), key => $"{file}: \"{key.Replace(':', '.')}\""));
+            try
+            {
+                merged.AddConfiguration(Checked(ReadFile(file), key => $"{file}: \"{key.Replace(':', '.')}\""));
+            }
+            catch (StartFailure unfit) when (!mustExist && unfit.InnerException is UnfitFileException)
+            {
+                // Nobody wrote a pipe or a device there as settings; a bad file somebody did write still ends the start.
+                refusal = $"{unfit.Message} It is passed over, and the game plays on the default settings.";
+            }
         }
 
         IConfiguration variables = new ConfigurationBuilder().AddEnvironmentVariables(variablePrefix).Build();
@@ -47,10 +60,11 @@ internal static class SettingsLoader
             {
                 FileNotFoundException or DirectoryNotFoundException => "there is no such file.",
                 UnfitFileException unfit => $"{unfit.Problem}.",
+                JsonTooDeepException => $"it is nested deeper than {JsonText.MaxDepth} levels.",
                 JsonException json => $"not valid JSON (line {json.LineNumber + 1}).",
                 _ => error.Message,
             };
-            throw new StartFailure($"{file}: {reason}", StartFailure.BadInput);
+            throw new StartFailure($"{file}: {reason}", StartFailure.BadInput, error);
         }
     }
 
@@ -66,9 +80,16 @@ internal static class SettingsLoader
         switch (value.ValueKind)
         {
             case JsonValueKind.Object:
+                // Settings are read without regard to case, so "Partner" and "partner" are one key.
+                var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
                 foreach (JsonProperty member in value.EnumerateObject())
                 {
                     isEmpty = false;
+                    if (!names.Add(member.Name))
+                    {
+                        throw new FormatException($"\"{Inner(member.Name).Replace(':', '.')}\" is given twice.");
+                    }
+
                     AddEntries(entries, Inner(member.Name), member.Value);
                 }
 

@@ -1,7 +1,7 @@
 namespace GhoulDash.Desktop.Launch;
 
 /// <summary>A reason why the game cannot start, worded for the person who started it.</summary>
-public sealed class StartFailure(string message, int exitCode) : Exception(message)
+public sealed class StartFailure(string message, int exitCode, Exception? cause = null) : Exception(message, cause)
 {
     /// <summary>The machine is not ready: no display, too old a driver, another copy running.</summary>
     public const int Unavailable = 1;

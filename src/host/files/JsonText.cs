@@ -66,8 +66,44 @@ public static class JsonText
     }
 
     /// <exception cref="JsonException">The content is not JSON.</exception>
-    public static JsonDocument Parse(byte[] content) => JsonDocument.Parse(ToUtf8(content), DocumentOptions);
+    /// <exception cref="JsonTooDeepException">It is, but nested deeper than <see cref="MaxDepth"/>.</exception>
+    public static JsonDocument Parse(byte[] content) => Parse(ToUtf8(content));
 
     /// <exception cref="JsonException">The text is not JSON.</exception>
-    public static JsonDocument Parse(string text) => JsonDocument.Parse(text, DocumentOptions);
+    /// <exception cref="JsonTooDeepException">It is, but nested deeper than <see cref="MaxDepth"/>.</exception>
+    public static JsonDocument Parse(string text) => Parse(Encoding.UTF8.GetBytes(text));
+
+    private static JsonDocument Parse(ReadOnlyMemory<byte> utf8)
+    {
+        try
+        {
+            return JsonDocument.Parse(utf8, DocumentOptions);
+        }
+        catch (JsonException error) when (IsJson(utf8.Span))
+        {
+            throw new JsonTooDeepException(error);
+        }
+    }
+
+    /// <summary>Whether the text is JSON at any depth: the reader walks it without keeping anything.</summary>
+    private static bool IsJson(ReadOnlySpan<byte> utf8)
+    {
+        var reader = new Utf8JsonReader(utf8, ReaderOptions with { MaxDepth = int.MaxValue });
+        try
+        {
+            while (reader.Read())
+            {
+            }
+
+            return reader.BytesConsumed > 0;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }
+
+/// <summary>Valid JSON nested deeper than any text the game reads.</summary>
+public sealed class JsonTooDeepException(Exception inner)
+    : JsonException($"The text is nested deeper than {JsonText.MaxDepth} levels.", inner);

@@ -71,18 +71,34 @@ public sealed class DataFolderObstacleTests
     }
 
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("link to /dev/zero")]
-    public void Settings_that_are_no_regular_file_end_the_start_with_one_line(string obstacle)
+    [InlineData(Obstacle.Pipe, false)]
+    [InlineData(Obstacle.LinkToZero, false)]
+    [InlineData(Obstacle.Huge, false)]
+    [InlineData(Obstacle.Pipe, true)]
+    [InlineData(Obstacle.LinkToZero, true)]
+    public void Settings_that_are_no_regular_file_cost_one_line_unless_the_user_named_them(string obstacle, bool isNamed)
     {
         using var data = new TempFolder();
         Obstacle.Place(obstacle, data["settings.json"]);
-        using var game = new GameProcess(new GameStart { DataFolder = data.Path }, display: null);
+        if (isNamed)
+        {
+            using var game = new GameProcess(new GameStart { DataFolder = data.Path, Arguments = ["--settings", data["settings.json"]] }, display: null);
 
-        (int code, string output, string error) = game.WaitForExit();
+            (int code, string output, string error) = game.WaitForExit();
 
-        Assert.Equal((2, ""), (code, output));
-        Assert.Equal($"Ghoul Dash: {data["settings.json"]}: is not a regular file.", error.TrimEnd());
+            Assert.Equal((2, ""), (code, output));
+            Assert.StartsWith($"Ghoul Dash: {data["settings.json"]}: is ", error.TrimEnd(), StringComparison.Ordinal);
+            return;
+        }
+
+        using var display = new VirtualDisplay();
+        using var played = new GameProcess(GameStart.Small with { DataFolder = data.Path }, display);
+        played.WaitForLog("[Window] The first frame is up.");
+        played.Signal(Signals.Terminate);
+
+        Assert.Equal((0, "", ""), played.WaitForExit());
+        string told = Assert.Single(played.Log.Split('\n'), line => line.Contains("settings.json", StringComparison.Ordinal));
+        Assert.Contains("the game plays on the default settings", told, StringComparison.Ordinal);
     }
 
     private static void PlayUntilSaved(GameStart start)

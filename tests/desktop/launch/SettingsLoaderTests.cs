@@ -18,9 +18,9 @@ public sealed class SettingsLoaderTests : IDisposable
     [Fact]
     public void Only_a_file_that_the_user_named_must_exist()
     {
-        Assert.Equivalent(new LaunchSettings(), SettingsLoader.Load(SettingsFile, mustExist: false, _prefix));
+        Assert.Equivalent(new LaunchSettings(), SettingsLoader.Load(SettingsFile, mustExist: false, out _, _prefix));
 
-        StartFailure failure = Assert.Throws<StartFailure>(() => SettingsLoader.Load(SettingsFile, mustExist: true, _prefix));
+        StartFailure failure = Assert.Throws<StartFailure>(() => SettingsLoader.Load(SettingsFile, mustExist: true, out _, _prefix));
         Assert.Contains(SettingsFile, failure.Message);
     }
 
@@ -75,6 +75,8 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("""{ "Partner": { "Chanel": "secret" } }""", "\"Partner.Chanel\" is not a known setting")]
     [InlineData("""{ "Partner": "secret" }""", "\"Partner\" must be an object")]
     [InlineData("""{ "InstallMode": 2 }""", "\"InstallMode\" must be one of")]
+    [InlineData("""{ "InstallMode": "AdHoc", "InstallMode": {} }""", "\"InstallMode\" is given twice")]
+    [InlineData("""{ "Partner": { "Channel": "a" }, "partner": { "IsTest": true } }""", "\"partner\" is given twice")]
     [InlineData("""{ "Partner": { "IsTest": "secret" } }""", "\"Partner.IsTest\" must be true or false")]
     [InlineData("""{ "Cipher": { "PassPhrase": ["secret"] } }""", "\"Cipher.PassPhrase\" must be a text")]
     [InlineData("""{ "Cipher": { "PassPhrase": null } }""", "\"Cipher.PassPhrase\" must be a text")]
@@ -91,6 +93,16 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.StartsWith(SettingsFile, failure.Message);
         Assert.Contains(expected, failure.Message);
         Assert.DoesNotContain("secret", failure.Message);
+    }
+
+    [Fact]
+    public void Valid_settings_nested_too_deep_are_told_so()
+    {
+        string deep = new string('[', 600) + new string(']', 600);
+
+        StartFailure failure = Assert.Throws<StartFailure>(() => Load($$"""{ "Colour": {{deep}} }"""));
+
+        Assert.Equal($"{SettingsFile}: it is nested deeper than 512 levels.", failure.Message);
     }
 
     [Fact]
@@ -122,7 +134,7 @@ public sealed class SettingsLoaderTests : IDisposable
     private LaunchSettings Load(string json)
     {
         File.WriteAllText(SettingsFile, json);
-        return SettingsLoader.Load(SettingsFile, mustExist: false, _prefix);
+        return SettingsLoader.Load(SettingsFile, mustExist: false, out _, _prefix);
     }
 
     /// <summary>Counts the walks through its keys that finding the children of a key costs.</summary>
