@@ -12,8 +12,9 @@ namespace Tarvex.Cloud.Sdk.Google;
 /// Publishes events and user properties to their Pub/Sub topics, one publish at a time and in the order made. Whatever has
 /// not gone out waits in the <see cref="Outbox"/>, across restarts: a publish that failed in a way that a later try may mend
 /// (no connection, no answer in time, 408, 429, a server error, no token, a refused token or headers too large for the
-/// server) is tried again, spaced out; one that the server refuses for what it holds is dropped with one log line. A push
-/// that fails leaves the publisher not ready, so that the next try gets a new token first. Main thread only.
+/// server) is tried again, spaced out; one that the server refuses for what it holds goes again in halves, until only the
+/// single messages that the server will not take are dropped, each with one log line. A push that fails leaves the
+/// publisher not ready, so that the next try gets a new token first. Main thread only.
 /// </summary>
 public sealed class PubSubWrapper
 {
@@ -28,7 +29,7 @@ public sealed class PubSubWrapper
         /// <summary>Refused for good.</summary>
         Dropped,
 
-        /// <summary>Too large for the server, and now two halves that go next.</summary>
+        /// <summary>Refused for what it holds, and now two halves that go next.</summary>
         Halved,
     }
 
@@ -238,6 +239,11 @@ public sealed class PubSubWrapper
                 _isReady = false;
                 await UntilAttemptDue();
             }
+            else if (outcome is Push.Halved)
+            {
+                // The token was not at fault: the halves go with it, spaced out as any failed push.
+                await _pushPacer.UntilDue();
+            }
         }
     }
 
@@ -272,17 +278,20 @@ public sealed class PubSubWrapper
             return Push.Taken;
         }
 
-        // A server's limit on the size of a publish costs no event: the halves go at once, until each fits.
-        if (reply.Status == HttpStatusCode.RequestEntityTooLarge && publish.Messages.Count > 1)
-        {
-            outbox.Split(publish);
-            return Push.Halved;
-        }
-
         if (IsWorthTryingAgain(reply.Status))
         {
             _pushPacer.Failed("PushMessage failed : " + answer, reply.RetryAfter);
             return Push.Kept;
+        }
+
+        // The server refuses the whole publish for what any one of its messages holds, or for its size: the halves go
+        // instead, until each refusal comes down to a single message, and only the messages that the server will not take
+        // are lost. A publish of n messages costs at most 2n - 1 tries that way.
+        if (publish.Messages.Count > 1)
+        {
+            _pushPacer.Failed(error: null, reply.RetryAfter);
+            outbox.Split(publish);
+            return Push.Halved;
         }
 
         _pushPacer.Failed(error: null, reply.RetryAfter);

@@ -2,6 +2,7 @@ using System.Buffers.Text;
 using System.Globalization;
 using System.Net;
 using System.Text;
+using System.Text.Json;
 using Tarvex.Cloud.Sdk.Google;
 using static Tarvex.Testing.AnalyticsPeer;
 
@@ -294,13 +295,51 @@ public sealed class PubSubWrapperTests
             peer.MostMessages = mostMessages;
             Start(host);
             PubSubWrapper.SendEvents([.. Enumerable.Range(0, count).Select(number => Event($"{number}"))]);
-            host.Settle(() => peer.Events.Count == count);
+            host.SkipUntil(() => peer.Events.Count == count);
 
             Assert.Equal(publishes, peer.Batches.Select(batch => batch.Length));
             Assert.Equal(Enumerable.Range(0, count).Select(number => $"{number}"), peer.Events.Select(sent => sent["name"]));
             Assert.Empty(host.Errors);
             Assert.Single(peer.Tokens);
         });
+
+    [Theory]
+    [InlineData(3, new[] { 1 })]
+    [InlineData(10, new[] { 0, 3, 4, 9 })]
+    [InlineData(1000, new[] { 517 })]
+    public void A_publish_refused_for_what_it_holds_loses_only_the_events_that_the_server_will_not_take(int count, int[] refused) =>
+        Rig.RunAgainstPeer((host, peer) =>
+        {
+            // The service refuses a whole publish for one attribute value over its limit.
+            peer.LongestValue = 1024;
+            Start(host);
+            PubSubWrapper.SendEvents([.. Enumerable.Range(0, count).Select(number => new AnalyticsEvent(
+                $"{number}", 1f, new Dictionary<string, object?> { ["text"] = refused.Contains(number) ? new string('x', 1100) : "short" }))]);
+            host.SkipUntil(() => host.Errors.Count() == refused.Length && peer.Events.Count == count - refused.Length);
+
+            Assert.Equal(
+                Enumerable.Range(0, count).Except(refused).Select(number => $"{number}"), peer.Events.Select(sent => sent["name"]));
+            Assert.All(host.Errors, line => Assert.Equal(
+                "PushMessage failed : The server answered with status 400. A publish of 1 event is dropped, since the server refuses it.",
+                line));
+            Assert.InRange(peer.Http.RequestsTo(EventPath).Count, 1, (2 * count) - 1);
+        });
+
+    [Theory]
+    [InlineData(401)]
+    [InlineData(431)]
+    public void A_refusal_of_the_credentials_or_headers_is_not_split(int status) => Rig.RunAgainstPeer((host, peer) =>
+    {
+        Start(host);
+        peer.Http.On(EventPath, new PeerAnswer(Status: status));
+        PubSubWrapper.SendEvents([Event("a"), Event("b"), Event("c")]);
+        host.SkipUntil(() => peer.Http.RequestsTo(EventPath).Count == 3);
+        peer.Behave();
+        host.SkipUntil(() => peer.Events.Count == 3);
+
+        Assert.Single(peer.Batches);
+        Assert.All(peer.Http.RequestsTo(EventPath), request => Assert.Equal(3, JsonElement.Parse(request.Body).GetProperty("messages").GetArrayLength()));
+    });
 
     [Fact]
     public void Every_set_of_user_properties_is_published_in_the_order_made() => Rig.RunAgainstPeer((host, peer) =>

@@ -63,6 +63,9 @@ public sealed class AnalyticsPeer : IDisposable
     /// <summary>A publish of more messages is refused as too large.</summary>
     public int MostMessages { get; set; } = int.MaxValue;
 
+    /// <summary>A publish with an attribute value longer than this is refused whole, as the service refuses one.</summary>
+    public int LongestValue { get; set; } = int.MaxValue;
+
     /// <summary>The attributes of each message of each accepted publish of events.</summary>
     public IReadOnlyList<Attributes[]> Batches => [.. _batches];
 
@@ -81,6 +84,10 @@ public sealed class AnalyticsPeer : IDisposable
         _tokens.Enqueue(token);
         return $$"""{"access_token":"{{token}}","expires_in":3599,"token_type":"Bearer"}""";
     }
+
+    /// <summary>The service's answer to a publish that it took: one id for each message.</summary>
+    public static string MessageIds(int count) =>
+        $$"""{"messageIds":[{{string.Join(',', Enumerable.Range(1, count).Select(id => $"\"{id}\""))}}]}""";
 
     public void WriteKeyFile(string password = Password) =>
         File.WriteAllBytes(KeyFile, Certificate.Export(X509ContentType.Pkcs12, password));
@@ -130,7 +137,14 @@ public sealed class AnalyticsPeer : IDisposable
             return new PeerAnswer(Status: 413);
         }
 
-        topic.Enqueue([.. messages.EnumerateArray().Select(message => message.GetProperty("attributes").Deserialize<Attributes>()!)]);
-        return """{"messageIds":["1"]}""";
+        Attributes[] taken = [.. messages.EnumerateArray().Select(message => message.GetProperty("attributes").Deserialize<Attributes>()!)];
+        if (taken.Any(attributes => attributes.Values.Any(value => value.Length > LongestValue)))
+        {
+            return new PeerAnswer(
+                """{"error":{"code":400,"message":"An attribute value is too long.","status":"INVALID_ARGUMENT"}}""", Status: 400);
+        }
+
+        topic.Enqueue(taken);
+        return MessageIds(taken.Length);
     }
 }
