@@ -33,7 +33,7 @@ public sealed class RunnerLook
         Fire = AddEffect(model, "Fire", RunnerEffects.Flames, 0.6f);
         Electricity = AddEffect(model, "Electricity", RunnerEffects.Sparks, 0.95f);
         model.Add(new DustGuard(Animator, RunDust));
-        model.Add(new HazardEffectGuard(Animator, Fire, Electricity));
+        model.Add(new CaughtRunnerDouser(Animator, Fire, Electricity));
         model.Add(new SkinReveal(AddEffect(model, "Confetti", SkinReveal.Confetti, 1f)));
         model.Add(new ImpactBurst(AddEffect(model, "Impact", RunnerEffects.Impact, 1.3f)));
     }

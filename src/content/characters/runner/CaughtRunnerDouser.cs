@@ -7,7 +7,7 @@ namespace GhoulDash.Content.Characters;
 /// Puts out the flames and the sparks on a caught runner. A hazard goes on hurting him where he lies, and what it lights on
 /// him would cover the whole of a body that is down.
 /// </summary>
-internal sealed class HazardEffectGuard(Animator animator, params ParticleSystem[] effects) : Behaviour
+internal sealed class CaughtRunnerDouser(Animator animator, params ParticleSystem[] effects) : Behaviour
 {
     private static readonly int DeadId = NameHash.Of(RunnerController.Dead);
 
