@@ -15,9 +15,6 @@ public sealed class PackTests
     /// <summary>Whoever is further above or below is not level with the other.</summary>
     private const float Level = 0.6f;
 
-    /// <summary>Seconds from the catch in which he falls and the pack gathers round him.</summary>
-    private const double FallSeconds = 0.6;
-
     /// <summary>What a zombie's head covers, about its middle, hat and all.</summary>
     private const float HeadRadius = 0.4f;
 
@@ -33,26 +30,30 @@ public sealed class PackTests
         int unspaced = HeadsInside(spaced: false);
 
         Assert.True(unspaced > 0, "The pack never crowds.");
-        Assert.True(2 * spaced < unspaced, $"Heads are drawn inside each other {spaced} times, against {unspaced} without spacing.");
+        Assert.True(spaced == 0, $"Heads are drawn inside each other {spaced} times, against {unspaced} without spacing.");
     }
 
-    /// <summary>However many close in on the caught runner, none of their heads is drawn over his once he is down.</summary>
+    /// <summary>
+    /// However many close in on the caught runner, none of their heads is drawn over his, from the catch as he falls and
+    /// they bend to eat until the lose screen has stood a second.
+    /// </summary>
     [Theory]
-    [InlineData(0f, 30f)]
-    [InlineData(2.5f, 30f)]
-    [InlineData(-4f, 30f)]
-    [InlineData(0f, 14f)]
-    [InlineData(1f, 20f)]
-    [InlineData(-1.5f, 24f)]
-    [InlineData(3f, 40f)]
-    [InlineData(-2f, 45f)]
-    public void No_zombies_head_covers_the_caught_runners(float x, float z) => GameRig.Run(rig =>
+    [InlineData(0f, 30f, 6)]
+    [InlineData(2.5f, 30f, 6)]
+    [InlineData(-4f, 30f, 6)]
+    [InlineData(0f, 14f, 6)]
+    [InlineData(1f, 20f, 6)]
+    [InlineData(-1.5f, 24f, 6)]
+    [InlineData(3f, 40f, 6)]
+    [InlineData(-2f, 45f, 6)]
+    [InlineData(0f, 24f, 9)]
+    [InlineData(1.5f, 18f, 9)]
+    public void No_zombies_head_covers_the_caught_runners(float x, float z, int across) => GameRig.Run(rig =>
     {
-        rig.LoadTrack(200f, Zombies(x, z, 6), Zombies(x + 0.5f, z + 6, 6), Zombies(x - 1f, z + 3, 6));
+        rig.LoadTrack(200f, Zombies(x, z, across), Zombies(x + 0.5f, z + 6, across), Zombies(x - 1f, z + 3, across));
         rig.StartRun();
         rig.Runner.Transform.Position = rig.Runner.Transform.Position with { X = x };
         rig.Host.StepUntil(() => rig.Runner._isDead, seconds: 20);
-        rig.Host.StepSeconds(FallSeconds);
         Transform[] zombies = [.. rig.Zombies.Select(zombie => zombie.Transform.FindChild("Model")!)];
         double? shown = null;
         double dead = GameTime.Unscaled;

@@ -76,6 +76,20 @@ internal sealed class RunnerSpace(Animator runner) : Behaviour
     /// <summary>Where the rules have put the runner's feet, before anything is drawn.</summary>
     public Vector3 FeetNow => Transform.Parent!.Position + Vector3.Transform(Feet0, Transform.Parent.Rotation);
 
+    /// <summary>Where the middle of the runner's head is drawn, as he is posed.</summary>
+    public Vector3 DrawnHead()
+    {
+        foreach (SkinnedMeshRenderer drawn in SceneObject.GetAllBelow<SkinnedMeshRenderer>())
+        {
+            if (drawn.SceneObject.IsActive)
+            {
+                return drawn.Transform.ToWorld(Vector3.Transform(RunnerFace.Skull.Center, drawn.Bones.GetBoneMatrices()[Rig.Head]));
+            }
+        }
+
+        return _drawn + (Axes.Up * RunnerFace.Skull.Center.Y);
+    }
+
     /// <summary>
     /// How far, and which way, someone whose feet are at that place has to give way. The side that a passing zombie keeps
     /// is remembered in <paramref name="side"/> (-1 left, 1 right, 0 none yet), so that it does not swap as it goes by.

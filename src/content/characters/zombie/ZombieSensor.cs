@@ -8,7 +8,7 @@ namespace GhoulDash.Content.Characters;
 /// <summary>
 /// Also tells when the zombie is closing in, steps its model out of the runner's <see cref="RunnerSpace"/>, reeling from him
 /// as he shoves past, and keeps it on its own side of a shut <see cref="GateShutter"/>, reeling from it the moment it runs
-/// into it. Its body stays where the rules put it.
+/// into it; <see cref="PackSpacing"/> then has the last word on where it is drawn. Its body stays where the rules put it.
 /// </summary>
 internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn, Transform body) : MotionSensor(animator)
 {
@@ -43,23 +43,32 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     private float _held;
     private bool _isAtGate;
 
-    /// <summary>Where the middle of its head was drawn in the last frame.</summary>
-    public Vector3 DrawnHead { get; private set; }
+    // Where it is placed in this frame, before the pack's step.
+    private Vector3 _offset;
+    private Vector3 _reel;
 
-    /// <summary>Where its head would have been drawn in the last frame but for <see cref="Step"/>.</summary>
-    public Vector3 Unstepped { get; set; }
+    /// <summary>Where the middle of its head is drawn in this frame but for <see cref="Step"/>.</summary>
+    public Vector3 Unstepped { get; private set; }
 
-    /// <summary>Whether it was drawn held back at the gate's shutter in the last frame.</summary>
+    /// <summary>Whether it is drawn held back at the gate's shutter.</summary>
     public bool IsAtSteel => _held > 0f;
 
-    /// <summary>How far it is drawn stepped away from the heads of the pack, set by <see cref="PackSpacing"/>.</summary>
-    public Vector3 Step { get; set; }
+    /// <summary>How far it is drawn stepped away from the heads of the pack, as <see cref="PackSpacing"/> settled it.</summary>
+    public Vector3 Step { get; private set; }
+
+    /// <summary>Draws it stepped that far away from where it placed itself, for the pack's sake.</summary>
+    public void Settle(Vector3 step)
+    {
+        Step = step;
+        if (step != Vector3.Zero)
+        {
+            StepAside(_offset + step, _reel);
+        }
+    }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        DrawnHead = body.Position + Feet + (Axes.Up * Corpse.Skull.Center.Y);
-        Unstepped = DrawnHead;
         PackSpacing.Join(this);
     }
 
@@ -73,7 +82,7 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
 
         Vector3 shove = runner?.PushAt(feet, ref _side) ?? Vector3.Zero;
         runner?.Brushed(shove);
-        Vector3 push = shove + Step;
+        Vector3 push = shove;
         bool isAside = push != Vector3.Zero || _aside.LengthSquared() > Negligible;
         if (isAside)
         {
@@ -93,22 +102,26 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
 
         bool wasHeld = _held > 0f;
         _held = need >= _held ? need : MathF.Max(need, _held - (Recovery * GameTime.Delta));
-        if (isAside || wasHeld || _held > 0f)
+        _offset = isAside || wasHeld || _held > 0f ? _aside + (Axes.Back * _held) : Vector3.Zero;
+        _reel = isAside && runner?.IsDown == false ? _shoved : Vector3.Zero;
+        if (isAside || wasHeld || _held > 0f || Step != Vector3.Zero)
         {
-            StepAside(_aside + (Axes.Back * _held), isAside && runner?.IsDown == false ? _shoved : Vector3.Zero);
+            StepAside(_offset, _reel);
         }
 
         _drawnFeet = feet + _aside;
-        DrawnHead = Transform.ToWorld(IsNearlySeen(feet)
+        Unstepped = Transform.ToWorld(IsNearlySeen(feet)
             ? Vector3.Transform(Corpse.Skull.Center, drawn.Bones.GetBoneMatrices()[Rig.Head])
             : Corpse.Skull.Center);
         _isAtGate = need > 0f;
         base.OnLateFrame();
+        PackSpacing.Placed(this);
     }
 
     protected override void OnPutElsewhere()
     {
         (_side, _aside, _shoved, _held, _isAtGate, Step) = (0, Vector3.Zero, Vector3.Zero, 0f, false, Vector3.Zero);
+        (_offset, _reel) = (Vector3.Zero, Vector3.Zero);
         StepAside(Vector3.Zero, Vector3.Zero);
         _drawnFeet = body.Position + Feet;
     }
