@@ -88,7 +88,7 @@ internal sealed class PackSpacing : Behaviour
         {
             ZombieSensor member = Members[i];
             _bases[i] = member.Unstepped;
-            _heads[i] = Capped(_bases[i] + (member.Step * keep), _bases[i], member.IsAtSteel);
+            _heads[i] = Capped(_bases[i] + (member.Step * keep), _bases[i], member.RoomAhead);
             (_depths[i], _order[i]) = (_bases[i].Z, i);
         }
 
@@ -119,8 +119,8 @@ internal sealed class PackSpacing : Behaviour
                 {
                     // Two heads in one place part across the road.
                     Vector3 half = (distance > 1e-4f ? apart / distance : Axes.Right) * ((HeadGap - distance) / 2f);
-                    _heads[a] = Capped(_heads[a] - half, _bases[a], Members[a].IsAtSteel);
-                    _heads[b] = Capped(_heads[b] + half, _bases[b], Members[b].IsAtSteel);
+                    _heads[a] = Capped(_heads[a] - half, _bases[a], Members[a].RoomAhead);
+                    _heads[b] = Capped(_heads[b] + half, _bases[b], Members[b].RoomAhead);
                 }
             }
 
@@ -128,7 +128,7 @@ internal sealed class PackSpacing : Behaviour
             {
                 for (int i = 0; i < count; i++)
                 {
-                    _heads[i] = Capped(eye is { } camera ? OutOfSight(_heads[i], camera, runnersHead) : OffHead(_heads[i], runnersHead), _bases[i], Members[i].IsAtSteel);
+                    _heads[i] = Capped(eye is { } camera ? OutOfSight(_heads[i], camera, runnersHead) : OffHead(_heads[i], runnersHead), _bases[i], Members[i].RoomAhead);
                 }
             }
         }
@@ -167,11 +167,11 @@ internal sealed class PackSpacing : Behaviour
         return head + (across * (side * (SightClearance - distance)));
     }
 
-    /// <param name="isAtSteel">It is held back at the gate's shutter, and may step only aside or back from it.</param>
-    private static Vector3 Capped(Vector3 head, Vector3 unstepped, bool isAtSteel)
+    /// <param name="roomAhead">How far forward it may step before the gate's shutter: at the steel, only aside or back.</param>
+    private static Vector3 Capped(Vector3 head, Vector3 unstepped, float roomAhead)
     {
         Vector3 step = head - unstepped;
-        step.Z = isAtSteel ? MathF.Min(step.Z, 0f) : step.Z;
+        step.Z = MathF.Min(step.Z, roomAhead);
         float length = step.Length();
         return unstepped + (length > MostStep ? step * (MostStep / length) : step);
     }

@@ -50,8 +50,8 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     /// <summary>Where the middle of its head is drawn in this frame but for <see cref="Step"/>.</summary>
     public Vector3 Unstepped { get; private set; }
 
-    /// <summary>Whether it is drawn held back at the gate's shutter.</summary>
-    public bool IsAtSteel => _held > 0f;
+    /// <summary>How far forward it may be drawn, as placed in this frame, before some part of it is in the gate's shutter.</summary>
+    public float RoomAhead { get; private set; } = float.PositiveInfinity;
 
     /// <summary>How far it is drawn stepped away from the heads of the pack, as <see cref="PackSpacing"/> settled it.</summary>
     public Vector3 Step { get; private set; }
@@ -93,7 +93,9 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
 
         // The steel gives nothing: however the zombie comes at it, no part of it is drawn further than the shutter.
         GateShutter? shutter = GateShutter.Instance;
-        float need = shutter is not null && shutter.Holds(feet) ? shutter.HoldBack(feet.Z + _aside.Z + Reach()) : 0f;
+        bool isBefore = shutter is not null && shutter.Holds(feet);
+        float front = isBefore ? feet.Z + _aside.Z + Reach() : 0f;
+        float need = isBefore ? shutter!.HoldBack(front) : 0f;
         if (need > 0f && !_isAtGate)
         {
             Animator.SetTrigger(ReelId);
@@ -103,6 +105,7 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
         bool wasHeld = _held > 0f;
         _held = need >= _held ? need : MathF.Max(need, _held - (Recovery * GameTime.Delta));
         _offset = isAside || wasHeld || _held > 0f ? _aside + (Axes.Back * _held) : Vector3.Zero;
+        RoomAhead = isBefore ? shutter!.RoomBefore(front - _held) : float.PositiveInfinity;
         _reel = isAside && runner?.IsDown == false ? _shoved : Vector3.Zero;
         if (isAside || wasHeld || _held > 0f || Step != Vector3.Zero)
         {
@@ -121,7 +124,7 @@ internal sealed class ZombieSensor(Animator animator, SkinnedMeshRenderer drawn,
     protected override void OnPutElsewhere()
     {
         (_side, _aside, _shoved, _held, _isAtGate, Step) = (0, Vector3.Zero, Vector3.Zero, 0f, false, Vector3.Zero);
-        (_offset, _reel) = (Vector3.Zero, Vector3.Zero);
+        (_offset, _reel, RoomAhead) = (Vector3.Zero, Vector3.Zero, float.PositiveInfinity);
         StepAside(Vector3.Zero, Vector3.Zero);
         _drawnFeet = body.Position + Feet;
     }
