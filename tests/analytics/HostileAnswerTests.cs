@@ -23,7 +23,10 @@ public sealed class HostileAnswerTests
     [Fact]
     public void A_publish_is_taken_only_on_an_answer_of_success_and_kept_while_a_later_try_may_deliver_it() => Rig.RunAgainstPeer((host, peer) =>
     {
-        var publish = new HostileClient(64 << 10, () => """{"messageIds":["1"]}""", Unsaid: []);
+        var publish = new HostileClient(64 << 10, () => MessageIds(1), [
+            "<html>Sign in</html>", "", "{}", "null", "[\"1\"]", """{"messageIds":[]}""", MessageIds(2), """{"messageIds":"1"}""",
+            """{"messageIds":[1]}""", """{"messageIds":[""]}""", """{"messageIds":["1"]""", """{"messageId":["1"]}""",
+        ]);
         Start(host);
         int index = 0;
         foreach (Hostile hostile in For(publish, count: 60, EventPath))

@@ -49,9 +49,10 @@ public sealed class HostileAnswerTests
     });
 
     [Fact]
-    public void A_ping_succeeds_on_any_answer_of_success_that_it_can_read() => Run((host, peer) =>
+    public void A_ping_succeeds_only_on_an_answer_in_the_form_of_the_server() => Run((host, peer) =>
     {
-        var ping = new HostileClient(64 << 10, () => "{}", Unsaid: []);
+        var ping = new HostileClient(
+            64 << 10, () => """{"status":1}""", ["<html>Sign in</html>", "", "[1]", "null", "1", "\"up\"", """{"status":1"""]);
         foreach (Hostile hostile in For(ping, count: 40, "/"))
         {
             Exchange(host, peer, "/", hostile, DefaultTimeout, SDK.Ping);

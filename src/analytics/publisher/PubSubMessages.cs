@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.ExternalServices.Analytics;
 using Tarvex.Tools.Extensions;
@@ -15,6 +16,27 @@ internal static class PubSubMessages
         GenerateMessage([new("name", sent.Name), new("value", sent.Value), .. sent.Parameters]);
 
     public static PubSubMessage OfProperties(IReadOnlyDictionary<string, object?> properties) => GenerateMessage(properties);
+
+    /// <summary>
+    /// Whether a reply to a publish says that the service took every message of it: a JSON object whose "messageIds" lists
+    /// one id for each message sent.
+    /// </summary>
+    public static bool SaysPublished(string reply, int count)
+    {
+        try
+        {
+            using var parsed = JsonDocument.Parse(reply);
+            return parsed.RootElement is { ValueKind: JsonValueKind.Object } answer
+                && answer.TryGetProperty("messageIds", out JsonElement ids)
+                && ids.ValueKind == JsonValueKind.Array
+                && ids.GetArrayLength() == count
+                && ids.EnumerateArray().All(static id => id is { ValueKind: JsonValueKind.String } && id.GetString() is { Length: > 0 });
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     public static string JsonFormatter(IEnumerable<PubSubMessage> messages) =>
         new JSONObject { ["messages"] = messages.Select(AsJson).SetIntoJSONArray() }.ToString();

@@ -11,10 +11,11 @@ namespace Tarvex.Cloud.Sdk.Google;
 /// <summary>
 /// Publishes events and user properties to their Pub/Sub topics, one publish at a time and in the order made. Whatever has
 /// not gone out waits in the <see cref="Outbox"/>, across restarts: a publish that failed in a way that a later try may mend
-/// (no connection, no answer in time, 408, 429, a server error, no token, a refused token or headers too large for the
-/// server) is tried again, spaced out; one that the server refuses for what it holds goes again in halves, until only the
-/// single messages that the server will not take are dropped, each with one log line. A push that fails leaves the
-/// publisher not ready, so that the next try gets a new token first. Main thread only.
+/// (no connection, no answer in time, an answer that does not say that the service took it, 408, 429, a server error, no
+/// token, a refused token or headers too large for the server) is tried again, spaced out; one that the server refuses for
+/// what it holds goes again in halves, until only the single messages that the server will not take are dropped, each with
+/// one log line. A push that fails leaves the publisher not ready, so that the next try gets a new token first. Main
+/// thread only.
 /// </summary>
 public sealed class PubSubWrapper
 {
@@ -271,11 +272,19 @@ public sealed class PubSubWrapper
         string answer = ConnectionRules.IsRedirect(reply.Status)
             ? ConnectionRules.RedirectRefused(status)
             : string.Create(CultureInfo.InvariantCulture, $"The server answered with status {status}.");
-        if (ConnectionRules.IsSuccess(reply.Status))
+        int count = publish.Messages.Count;
+        if (ConnectionRules.SaysSuccess(reply.Status, reply.Body, body => PubSubMessages.SaysPublished(body, count)))
         {
             _pushPacer.Succeeded();
             LogProgress(publish.DebugLogs, $"Message containing {publish.DebugLogs} was sent");
             return Push.Taken;
+        }
+
+        // Not the service's answer, whatever its status: a portal's page or a proxy's. Nothing says that the events arrived.
+        if (ConnectionRules.IsSuccess(reply.Status))
+        {
+            _pushPacer.Failed("PushMessage failed : " + ConnectionRules.Unsaid, reply.RetryAfter);
+            return Push.Kept;
         }
 
         if (IsWorthTryingAgain(reply.Status))

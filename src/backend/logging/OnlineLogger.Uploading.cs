@@ -151,23 +151,14 @@ public sealed partial class OnlineLogger
         }
     }
 
-    /// <summary>
-    /// The log service answers in the back end's form. Only an answer that says it succeeded means that the logs are kept;
-    /// with any other they stay for a later start.
-    /// </summary>
-    private static void EnsureAccepted(JSONNode? reply)
-    {
-        if (!APIResponse.SaysSuccess(reply))
-        {
-            throw new InvalidOperationException("The log service did not answer that it kept the logs.");
-        }
-    }
-
+    // The log service answers in the back end's form. Only an answer that says it succeeded means that the logs are kept;
+    // with any other they stay for a later start.
     private void SendLogsRequest(JSONObject savedLogs, long id) => WebRequest
-        .PostRequest(serviceURL, savedLogs, UploadTimeout, maxAnswerBytes: UploadReplyBytes)
-        .Map(reply =>
+        .PostRequest(
+            serviceURL, savedLogs, UploadTimeout, maxAnswerBytes: UploadReplyBytes,
+            saysSuccess: static body => APIResponse.SaysSuccess(WebRequest.ParseBody(body)))
+        .Map(_ =>
         {
-            EnsureAccepted(reply);
             Log.Info($"[Online Logger] Logs with id {id} sent with success !");
             RemoveSession(id);
             return true;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tarvex.Host.Promises;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.DevTools;
@@ -52,10 +53,28 @@ public static class SDK
             return true;
         });
 
-    /// <summary>Posts an empty form to the root of the production server.</summary>
+    /// <summary>
+    /// Posts an empty form to the root of the production server. Only an answer in the server's own form, a JSON object,
+    /// says that it is there: a portal's page of sign-in, which comes with 200 too, does not.
+    /// </summary>
     public static Promise<JSONNode?> Ping() =>
         WebRequest.PostRequest(
-            WorkspaceSettings.Instance.GetUrl(WorkspaceSettings.ENVIRONMENT.PRODUCTION), [], PingTimeout, maxAnswerBytes: PingAnswerBytes);
+            WorkspaceSettings.Instance.GetUrl(WorkspaceSettings.ENVIRONMENT.PRODUCTION), [], PingTimeout, maxAnswerBytes: PingAnswerBytes,
+            saysSuccess: IsObject);
+
+    // Read strictly: the lenient reader would take a cut answer, "{" alone, for an object.
+    private static bool IsObject(string body)
+    {
+        try
+        {
+            using var parsed = JsonDocument.Parse(body);
+            return parsed.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Does nothing: the gate caches nothing.</summary>
     public static void ClearCache()

@@ -18,15 +18,17 @@ public static class WebRequest
     /// <summary>Posts the members as form fields. Resolves with null when the answer is not JSON.</summary>
     /// <param name="requestTimeout">In seconds.</param>
     /// <param name="maxAnswerBytes">The longest answer that the call can use; a longer one rejects, and is not read on.</param>
+    /// <param name="saysSuccess">Whether a body that comes with a status of success says so; one that does not rejects.</param>
     public static Promise<JSONNode?> PostRequest(
         string url, JSONObject? parameters, int requestTimeout, FormFile? file = null,
-        int maxAnswerBytes = WebTransfer.LargestAnswer) =>
-        PostRequest(url, parameters, requestTimeout, file, maxAnswerBytes, ParseBody);
+        int maxAnswerBytes = WebTransfer.LargestAnswer, Func<string, bool>? saysSuccess = null) =>
+        PostRequest(url, parameters, requestTimeout, file, maxAnswerBytes, ParseBody, saysSuccess);
 
     /// <summary>Posts the members as form fields, and has the answer read off the main thread.</summary>
     /// <param name="read">Turns the body of a success into the result; its failure rejects.</param>
     internal static Promise<T> PostRequest<T>(
-        string url, JSONObject? parameters, int requestTimeout, FormFile? file, int maxAnswerBytes, Func<string, T> read)
+        string url, JSONObject? parameters, int requestTimeout, FormFile? file, int maxAnswerBytes, Func<string, T> read,
+        Func<string, bool>? saysSuccess = null)
     {
         if (file is { Bytes: null })
         {
@@ -35,7 +37,7 @@ public static class WebRequest
 
         var promise = new Promise<T>();
         WebForm form = CreateForm(parameters ?? [], file);
-        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Post(url, form, requestTimeout, text => read(text), maxAnswerBytes)));
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Post(url, form, requestTimeout, text => read(text), maxAnswerBytes, saysSuccess)));
         return promise;
     }
 

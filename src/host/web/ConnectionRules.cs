@@ -27,6 +27,17 @@ public static class ConnectionRules
     public static bool IsSuccess(HttpStatusCode status) => status is >= HttpStatusCode.OK and < HttpStatusCode.Ambiguous;
 
     /// <summary>
+    /// Whether an answer says that the request was done. A status of success alone does not: a portal, a proxy or a server
+    /// in trouble answers 200 with a page of its own. The body must also be the call's own answer of success.
+    /// </summary>
+    /// <param name="isSuccessBody">Whether the body is what the server answers when it did what the call asked.</param>
+    public static bool SaysSuccess(HttpStatusCode status, string body, Func<string, bool> isSuccessBody) =>
+        IsSuccess(status) && isSuccessBody(body);
+
+    /// <summary>The failure of an answer of success whose body does not say so. It never quotes the body.</summary>
+    public const string Unsaid = "The server's answer does not say that the request was done.";
+
+    /// <summary>
     /// Whether the server blames what the request carried beside its body: its credentials, or headers too large for it. New
     /// credentials may mend that; the request itself is not at fault.
     /// </summary>

@@ -22,7 +22,8 @@ public sealed class WebTransfer
 
     private readonly Task _exchange = Task.CompletedTask;
 
-    private WebTransfer(string url, WebForm? form, int timeoutSeconds, int maxAnswerBytes, Func<string, object?> read)
+    private WebTransfer(
+        string url, WebForm? form, int timeoutSeconds, int maxAnswerBytes, Func<string, object?> read, Func<string, bool> saysSuccess)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
         {
@@ -33,14 +34,15 @@ public sealed class WebTransfer
         HttpClient client = Client;
         TimeSpan timeout = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : Timeout.InfiniteTimeSpan;
         var deadline = new CancellationTokenSource(timeout, GameTime.Clock);
-        _exchange = Task.Run(() => ExchangeAsync(client, address, form, maxAnswerBytes, read, deadline));
+        _exchange = Task.Run(() => ExchangeAsync(client, address, form, maxAnswerBytes, read, saysSuccess, deadline));
     }
 
     public bool IsDone => _exchange.IsCompleted;
 
     /// <summary>
-    /// Once done: what went wrong on the network, an answer too long for its call, a redirect, which is never followed, or
-    /// the status line of any other answer that is not a success; null after a success.
+    /// Once done: what went wrong on the network, an answer too long for its call, a redirect, which is never followed, the
+    /// status line of any other answer that is not a success, or <see cref="ConnectionRules.Unsaid"/> for a body that does not
+    /// say success; null after a success.
     /// </summary>
     public string? Error { get; private set; }
 
@@ -53,15 +55,19 @@ public sealed class WebTransfer
     /// <param name="read">Turns the body of a success into <see cref="Value"/>, off the main thread; its failure is the transfer's.</param>
     /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
     public static WebTransfer Get(string url, Func<string, object?> read, int maxAnswerBytes = LargestAnswer) =>
-        new(url, form: null, timeoutSeconds: 0, maxAnswerBytes, read);
+        new(url, form: null, timeoutSeconds: 0, maxAnswerBytes, read, AnyBody);
 
     /// <param name="form">Must not change any more.</param>
     /// <param name="timeoutSeconds">For the whole exchange; 0 sets no limit.</param>
     /// <param name="read">Turns the body of a success into <see cref="Value"/>, off the main thread; its failure is the transfer's.</param>
     /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
+    /// <param name="saysSuccess">Whether a body that comes with a status of success is the call's answer of success; any by default.</param>
     public static WebTransfer Post(
-        string url, WebForm form, int timeoutSeconds, Func<string, object?> read, int maxAnswerBytes = LargestAnswer) =>
-        new(url, form, timeoutSeconds, maxAnswerBytes, read);
+        string url, WebForm form, int timeoutSeconds, Func<string, object?> read, int maxAnswerBytes = LargestAnswer,
+        Func<string, bool>? saysSuccess = null) =>
+        new(url, form, timeoutSeconds, maxAnswerBytes, read, saysSuccess ?? AnyBody);
+
+    private static bool AnyBody(string body) => true;
 
     private static HttpClient CreateClient()
     {
@@ -78,7 +84,7 @@ public sealed class WebTransfer
 
     private async Task ExchangeAsync(
         HttpClient client, Uri address, WebForm? form, int maxAnswerBytes, Func<string, object?> read,
-        CancellationTokenSource deadline)
+        Func<string, bool> saysSuccess, CancellationTokenSource deadline)
     {
         try
         {
@@ -92,6 +98,10 @@ public sealed class WebTransfer
             else if (!answer.IsSuccess)
             {
                 Error = ConnectionRules.StatusLine(answer.Version, answer.Status);
+            }
+            else if (!ConnectionRules.SaysSuccess(answer.Status, answer.Text, saysSuccess))
+            {
+                Error = ConnectionRules.Unsaid;
             }
             else
             {

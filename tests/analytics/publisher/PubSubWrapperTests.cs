@@ -111,7 +111,7 @@ public sealed class PubSubWrapperTests
     public void A_token_of_every_character_that_a_header_allows_is_taken() => Rig.RunAgainstPeer((host, peer) =>
     {
         const string Token = "Az09-._~+/==";
-        peer.Http.On(TokenPath, $$"""{"access_token":"{{Token}}"}""").On(EventPath, request => request.Headers["Authorization"]);
+        peer.Http.On(TokenPath, $$"""{"access_token":"{{Token}}"}""").On(EventPath, MessageIds(0));
         Start(host);
         PubSubWrapper.SendEvents([]);
         host.Settle(() => peer.Http.RequestsTo(EventPath).Count == 1);
