@@ -10,6 +10,9 @@ public static class Obstacle
     public const string Huge = "3 GiB";
     public const string Folder = "folder";
 
+    /// <summary>A file where the game keeps a folder.</summary>
+    public const string PlainFile = "a plain file";
+
     public static IReadOnlyList<string> All { get; } = [Pipe, LinkToZero, Huge, Folder];
 
     /// <summary>Puts the obstacle of that name at the path, where nothing may stand yet.</summary>
@@ -41,6 +44,9 @@ public static class Obstacle
                 break;
             case Folder:
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case PlainFile:
+                File.WriteAllText(path, "in the way");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(obstacle), obstacle, null);

@@ -23,8 +23,12 @@ internal sealed class LogFile : IDisposable
         _path = path;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            string? setAside = StoredFile.MakeWayFor(path);
             _writer = new StreamWriter(StoredFile.CreateNew(path), Utf8);
+            if (setAside is not null)
+            {
+                _writer.WriteLine($"{Now()} Warning: {setAside}");
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -51,7 +55,7 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        string time = TimeProvider.System.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        string time = Now();
         lock (_gate)
         {
             try
@@ -69,6 +73,8 @@ internal sealed class LogFile : IDisposable
             }
         }
     }
+
+    private static string Now() => TimeProvider.System.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
 
     /// <summary>The terminal is the only place left to say so, once.</summary>
     private void GiveUp(string reason)

@@ -21,18 +21,34 @@ internal static class Machine
         OpenLink = Open,
     };
 
-    /// <summary>Drawn at random and kept in the data folder, so it says nothing about the hardware or the user.</summary>
+    /// <summary>
+    /// Drawn at random and kept in the data folder, so it says nothing about the hardware or the user. What stands in its
+    /// place and is no regular file is set aside, so that the new one can be kept.
+    /// </summary>
     private static string InstallIdentifier(string file)
     {
         string fresh = Guid.NewGuid().ToString("N");
         try
         {
-            if (ReadIdentifier(file) is { } kept)
+            if (StoredFile.Read(file, largest: 1024) is { } content && Guid.TryParse(content, out Guid kept))
             {
                 return kept.ToString("N");
             }
 
             StoredFile.Replace(file, Encoding.UTF8.GetBytes(fresh));
+        }
+        catch (UnfitFileException unfit)
+        {
+            try
+            {
+                string aside = StoredFile.SetAside(file);
+                StoredFile.Replace(file, Encoding.UTF8.GetBytes(fresh));
+                Log.Warning($"{unfit.Message[..^1]}, so it is set aside as {aside}, and a new identifier is kept in its place.");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"{unfit.Message[..^1]}, and the install's identifier cannot be kept in its place: {error.Message}");
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -40,20 +56,6 @@ internal static class Machine
         }
 
         return fresh;
-    }
-
-    /// <summary>Null when there is none; what is not a regular file is left out, with a line in the log.</summary>
-    private static Guid? ReadIdentifier(string file)
-    {
-        try
-        {
-            return StoredFile.Read(file, largest: 1024) is { } content && Guid.TryParse(content, out Guid kept) ? kept : null;
-        }
-        catch (UnfitFileException unfit)
-        {
-            Log.Warning($"{unfit.Message} A new identifier is kept in its place.");
-            return null;
-        }
     }
 
     /// <summary>A service on this computer can be reached with no network at all.</summary>

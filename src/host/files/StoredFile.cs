@@ -122,6 +122,27 @@ public static partial class StoredFile
         return aside;
     }
 
+    /// <summary>
+    /// Makes the folder that is to hold the file, setting aside what stands in the way: something other than a folder at
+    /// the folder's name, or a folder at the file's.
+    /// </summary>
+    /// <returns>What was set aside, for the log; null when nothing was in the way.</returns>
+    /// <exception cref="IOException">The disk refused.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static string? MakeWayFor(string path)
+    {
+        string folder = Path.GetDirectoryName(path)!;
+        string? obstacle = (Directory.Exists(folder) && !IsLink(folder)) || !(Path.Exists(folder) || IsLink(folder)) ? null : folder;
+        string? aside = obstacle is null ? null : SetAside(obstacle);
+        Directory.CreateDirectory(folder);
+        if (Directory.Exists(path) && !IsLink(path))
+        {
+            (obstacle, aside) = (path, SetAside(path));
+        }
+
+        return obstacle is null ? null : $"{obstacle} was in the way, so it is set aside as {aside}.";
+    }
+
     /// <summary>The first of <c>NAME.unreadable-1</c>, <c>-2</c>, … at which nothing stands.</summary>
     public static string FreeNameBeside(string path) => Enumerable.Range(1, int.MaxValue)
         .Select(number => string.Create(CultureInfo.InvariantCulture, $"{path}.unreadable-{number}"))

@@ -36,6 +36,30 @@ public sealed class DataFolderObstacleTests
     }
 
     [Theory]
+    [InlineData("logs", Obstacle.PlainFile)]
+    [InlineData("logs/latest.log", Obstacle.Folder)]
+    [InlineData("install-id", Obstacle.Folder)]
+    [InlineData("install-id", Obstacle.Pipe)]
+    public void What_stands_in_the_way_of_the_log_or_the_identifier_is_set_aside_and_they_are_kept(string name, string obstacle)
+    {
+        using var data = new TempFolder();
+        Directory.CreateDirectory(Path.GetDirectoryName(data[name])!);
+        Obstacle.Place(obstacle, data[name]);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(GameStart.Small with { DataFolder = data.Path }, display);
+        game.WaitForLog("[Window] The first frame is up.");
+        game.Signal(Signals.Terminate);
+
+        Assert.Equal((0, "", ""), game.WaitForExit());
+        string told = Assert.Single(File.ReadAllLines(data["logs/latest.log"]), line => line.Contains(data[name], StringComparison.Ordinal));
+        string kept = name == "install-id" ? ", and a new identifier is kept in its place." : ".";
+        Assert.EndsWith($"set aside as {data[name]}.unreadable-1{kept}", told, StringComparison.Ordinal);
+        Assert.True(Path.Exists($"{data[name]}.unreadable-1"));
+        Assert.True(File.Exists(data["install-id"]) && Guid.TryParse(File.ReadAllText(data["install-id"]), out _));
+        Assert.DoesNotContain("Exception", game.Log, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(Obstacle.Pipe)]
     [InlineData(Obstacle.LinkToZero)]
     public void A_start_profile_that_is_no_regular_file_is_only_a_lost_cache(string obstacle)
