@@ -32,7 +32,8 @@ internal static class CommandLine
         var size = new Option<PixelSize?>("--size")
         {
             HelpName = "WxH",
-            Description = "The size of the window, no larger than the screen (default: 540x960, less on a smaller screen)",
+            Description = "The size of the window, fitted to the screen, and at least 270x480 where the screen has room "
+                + "(default: 540x960, less on a smaller screen)",
             CustomParser = ParseSize,
         };
 

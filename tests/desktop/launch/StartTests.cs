@@ -7,6 +7,7 @@ public sealed class StartTests
 {
     [Theory]
     [InlineData("--help", "--data-dir <DIR>")]
+    [InlineData("--help", "at least 270x480")]
     [InlineData("--version", "1.0.0")]
     public void Help_and_version_need_no_display(string option, string expected)
     {
