@@ -69,7 +69,7 @@ public sealed class HostileAnswerTests
         foreach (Hostile hostile in For(media, count: 40, "/medias"))
         {
             string path = $"/medias/{index++}.json";
-            Exchange(host, peer, path, hostile with { Answer = Retarget(hostile, path) }, timeoutSeconds: 0, () => Media.GetJSONFile(peer.Url + path));
+            Exchange(host, peer, path, hostile with { Answer = Retarget(hostile, path) }, DefaultTimeout, () => Media.GetJSONFile(peer.Url + path));
         }
     });
 
@@ -148,11 +148,6 @@ public sealed class HostileAnswerTests
             // Frames go on while the body is held.
             host.Step(3);
             Assert.True(promise.IsPending, $"{hostile}: settled while the body was held");
-            if (timeoutSeconds == 0)
-            {
-                return;
-            }
-
             host.Skip(timeoutSeconds + 1);
             host.StepUntilDone(() => !promise.IsPending);
         }

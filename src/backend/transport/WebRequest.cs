@@ -2,6 +2,7 @@ using Tarvex.Host.Promises;
 using Tarvex.Host.Web;
 using Tarvex.Libs.JSON;
 using Tarvex.Services.DevTools.Request;
+using Tarvex.Services.Nimbrel;
 using Tarvex.Services.UI.DevConsole;
 using Tarvex.Tools.Engine;
 
@@ -9,11 +10,14 @@ namespace Tarvex.Tools.NET;
 
 /// <summary>
 /// HTTP as promises that settle on the main thread. A network error or an error status rejects with the host's text for it;
-/// nothing is retried.
+/// nothing is retried. Every exchange but the editor's has a time limit, downloads the workspace's one as the back end's
+/// calls, so that no server holds a call, or its connection, for ever.
 /// </summary>
 public static class WebRequest
 {
     private const string FileField = "file";
+
+    private static int DownloadTimeout => WorkspaceSettings.Instance.RequestTimeout;
 
     /// <summary>Posts the members as form fields. Resolves with null when the answer is not JSON.</summary>
     /// <param name="requestTimeout">In seconds.</param>
@@ -61,7 +65,7 @@ public static class WebRequest
     public static Promise<JSONObject> DownloadJSON(string url)
     {
         var promise = new Promise<(string Text, JSONNode? Node)>();
-        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, static text => (text, ParseBody(text)))));
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, DownloadTimeout, static text => (text, ParseBody(text)))));
         return promise.Map(downloaded =>
         {
             TholmLog.Log(LogSource.Web, "Content : " + downloaded.Text);
@@ -73,7 +77,7 @@ public static class WebRequest
     internal static Promise<T> Download<T>(string url, Func<string, T> read)
     {
         var promise = new Promise<T>();
-        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, text => read(text))));
+        MainThreadExecutor.ExecuteRoutine(Settle(promise, () => WebTransfer.Get(url, DownloadTimeout, text => read(text))));
         return promise;
     }
 
@@ -110,10 +114,10 @@ public static class WebRequest
         Settle(promise, () => WebTransfer.Post(url, form, timeoutSeconds: 0, ParseBody));
 
     private static IEnumerator<Wait> GetRequestRoutine(string url, Promise<JSONNode?> promise) =>
-        Settle(promise, () => WebTransfer.Get(url, ParseBody));
+        Settle(promise, () => WebTransfer.Get(url, DownloadTimeout, ParseBody));
 
     private static IEnumerator<Wait> DownloadTextFileRoutine(string url, Promise<string> promise) =>
-        Settle(promise, () => WebTransfer.Get(url, static text => text));
+        Settle(promise, () => WebTransfer.Get(url, DownloadTimeout, static text => text));
 
     /// <summary>The answer is read by the transfer, off the main thread: here it is only handed over.</summary>
     private static IEnumerator<Wait> Settle<T>(Promise<T> promise, Func<WebTransfer> send)

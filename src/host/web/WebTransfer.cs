@@ -52,10 +52,13 @@ public sealed class WebTransfer
     /// <summary>The connections of all transfers: set up at the first, on the main thread, and closed at the exit.</summary>
     private static HttpClient Client => field ??= CreateClient();
 
+    /// <param name="timeoutSeconds">
+    /// For the whole exchange, the body's last byte included, so that a body that never ends fails; 0 sets no limit.
+    /// </param>
     /// <param name="read">Turns the body of a success into <see cref="Value"/>, off the main thread; its failure is the transfer's.</param>
     /// <param name="maxAnswerBytes">The longest answer that this call can use; a longer one is a failure, and is not read on.</param>
-    public static WebTransfer Get(string url, Func<string, object?> read, int maxAnswerBytes = LargestAnswer) =>
-        new(url, form: null, timeoutSeconds: 0, maxAnswerBytes, read, AnyBody);
+    public static WebTransfer Get(string url, int timeoutSeconds, Func<string, object?> read, int maxAnswerBytes = LargestAnswer) =>
+        new(url, form: null, timeoutSeconds, maxAnswerBytes, read, AnyBody);
 
     /// <param name="form">Must not change any more.</param>
     /// <param name="timeoutSeconds">For the whole exchange; 0 sets no limit.</param>
