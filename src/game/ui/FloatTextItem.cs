@@ -28,6 +28,14 @@ public sealed class FloatTextItem : Behaviour
         SceneObject.UIRect.SizeDelta = new Vector2((img is null ? Padding : PaddingWithIcon) + label.PreferredWidth, Height);
     }
 
+    /// <summary>Fades the text out in real time, over whatever it was still fading in by.</summary>
+    public void FadeOut(float seconds)
+    {
+        CanvasGroup group = Require<CanvasGroup>();
+        Tween.StopAll(group);
+        group.TweenAlpha(0f, seconds).InRealTime();
+    }
+
     protected override void OnEnable()
     {
         CanvasGroup group = Require<CanvasGroup>();

@@ -8,6 +8,9 @@ public sealed class UIFloatText(Template item) : Behaviour
 {
     private const float ShowSeconds = 1.2f;
 
+    /// <summary>The end of a text's life, in which it fades out rather than vanish between two frames.</summary>
+    private const float FadeOutSeconds = 0.2f;
+
     /// <summary>Its root carries a <see cref="FloatTextItem"/>.</summary>
     internal Template item = item;
 
@@ -22,6 +25,7 @@ public sealed class UIFloatText(Template item) : Behaviour
         shown.SceneObject.SetActive(true);
         shown.SetText(txt, img);
         shown.Transform.SetSiblingIndex(0);
+        Tween.After(this, ShowSeconds - FadeOutSeconds, () => shown.FadeOut(FadeOutSeconds));
         Tween.After(this, ShowSeconds, () => PutAway(shown));
     }
 

@@ -63,6 +63,25 @@ public sealed class PanelStackTests
         Assert.Same(last, layer.Children[0]);
     });
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void A_floating_text_fades_out_at_the_end_of_its_life_rather_than_vanish(float timeScale) => GameRig.Run(rig =>
+    {
+        GameTime.Scale = timeScale;
+        VOManager.Instance.ShowFloatText("一");
+        FloatTextItem item = VOManager.Instance.floatText.Transform.Children[0].Require<FloatTextItem>();
+        var seen = new List<float>();
+        for (int frame = 0; frame < 80; frame++)
+        {
+            rig.Host.Step();
+            seen.Add(item.SceneObject.IsActive ? item.Require<CanvasGroup>().Alpha : 0f);
+        }
+
+        Assert.Equal(0f, seen[^1]);
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.True(pair.First - pair.Second <= 0.3f, $"{pair.First} to {pair.Second}"));
+    });
+
     [Fact]
     public void With_two_dialogs_open_a_close_closes_the_one_in_front() => GameRig.Run(rig =>
     {

@@ -194,7 +194,10 @@ public sealed class ScreenChangeTests
         }
     }
 
-    /// <summary>The ink of each screen and dialog now: that of it while open and of its look that leaves.</summary>
+    /// <summary>
+    /// The ink of each screen and dialog now: that of it while open and of its look that leaves, as far as it lies on the
+    /// screen. What is drawn beyond an edge is not seen, however opaque.
+    /// </summary>
     private static Dictionary<string, float> InkOf(DrawList drawn)
     {
         var ink = new Dictionary<string, float>();
@@ -202,11 +205,26 @@ public sealed class ScreenChangeTests
         {
             if (KindOf(item.Graphic.Transform) is { } kind)
             {
-                ink[kind] = ink.GetValueOrDefault(kind) + (item.Alpha * item.Graphic.Color.A);
+                float seen = item.Alpha * item.Graphic.Color.A * ShareInside(item.Graphic.UIRect.WorldRect, item.Clip);
+                ink[kind] = ink.GetValueOrDefault(kind) + seen;
             }
         }
 
         return ink;
+    }
+
+    /// <summary>How much of a graphic's rectangle lies inside what is drawn of the screen, from 0 to 1.</summary>
+    private static float ShareInside(Rect graphic, Rect screen)
+    {
+        float area = graphic.Width * graphic.Height;
+        if (area <= 0f)
+        {
+            return screen.Contains(graphic.Center) ? 1f : 0f;
+        }
+
+        Vector2 min = Vector2.Max(graphic.Min, screen.Min), max = Vector2.Min(graphic.Max, screen.Max);
+        Vector2 inside = Vector2.Max(max - min, Vector2.Zero);
+        return inside.X * inside.Y / area;
     }
 
     /// <summary>

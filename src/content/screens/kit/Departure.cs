@@ -23,12 +23,21 @@ internal sealed class Departure(CanvasGroup whole, CanvasGroup top, UIRect botto
     private const float Rise = 220f;
     private const float Sink = 320f;
 
+    private float _rise = Rise;
+
     /// <summary>Puts the look back as it stood, whole and in place.</summary>
     public void Reset()
     {
         whole.Alpha = top.Alpha = 1f;
         top.SceneObject.UIRect.AnchoredPosition = bottom.AnchoredPosition = Vector2.Zero;
     }
+
+    /// <summary>
+    /// Flings the top no further than the room above it, in the screen's units, so that it fades out in sight rather than
+    /// leave by the edge of the screen in a frame or two: a bar along the edge would otherwise be gone before it can be seen
+    /// to go.
+    /// </summary>
+    public void Within(float room) => _rise = Math.Clamp(room, 0f, Rise);
 
     /// <returns>Whether the look has gone.</returns>
     public bool Pose(float elapsed)
@@ -41,7 +50,7 @@ internal sealed class Departure(CanvasGroup whole, CanvasGroup top, UIRect botto
         // Flung up rather than drawn away: quick at first, while it still covers the top of the next screen.
         float risen = Scalar.Clamp01(elapsed / TopSeconds);
         top.Alpha = 1f - risen;
-        top.SceneObject.UIRect.AnchoredPosition = new Vector2(0f, Rise * risen * (2f - risen));
+        top.SceneObject.UIRect.AnchoredPosition = new Vector2(0f, _rise * risen * (2f - risen));
         return gone >= 1f;
     }
 }

@@ -170,8 +170,26 @@ internal sealed class ScreenLeaving : Behaviour
         }
 
         _departure.Reset();
+        _departure.Within(RoomAbove(_top, whole.Height));
         _away = 0f;
         _lastFrame = GameTime.Unscaled;
+    }
+
+    /// <summary>The room between the highest graphic drawn in a part of the look and the top of the screen, in its units.</summary>
+    private float RoomAbove(Transform part, float height)
+    {
+        Rect screen = _screen.UIRect.WorldRect;
+        if (screen.Height <= 0f)
+        {
+            return 0f;
+        }
+
+        float highest = part.SceneObject.Tree()
+            .Where(member => member.IsActive && member.Get<Tarvex.Host.UI.Graphic>() is { Enabled: true })
+            .Select(member => member.UIRect.WorldRect.Max.Y)
+            .DefaultIfEmpty(float.NegativeInfinity)
+            .Max();
+        return (screen.Max.Y - highest) * height / screen.Height;
     }
 
     private static int PlaceOf(Transform child) => child.Parent!.Children.TakeWhile(sibling => sibling != child).Count();
