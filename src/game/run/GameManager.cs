@@ -1,4 +1,5 @@
 using Tarvex.GameFlow;
+using Tarvex.Services.CustomUserData;
 using Tarvex.Services.GameTools;
 using Tarvex.TVK.ABTesting;
 using Vo;
@@ -106,12 +107,12 @@ public sealed class GameManager(
     }
 
     /// <summary>
-    /// The honor follows the stage, but never down: a stage that could not be read starts again at the first day, and the
-    /// honor's own value is kept.
+    /// The honor follows the stage. A stage that could not be read at this start begins again at the first day, which says
+    /// nothing of the days the player survived: the honor then keeps its own value.
     /// </summary>
     private static void RecordDaysSurvived(int days)
     {
-        if (days > HonorManager.instance.GetHonorProgress(HonorType.live))
+        if (!DataSave.WasUnreadable(LevelManager.StageKey))
         {
             HonorManager.instance.SetHonorProgress(HonorType.live, days);
         }

@@ -90,6 +90,7 @@ public static partial class DataCache
         catch (FormatException error)
         {
             TholmLog.LogError($"Error : the record '{key}' is unreadable and removed: {error.Message}");
+            UnreadableValues.Note(key);
             RemoveOne(key, environment);
             return null;
         }

@@ -26,4 +26,22 @@ internal static class UnreadableValues
 
         return defaultValue;
     }
+
+    /// <summary>Notes a key whose stored value was removed unread, which its reader then takes as absent.</summary>
+    public static void Note(string key)
+    {
+        lock (Gate)
+        {
+            Reported.Add(key);
+        }
+    }
+
+    /// <summary>Whether the value stored under the key could not be read in this process, and its default stood in.</summary>
+    public static bool WasUnreadable(string key)
+    {
+        lock (Gate)
+        {
+            return Reported.Contains(key);
+        }
+    }
 }

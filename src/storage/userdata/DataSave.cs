@@ -56,6 +56,13 @@ public sealed partial class DataSave
         }
     }
 
+    /// <summary>
+    /// Whether the value stored under the key could not be read at this start, so that what was read stands for the default
+    /// rather than for the player's progress.
+    /// </summary>
+    public static bool WasUnreadable(string key) =>
+        UnreadableValues.WasUnreadable(key) || UnreadableValues.WasUnreadable(DataCacheKey(key));
+
     public static bool Exist(string key) => ExistInRam(key) || ExistInCache(key);
 
     public static bool ExistInRam(string key) => Values.GetValueOrDefault(key) is not (null or NullText);

@@ -90,8 +90,8 @@ public sealed class ConsoleTests
         rig.Host.StepUntil(() => oldGame.IsDestroyed, seconds: 0.1);
         rig.Host.StepSeconds(4);
 
-        // A win counts once its screen has been left, but the days survived that it raised are kept.
-        Assert.Empty(stored.Except(StoredValues()));
+        // A win counts once its screen has been left; the days survived follow the stage back.
+        Assert.Equal(moment == "video" ? ["HONORLIVEPROGRESS=2"] : [], stored.Except(StoredValues()));
         Assert.Equal(2, LevelManager.Instance.GetCurrentStage());
         Assert.Equal((GameStates.MainMenu, 1f, GameTime.DefaultPhysicsStep), (rig.State, GameTime.Scale, GameTime.PhysicsStep));
         Assert.Single(Scenes.FindAll<ConsoleWindow>());
