@@ -115,6 +115,9 @@ public sealed class TestHost : HeadlessHost
     /// <summary>Lets that much real time go by at once, as in a stall, and runs one frame.</summary>
     public void Skip(double seconds)
     {
+        // A stall's time passes for the network as well: the answers under way come first, so that a client's time limit
+        // runs out only on an answer that a peer holds back.
+        Exchanges.AwaitHeld();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Engine.RunFrame(draw: false);
     }

@@ -123,12 +123,15 @@ public sealed class PubSubWrapperTests
     [Fact]
     public void The_secrets_known_at_start_stay_hidden_through_hours_of_refused_tokens() => Rig.RunAgainstPeer((host, peer) =>
     {
+        // A slow server, whose every refusal takes longer than a step: each must come as a refusal all the same.
+        peer.Http.Lag = TimeSpan.FromMilliseconds(50);
         peer.Http.On(TokenPath, new PeerAnswer("""{"error":"invalid_grant"}""", Status: 400));
         PubSubWrapper.Init();
         host.SkipUntil(() => !PubSubWrapper.IsReady && peer.Http.RequestsTo(TokenPath).Count == 100, step: 60);
         Log.Warning($"the key password is {Password}");
 
         Assert.Equal("the key password is [hidden]", host.Warnings.Last());
+        Assert.All(host.Errors, line => Assert.StartsWith("GetAccessToken failed : The server answered with status 400", line));
     });
 
     [Fact]
@@ -270,10 +273,13 @@ public sealed class PubSubWrapperTests
     });
 
     [Theory]
-    [InlineData(8 * 1024, "The reply's access token is longer than 4096 characters.")]
-    [InlineData(64 * 1024, "The answer is larger than 16 KiB.")]
-    public void A_token_too_long_for_a_header_is_a_failed_attempt(int length, string error) => Rig.RunAgainstPeer((host, peer) =>
+    [InlineData(8 * 1024, "The reply's access token is longer than 4096 characters.", 0)]
+    [InlineData(64 * 1024, "The answer is larger than 16 KiB.", 0)]
+    [InlineData(8 * 1024, "The reply's access token is longer than 4096 characters.", 500)]
+    public void A_token_too_long_for_a_header_is_a_failed_attempt(int length, string error, int lagMs) => Rig.RunAgainstPeer((host, peer) =>
     {
+        // A server slower than the hundred steps of a second before the time limit must still be heard.
+        peer.Http.Lag = TimeSpan.FromMilliseconds(lagMs);
         peer.Http.On(TokenPath, $$"""{"access_token":"{{new string('t', length)}}"}""");
         PubSubWrapper.Init();
         PubSubWrapper.SendEvents([Event("kept")]);

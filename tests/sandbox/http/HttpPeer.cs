@@ -25,6 +25,13 @@ public sealed class HttpPeer : IDisposable
     /// <summary>The scheme, host and port, without a closing slash.</summary>
     public string Url => $"http://{_address}";
 
+    /// <summary>
+    /// How long in real time the peer takes over each answer, as a slow server or a busy machine does: far less than any
+    /// client's time limit. PEER_LAG_MS sets it for every peer.
+    /// </summary>
+    public TimeSpan Lag { get; set; } = TimeSpan.FromMilliseconds(
+        int.TryParse(Environment.GetEnvironmentVariable("PEER_LAG_MS"), out int lag) ? lag : 0);
+
     /// <summary>Everything received so far, oldest first. A request is listed before it is answered.</summary>
     public IReadOnlyList<PeerRequest> Requests => [.. _requests];
 
@@ -60,7 +67,8 @@ public sealed class HttpPeer : IDisposable
             while (true)
             {
                 Socket connection = listener.Accept();
-                InBackground(() => Serve(connection));
+                Exchanges.Served served = Exchanges.Serve(connection, _stopping.Token);
+                InBackground(() => Serve(connection, served));
             }
         });
     }
@@ -93,14 +101,25 @@ public sealed class HttpPeer : IDisposable
     })
     { IsBackground = true }.UnsafeStart();
 
-    private void Serve(Socket connection)
+    private void Serve(Socket connection, Exchanges.Served served)
     {
-        using var stream = new NetworkStream(connection, ownsSocket: true);
-        PeerRequest request = PeerRequest.Read(stream);
-        _requests.Enqueue(request);
-        PeerAnswer answer = AnswerTo(request);
-        answer.HeldUntil.Wait(_stopping.Token);
-        answer.Write(stream, _stopping.Token);
+        using (served)
+        using (var stream = new NetworkStream(connection, ownsSocket: true))
+        {
+            PeerRequest request = PeerRequest.Read(stream);
+            _requests.Enqueue(request);
+            PeerAnswer answer = AnswerTo(request);
+            served.Keep(answer.HeldUntil, Exchanges.Hold.Head);
+            Thread.Sleep(Lag);
+            answer.Write(stream, rest => served.Keep(rest, Exchanges.Hold.Rest));
+
+            // The connection counts as under way until the client has read the answer and closed its end.
+            connection.Shutdown(SocketShutdown.Send);
+            connection.ReceiveTimeout = (int)TimeSpan.FromMinutes(1).TotalMilliseconds;
+            while (stream.Read(new byte[1024]) > 0)
+            {
+            }
+        }
     }
 
     private PeerAnswer AnswerTo(PeerRequest request)

@@ -36,7 +36,8 @@ public sealed record PeerAnswer(string Body = "", int Status = 200)
 
     public static implicit operator PeerAnswer(string body) => new(body);
 
-    internal void Write(Stream stream, CancellationToken stopping)
+    /// <param name="keep">Waits for a task that holds back the rest of the body.</param>
+    internal void Write(Stream stream, Action<Task> keep)
     {
         if (Status == 0)
         {
@@ -60,7 +61,7 @@ public sealed record PeerAnswer(string Body = "", int Status = 200)
         if (RestHeldUntil is { } rest)
         {
             stream.Flush();
-            rest.Wait(stopping);
+            keep(rest);
             WriteBody(stream, body.AsSpan(half));
         }
 
