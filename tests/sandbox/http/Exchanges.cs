@@ -6,7 +6,7 @@ namespace Tarvex.Testing;
 
 /// <summary>
 /// The exchanges over HTTP of this process that are under way, seen from both ends: the requests whose answer has not begun
-/// to come, and the connections that an <see cref="HttpPeer"/> serves until the client lets go of them, which is once it has
+/// to come, and the requests that an <see cref="HttpPeer"/> has read and answers until the client lets go of them, which is once it has
 /// read the body. A test moves its manual clock on only after <see cref="AwaitHeld"/>, so that a client's time limit runs
 /// out only on an answer that a peer keeps back on purpose, however slow the machine.
 /// </summary>
@@ -16,8 +16,10 @@ public static class Exchanges
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private static readonly List<Served> Connections = [];
-    private static readonly MeterListener Requests = CountRequests();
+    private static readonly MeterListener Requests;
     private static long _awaitingHead;
+
+    static Exchanges() => Requests = CountRequests();
 
     /// <summary>
     /// Waits in real time until every exchange under way waits on an answer that a peer holds, and the thread pool has
@@ -39,10 +41,9 @@ public static class Exchanges
         }
     }
 
-    /// <summary>Counts the connection as under way from its acceptance until the client or the peer closes it.</summary>
+    /// <summary>Counts the connection as under way from its request until the client or the peer closes it.</summary>
     internal static Served Serve(Socket connection, CancellationToken stopping)
     {
-        GC.KeepAlive(Requests);
         var served = new Served(connection, stopping);
         lock (Connections)
         {

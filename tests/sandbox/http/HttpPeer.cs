@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 
 namespace Tarvex.Testing;
 
@@ -18,6 +19,8 @@ public sealed class HttpPeer : IDisposable
 
     public HttpPeer()
     {
+        // The count of requests under way must begin before the first request to any peer.
+        RuntimeHelpers.RunClassConstructor(typeof(Exchanges).TypeHandle);
         _address = (IPEndPoint)_listener.LocalEndPoint!;
         Accept();
     }
@@ -67,8 +70,7 @@ public sealed class HttpPeer : IDisposable
             while (true)
             {
                 Socket connection = listener.Accept();
-                Exchanges.Served served = Exchanges.Serve(connection, _stopping.Token);
-                InBackground(() => Serve(connection, served));
+                InBackground(() => Serve(connection));
             }
         });
     }
@@ -101,12 +103,14 @@ public sealed class HttpPeer : IDisposable
     })
     { IsBackground = true }.UnsafeStart();
 
-    private void Serve(Socket connection, Exchanges.Served served)
+    private void Serve(Socket connection)
     {
-        using (served)
-        using (var stream = new NetworkStream(connection, ownsSocket: true))
+        using var stream = new NetworkStream(connection, ownsSocket: true);
+        PeerRequest request = PeerRequest.Read(stream);
+
+        // Until now the client counted the request as under way; a connection that the client keeps idle is none.
+        using (Exchanges.Served served = Exchanges.Serve(connection, _stopping.Token))
         {
-            PeerRequest request = PeerRequest.Read(stream);
             _requests.Enqueue(request);
             PeerAnswer answer = AnswerTo(request);
             served.Keep(answer.HeldUntil, Exchanges.Hold.Head);
