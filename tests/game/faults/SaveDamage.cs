@@ -21,6 +21,7 @@ internal sealed class SaveDamage
     private readonly List<Entry> _entries;
     private readonly List<string> _told = [];
     private readonly HashSet<Entry> _touched = [];
+    private readonly List<Entry> _retyped = [];
     private bool _isEverythingTouched;
     private string? _obstacle;
     private string? _obstacleAt;
@@ -48,6 +49,16 @@ internal sealed class SaveDamage
 
     /// <summary>Each value that the damage left alone, which the game must still read. Known once the folder is written.</summary>
     public IEnumerable<Entry> Untouched => _isEverythingTouched ? [] : _save.Where(entry => !_touched.Contains(entry));
+
+    /// <summary>
+    /// Each value that the damage made unreadable as its kind, with a readable value of another kind under its key, and
+    /// that a good copy holds: the game must read it as the copy has it. Known once the folder is written.
+    /// </summary>
+    public IEnumerable<Entry> Restorable => HasGoodCopy && _obstacleAt != FileName && !_cut && _flips == 0
+        ? _retyped.Where(entry => _retyped.Count(other => other.Key == entry.Key) == 1
+            && !_entries.Any(other => other.Key == entry.Key && other.Section == entry.Section && other.Raw is null
+                && !ReferenceEquals(other, entry)))
+        : [];
 
     /// <summary>Whether the copy can give back what the save no longer can.</summary>
     private bool HasGoodCopy => _copy == CopyState.Good && _obstacleAt != FileName + ".bak";
@@ -119,10 +130,13 @@ internal sealed class SaveDamage
         int damages = _random.Next(1, 4);
         for (int damage = 0; damage < damages; damage++)
         {
-            switch (_random.Next(7))
+            switch (_random.Next(8))
             {
                 case 0:
                     Repeat();
+                    break;
+                case 7:
+                    Retype();
                     break;
                 case 1:
                     Nest();
@@ -195,6 +209,22 @@ internal sealed class SaveDamage
         {
             _touched.Add(original);
         }
+    }
+
+    /// <summary>A value of the wrong kind in its section, and a readable one of another kind under the same key elsewhere.</summary>
+    private void Retype()
+    {
+        Entry original = Pick();
+        if (_touched.Contains(original))
+        {
+            return;
+        }
+
+        Replace(original, original.Section == "strings" ? "{}" : "\"x\"");
+        (string section, object value) = original.Section == "strings" ? ("ints", (object)7) : ("strings", "lots");
+        _entries.Add(new Entry(section, original.Key, value));
+        _retyped.Add(original);
+        Tell($"'{original.Key}' of another kind, and readable in {section}");
     }
 
     private void Nest()

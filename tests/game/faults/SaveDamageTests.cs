@@ -39,18 +39,21 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
     public void Every_damaged_save_starts_and_keeps_each_value_the_damage_left_alone()
     {
         int values = 0;
+        int restored = 0;
         for (int seed = FirstSeed; seed < FirstSeed + Cases; seed++)
         {
             SaveDamage damage = SaveDamage.Draw(seed, Veteran.Value);
             using var data = new TempFolder();
             damage.WriteTo(data.Path);
             SaveDamage.Entry[] untouched = [.. damage.Untouched];
+            SaveDamage.Entry[] restorable = [.. damage.Restorable];
             values += untouched.Length;
+            restored += restorable.Length;
             try
             {
                 Obstacle.WithoutHanging(() => TestHost.Run(data, _ =>
                 {
-                    foreach (SaveDamage.Entry entry in untouched)
+                    foreach (SaveDamage.Entry entry in untouched.Concat(restorable))
                     {
                         Assert.Equal(entry.Value, Read(entry));
                     }
@@ -68,8 +71,9 @@ public sealed class SaveDamageTests(ITestOutputHelper output)
         }
 
         // A generator that left nothing alone would prove nothing.
-        output.WriteLine($"{Cases} damaged saves from seed {FirstSeed}: {values} values left alone, each read back.");
+        output.WriteLine($"{Cases} damaged saves from seed {FirstSeed}: {values} values left alone, each read back, and {restored} from the copy.");
         Assert.True(values > Cases * Veteran.Value.Count / 4, $"Only {values} values were left alone.");
+        Assert.True(restored > Cases / 50, $"Only {restored} damaged values were to be taken from the copy.");
     }
 
     private static object Read(SaveDamage.Entry entry) => entry.Value switch
