@@ -22,6 +22,29 @@ public sealed class RunnerSpaceTests
         Assert.True(first < 0, first < 0 ? null : $"Frame {first}:\n{asked[first]}\n{unasked[first]}");
     }
 
+    /// <summary>
+    /// The pack asks where the runner's head is drawn on every frame, so the asking must cost the frame no garbage once the
+    /// drawn skin has been found.
+    /// </summary>
+    [Fact]
+    public void Asking_where_the_runners_head_is_drawn_allocates_nothing() => GameRig.Run(rig =>
+    {
+        rig.LoadTrack(endLine: 150, Zombies(0, 30, 3));
+        rig.StartRun();
+        rig.Host.Step();
+        RunnerSpace space = rig.Space;
+        Vector3 head = space.DrawnHead();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int ask = 0; ask < 100; ask++)
+        {
+            head = space.DrawnHead();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(head.Y > space.Feet.Y + 1f, $"The head at {head} is not above the feet at {space.Feet}.");
+    });
+
     private static List<string> Play(bool withAsker)
     {
         List<string> frames = [];

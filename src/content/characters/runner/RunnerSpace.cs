@@ -61,6 +61,7 @@ internal sealed class RunnerSpace(Animator runner) : Behaviour
     // How hard zombies have brushed past since the snapshot: the nearer one passes, the more the runner leans the other way.
     private float _brushing;
     private float _lean;
+    private SkinnedMeshRenderer? _shownSkin;
 
     public static RunnerSpace? Instance { get => field.Alive(); private set; }
 
@@ -79,15 +80,23 @@ internal sealed class RunnerSpace(Animator runner) : Behaviour
     /// <summary>Where the middle of the runner's head is drawn, as he is posed.</summary>
     public Vector3 DrawnHead()
     {
-        foreach (SkinnedMeshRenderer drawn in SceneObject.GetAllBelow<SkinnedMeshRenderer>())
+        if (_shownSkin?.SceneObject.IsActive != true)
         {
-            if (drawn.SceneObject.IsActive)
+            // A walk of the tree allocates, and the pack asks every frame: walk only after a change of skin.
+            _shownSkin = null;
+            foreach (SkinnedMeshRenderer skin in SceneObject.GetAllBelow<SkinnedMeshRenderer>())
             {
-                return drawn.Transform.ToWorld(Vector3.Transform(RunnerFace.Skull.Center, drawn.Bones.GetBoneMatrices()[Rig.Head]));
+                if (skin.SceneObject.IsActive)
+                {
+                    _shownSkin = skin;
+                    break;
+                }
             }
         }
 
-        return _drawn + (Axes.Up * RunnerFace.Skull.Center.Y);
+        return _shownSkin is { } drawn
+            ? drawn.Transform.ToWorld(Vector3.Transform(RunnerFace.Skull.Center, drawn.Bones.GetBoneMatrices()[Rig.Head]))
+            : _drawn + (Axes.Up * RunnerFace.Skull.Center.Y);
     }
 
     /// <summary>
