@@ -178,7 +178,7 @@ public sealed class ScreenChangeTests
         whole.GetValueOrDefault(kind) > 0f ? frame.GetValueOrDefault(kind) / whole[kind] : 0f;
 
     /// <summary>Each frame at which a screen or a dialog comes or goes by more than a stride.</summary>
-    private static IEnumerable<string> JumpsOf(List<Dictionary<string, float>> frames)
+    internal static IEnumerable<string> JumpsOf(List<Dictionary<string, float>> frames)
     {
         Dictionary<string, float> whole = WholeOf(frames);
         for (int frame = 1; frame < frames.Count; frame++)
@@ -214,7 +214,7 @@ public sealed class ScreenChangeTests
     }
 
     /// <summary>How much of a graphic's rectangle lies inside what is drawn of the screen, from 0 to 1.</summary>
-    private static float ShareInside(Rect graphic, Rect screen)
+    internal static float ShareInside(Rect graphic, Rect screen)
     {
         float area = graphic.Width * graphic.Height;
         if (area <= 0f)

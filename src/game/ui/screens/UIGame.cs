@@ -36,17 +36,15 @@ public sealed class UIGame : UIPanel
 
     internal SceneObject hornRoot => pictures[GameItemType.horn];
 
+    /// <summary>A run begins with no banner, whatever was on show as the last run's screen closed.</summary>
     protected override void OnEnable()
     {
         GameItemManager.instance.getItem += OnGetItem;
         ClearBanner();
     }
 
-    protected override void OnDisable()
-    {
-        ClearBanner();
-        GameItemManager.instance.getItem -= OnGetItem;
-    }
+    // A banner on show as the screen closes is left as it is, to leave with the rest of the screen's look.
+    protected override void OnDisable() => GameItemManager.instance.getItem -= OnGetItem;
 
     private void OnGetItem(GameItemType item)
     {
