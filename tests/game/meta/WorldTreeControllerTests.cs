@@ -27,6 +27,7 @@ public sealed class WorldTreeControllerTests
     public void The_tree_grows_with_its_weakest_element_and_the_camera_follows_in_two_seconds() => TestHost.Run(host =>
     {
         WorldTreeController view = Plant();
+        host.Step();
         Array.ForEach([WtType.gold, WtType.wood, WtType.water, WtType.fire], element => Raise(element, 10));
         Assert.False(view.fx.IsPlaying);
 

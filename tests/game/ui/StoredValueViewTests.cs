@@ -19,10 +19,14 @@ public sealed class StoredValueViewTests
         ("a skin unlocked", () => Wallet.UnlockRandomSkin()),
         ("the money to buy one", () => Wallet.SetMoney(Wallet.GetUnlockMoney())),
         ("a decoration of the tree", RaiseTheTree),
+        ("a stage of the tree", GrowTheTree),
     ];
 
     /// <summary>Long enough for the look of a screen that has closed to be gone.</summary>
     private const double LeavingSeconds = 0.5;
+
+    /// <summary>Longer than the slowest change that a view plays: the world tree's camera moves for two seconds.</summary>
+    private const int PlayingFrames = 150;
 
     private static IEnumerable<StoredValueView> Views => Scenes.FindAll<StoredValueView>();
 
@@ -85,7 +89,7 @@ public sealed class StoredValueViewTests
                 Dictionary<StoredValueView, object> before = Views.ToDictionary(view => view, view => view.StoredNow);
                 make();
                 var played = new HashSet<StoredValueView>();
-                for (int frame = 0; frame < 120; frame++)
+                for (int frame = 0; frame < PlayingFrames; frame++)
                 {
                     rig.Host.Step();
                     played.UnionWith(Views.Where(view => !view.ShowsStored));
@@ -134,6 +138,19 @@ public sealed class StoredValueViewTests
             WorldTreeManager.instance.AddLv(element);
         }
         while (WorldTreeManager.instance.GetLv(element) is not (1 or 4 or 7 or 10));
+    }
+
+    /// <summary>Raises every element of the world tree to the level at which the tree reaches its next stage.</summary>
+    private static void GrowTheTree()
+    {
+        int next = Enum.GetValues<WtType>().Min(WorldTreeManager.instance.GetLv) < 1 ? 1 : 5;
+        foreach (WtType element in Enum.GetValues<WtType>())
+        {
+            while (WorldTreeManager.instance.GetLv(element) < next)
+            {
+                WorldTreeManager.instance.AddLv(element);
+            }
+        }
     }
 
     private static void Open(GameRig rig, UIType screen)

@@ -1,15 +1,11 @@
 using Tarvex.Host.Particles;
 using Tarvex.Host.Rendering;
-using Tarvex.Host.Tweening;
 
 namespace GhoulDash;
 
 /// <summary>The 3D world tree: its decorations, its stage of growth and its camera follow the elements' levels.</summary>
 public sealed class WorldTreeController : Behaviour
 {
-    private const float CameraMoveSeconds = 2f;
-    private const float DesignAspect = 9f / 16f;
-
     // Each holds an element's decorations, in order of appearance.
     internal Transform itemGold = null!;
     internal Transform itemWood = null!;
@@ -29,15 +25,6 @@ public sealed class WorldTreeController : Behaviour
     /// <summary>The level that all five elements must reach for each stage.</summary>
     private readonly int[] treeLimit = [1, 5, 10];
 
-    // For each stage: the field of view and the Euler angles in degrees, and the local position.
-    private readonly int[] cameraDis = [25, 35, 45];
-    private readonly Vector3[] cameraRot = [new(15f, 90f, 0f), new(22.5f, 90f, 0f), new(30f, 90f, 0f)];
-    private readonly Vector3[] cameraPos = [new(-135.61f, 20f, -40.2f), new(-135.61f, 30f, -40.2f), new(-135.61f, 42f, -40.2f)];
-
-    private int curDisIndex;
-    private int lastIndex;
-    private bool firstIn = true;
-
     public void InitObj()
     {
         SetItem(itemGold, WtType.gold);
@@ -48,24 +35,21 @@ public sealed class WorldTreeController : Behaviour
         SetTree(tree);
     }
 
-    /// <summary>The stage's field of view, widened on a screen narrower than 9:16 so that the tree keeps its width.</summary>
-    public float MainCameraAdjust() => cameraDis[curDisIndex] * MathF.Max(1f, DesignAspect / Screen.Aspect);
+    protected override void OnWake() => wtCamera.SceneObject.Add(new TreeCamera(wtCamera, fx, Stage));
 
     protected override void OnEnable()
     {
-        firstIn = true;
         InitObj();
         WorldTreeManager.instance.lvChange += InitObj;
     }
 
-    protected override void OnDisable()
-    {
-        WorldTreeManager.instance.lvChange -= InitObj;
-        StopCamera();
-    }
+    protected override void OnDisable() => WorldTreeManager.instance.lvChange -= InitObj;
 
     /// <summary>The index of the highest limit that the level reaches, or -1.</summary>
     private static int Reached(int[] limits, int level) => Array.FindLastIndex(limits, limit => level >= limit);
+
+    /// <summary>The stage that the weakest element has reached, or -1 before the first.</summary>
+    private int Stage() => Reached(treeLimit, Enum.GetValues<WtType>().Min(WorldTreeManager.instance.GetLv));
 
     private void SetItem(Transform parent, WtType type)
     {
@@ -78,53 +62,10 @@ public sealed class WorldTreeController : Behaviour
 
     private void SetTree(Transform models)
     {
-        int stage = Reached(treeLimit, Enum.GetValues<WtType>().Min(WorldTreeManager.instance.GetLv));
-        if (stage > 0)
-        {
-            curDisIndex = stage;
-        }
-
-        if (firstIn)
-        {
-            firstIn = false;
-            lastIndex = stage;
-            PlaceCamera();
-        }
-        else
-        {
-            SetCamera();
-        }
-
-        if (stage != lastIndex)
-        {
-            fx.Play();
-            lastIndex = curDisIndex;
-        }
-
+        int stage = Stage();
         for (int i = 0; i < models.ChildCount; i++)
         {
             models.Children[i].SceneObject.SetActive(i == stage);
         }
-    }
-
-    private void PlaceCamera()
-    {
-        wtCamera.FieldOfView = MainCameraAdjust();
-        wtCamera.Transform.LocalPosition = cameraPos[curDisIndex];
-        wtCamera.Transform.LocalRotation = Rotations.FromEuler(cameraRot[curDisIndex]);
-    }
-
-    private void SetCamera()
-    {
-        StopCamera();
-        Tween.Value(wtCamera, wtCamera.FieldOfView, MainCameraAdjust(), CameraMoveSeconds, angle => wtCamera.FieldOfView = angle);
-        wtCamera.Transform.TweenLocalPosition(cameraPos[curDisIndex], CameraMoveSeconds);
-        wtCamera.Transform.TweenLocalRotation(Rotations.FromEuler(cameraRot[curDisIndex]), CameraMoveSeconds);
-    }
-
-    private void StopCamera()
-    {
-        Tween.StopAll(wtCamera);
-        Tween.StopAll(wtCamera.Transform);
     }
 }
