@@ -52,6 +52,12 @@ public sealed class DrawingHost : HeadlessHost
     public PixelSize Size => _renderer.Frame.Surface;
 
     /// <summary>
+    /// Whether workers are still making, off the main thread, the bitmaps of screens not yet shown or the meshes of a world
+    /// not yet entered: what a game does in its first seconds and after a change of world, not in every frame.
+    /// </summary>
+    public bool IsWorkingAhead => _renderer.IsWorkingAhead;
+
+    /// <summary>
     /// Runs one whole frame as a player would get it from a host that runs behind, without waiting for the monitor: drawn and
     /// handed over, and shown as the next frame begins to draw, or at once where a graphics card draws.
     /// </summary>

@@ -39,6 +39,9 @@ internal sealed class DesktopRenderer : IRenderer, IDisposable
     /// <summary>Null for the window.</summary>
     public RenderTarget? Output { get; set; }
 
+    /// <summary>Whether workers are still making bitmaps or meshes before they are needed.</summary>
+    public bool IsWorkingAhead => _ui.IsPaintingAhead || _meshes.IsBuildingAhead;
+
     /// <summary>Shows the frame before, if it is still pending, and draws this one.</summary>
     public void Draw()
     {

@@ -11,6 +11,7 @@ internal sealed class MeshLibrary : IDisposable
 {
     private readonly ConcurrentDictionary<Mesh, Lazy<GpuMesh>> _meshes = new();
     private readonly Func<Mesh, Lazy<GpuMesh>> _order;
+    private int _buildingAhead;
 
     /// <param name="siftsFaces">Whether the meshes get a <see cref="FaceSieve"/>.</param>
     public MeshLibrary(bool siftsFaces)
@@ -18,6 +19,9 @@ internal sealed class MeshLibrary : IDisposable
         _order = mesh => new Lazy<GpuMesh>(() => Build(mesh, siftsFaces));
         Mesh.Declared += BuildAhead;
     }
+
+    /// <summary>Whether a worker is still building a mesh that was declared.</summary>
+    public bool IsBuildingAhead => Volatile.Read(ref _buildingAhead) > 0;
 
     /// <summary>Builds the mesh on the spot, or waits for it, if no worker has finished it yet.</summary>
     public GpuMesh this[Mesh mesh]
@@ -57,5 +61,22 @@ internal sealed class MeshLibrary : IDisposable
         }
     }
 
-    private void BuildAhead(Mesh mesh) => ThreadPool.QueueUserWorkItem(declared => _ = this[declared], mesh, preferLocal: false);
+    private void BuildAhead(Mesh mesh)
+    {
+        Interlocked.Increment(ref _buildingAhead);
+        ThreadPool.QueueUserWorkItem(
+            declared =>
+            {
+                try
+                {
+                    _ = this[declared];
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _buildingAhead);
+                }
+            },
+            mesh,
+            preferLocal: false);
+    }
 }

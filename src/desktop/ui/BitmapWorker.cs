@@ -7,6 +7,7 @@ internal sealed class BitmapWorker : IDisposable
 {
     private readonly BlockingCollection<Lazy<Bitmap>> _orders = [];
     private readonly Thread _thread;
+    private int _unfinished;
 
     public BitmapWorker()
     {
@@ -14,13 +15,21 @@ internal sealed class BitmapWorker : IDisposable
         _thread.Start();
     }
 
-    public void Add(Lazy<Bitmap> order) => _orders.Add(order);
+    /// <summary>Whether an order is waiting or being made.</summary>
+    public bool IsBusy => Volatile.Read(ref _unfinished) > 0;
+
+    public void Add(Lazy<Bitmap> order)
+    {
+        Interlocked.Increment(ref _unfinished);
+        _orders.Add(order);
+    }
 
     /// <summary>Forgets the orders that have not been begun.</summary>
     public void Clear()
     {
         while (_orders.TryTake(out _))
         {
+            Interlocked.Decrement(ref _unfinished);
         }
     }
 
@@ -37,6 +46,7 @@ internal sealed class BitmapWorker : IDisposable
         foreach (Lazy<Bitmap> order in _orders.GetConsumingEnumerable())
         {
             CallbackGuard.Run(order, static order => _ = order.Value);
+            Interlocked.Decrement(ref _unfinished);
         }
     }
 }

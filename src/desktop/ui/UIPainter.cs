@@ -26,6 +26,9 @@ internal sealed class UIPainter : IDisposable
         _texts = new TextPainter(_atlas);
     }
 
+    /// <summary>Whether bitmaps ordered before they are needed are still being made.</summary>
+    public bool IsPaintingAhead => _bitmapWorker.IsBusy;
+
     /// <summary>Expects the viewport to be the picture, with no depth test and no culling.</summary>
     public void Draw(PictureFrame frame)
     {

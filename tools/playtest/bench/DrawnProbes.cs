@@ -13,6 +13,9 @@ internal static class DrawnProbes
     /// <summary>How long the menu is looked at, before the run and after the level has changed.</summary>
     private const int MenuFrames = 60;
 
+    /// <summary>Twenty seconds: far longer than the game takes to make what it makes ahead.</summary>
+    private const int MostSettlingFrames = 1200;
+
     /// <summary>Enough levels to meet every world in every mood, and every chunk several times.</summary>
     private const int TouredLevels = 60;
 
@@ -39,7 +42,7 @@ internal static class DrawnProbes
         var meter = new FrameMeter(host.ShowFrame);
         var player = new Player(host, meter.Step);
         player.StartAt(level);
-        Repeat(meter.Step, MenuFrames);
+        SettleOnMenu(host, meter.Step);
         IReadOnlyList<FrameCost> frames = meter.Record(() =>
         {
             player.PlayLevels(level, LastOfWorld(level));
@@ -133,6 +136,28 @@ internal static class DrawnProbes
             else
             {
                 host.Step();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Looks at the menu for a second, and on until its workers have been idle for a second: the game makes the bitmaps of
+    /// screens not yet shown and the meshes of the level's world ahead, at a low priority, and on a busy machine that would
+    /// spill into the first frames of the run and count in its allocation.
+    /// </summary>
+    private static void SettleOnMenu(DrawingHost host, Action step)
+    {
+        int frames = 0;
+        int idle = 0;
+        while (frames < MenuFrames || idle < MenuFrames)
+        {
+            step();
+            frames++;
+            idle = host.IsWorkingAhead ? 0 : idle + 1;
+            if (frames == MostSettlingFrames)
+            {
+                throw new InvalidOperationException(
+                    $"The game was still making bitmaps or meshes ahead after {frames} frames on the menu.");
             }
         }
     }
