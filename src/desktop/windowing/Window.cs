@@ -33,7 +33,7 @@ internal sealed class Window : IDisposable
         PixelSize asked = size ?? DefaultSize;
         PixelSize playable = fitToMonitor ? asked.AtLeast(SmallestSize) : asked;
         PixelSize first = playable.Fits(DefaultSize) ? playable : DefaultSize;
-        DriverThread.Ask();
+        DriverThreads.Ask();
         DriverLog.GuardOpening(() => Raylib.InitWindow(first.Width, first.Height, title));
         Raylib.SetExitKey(KeyboardKey.Null);
         if (fitToMonitor)
