@@ -9,7 +9,7 @@ namespace GhoulDash.GameProbe;
 /// <summary>
 /// Reports once the physics library's code over its own types that the main thread compiled from the second frame, when the
 /// game's physics is ready, through the main scene, where the runner first stands on the ground, to some seconds into the
-/// first run.
+/// first run; and, so that a listener that heard nothing cannot pass for one, how many of those it compiled before.
 /// </summary>
 internal sealed class PhysicsCompileWatcher : Probe, IDisposable
 {
@@ -48,14 +48,12 @@ internal sealed class PhysicsCompileWatcher : Probe, IDisposable
         if (DateTime.UtcNow - _runBegan > Watched)
         {
             _hasReported = true;
-            string[] compiled =
-            [
-                .. _listener.Compiled
-                    .Where(method => method.At >= _watchedFrom && method.Name.Contains(OverLibraryTypes, StringComparison.Ordinal))
-                    .Select(method => $"\n  {method.Name}"),
-            ];
+            (DateTime At, string Name)[] physics =
+                [.. _listener.Compiled.Where(method => method.Name.Contains(OverLibraryTypes, StringComparison.Ordinal))];
+            string[] compiled = [.. physics.Where(method => method.At >= _watchedFrom).Select(method => $"\n  {method.Name}")];
             _listener.Dispose();
-            Report($"physics code compiled on the main thread: {compiled.Length}{string.Concat(compiled)}");
+            int before = physics.Length - compiled.Length;
+            Report($"physics code compiled on the main thread before the second frame: {before}; after it: {compiled.Length}{string.Concat(compiled)}");
         }
     }
 

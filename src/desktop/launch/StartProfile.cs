@@ -34,7 +34,8 @@ internal static class StartProfile
     /// </summary>
     public static void Begin(string folder)
     {
-        // A profile names the methods of one build; another program, or another copy of this one, would only spoil it.
+        // A profile names the methods of one program in one folder; another program, or another copy of this one, would only
+        // spoil it. A new build in the same folder plays the old one once, and writes its own over it.
         string name = $"{AppDomain.CurrentDomain.FriendlyName}-{Fingerprint(AppContext.BaseDirectory):x16}.startprofile";
         string path = Path.Combine(folder, name);
         try

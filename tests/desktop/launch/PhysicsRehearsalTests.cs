@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using GhoulDash.Desktop.Tests.Support;
 
 namespace GhoulDash.Desktop.Tests.Launch;
@@ -6,7 +8,8 @@ public sealed class PhysicsRehearsalTests
 {
     /// <summary>
     /// The physics library's code over its own structs cannot be compiled ahead with it, so each piece is compiled when it
-    /// first runs: without the rehearsal at the start, in the frame where the runner first lands.
+    /// first runs: without the rehearsal at the start, in the frame where the runner first lands. The rehearsal, between the
+    /// first frame and the second, compiles it; that the watcher sees it there shows that it is listening.
     /// </summary>
     [Fact]
     public void The_first_run_compiles_none_of_the_physics_on_the_main_thread()
@@ -18,6 +21,9 @@ public sealed class PhysicsRehearsalTests
 
         string log = window.Game.Log;
         string report = log[log.IndexOf("[Probe]", StringComparison.Ordinal)..].TrimEnd();
-        Assert.True(report == "[Probe] physics code compiled on the main thread: 0", report);
+        Match counts = Regex.Match(report, @"before the second frame: (\d+); after it: (\d+)$");
+        Assert.True(counts.Success, report);
+        Assert.True(int.Parse(counts.Groups[1].Value, CultureInfo.InvariantCulture) > 0, report);
+        Assert.True(counts.Groups[2].Value == "0", report);
     }
 }

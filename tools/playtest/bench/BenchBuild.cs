@@ -67,11 +67,15 @@ internal sealed record BenchBuild(string Name, string Probes, string Game)
         throw new InvalidOperationException("The bench measures the published build only from within the repository.");
     }
 
-    /// <summary>When the older of the two programs was made, or null where one is missing.</summary>
+    /// <summary>When the older of the two was published, or null where one is missing.</summary>
+    /// <remarks>
+    /// By its folder, which the script makes anew: a library's own file keeps the time it was last compiled, which a
+    /// change elsewhere leaves old.
+    /// </remarks>
     private static DateTime? MadeAt(BenchBuild build)
     {
         string[] programs = [build.Probes + ".dll", build.Game + ".dll"];
-        return programs.All(File.Exists) ? programs.Min(File.GetLastWriteTimeUtc) : null;
+        return programs.All(File.Exists) ? programs.Min(program => Directory.GetLastWriteTimeUtc(Path.GetDirectoryName(program)!)) : null;
     }
 
     private static DateTime CodeChangedAt(string root) =>

@@ -13,7 +13,7 @@ internal static class DrawnProbes
     /// <summary>How long the menu is looked at, before the run and after the level has changed.</summary>
     private const int MenuFrames = 60;
 
-    /// <summary>Twenty seconds: far longer than the game takes to make what it makes ahead.</summary>
+    /// <summary>Far more frames than the game's workers take to make what they make ahead, even on a busy machine.</summary>
     private const int MostSettlingFrames = 1200;
 
     /// <summary>Enough levels to meet every world in every mood, and every chunk several times.</summary>
@@ -141,7 +141,7 @@ internal static class DrawnProbes
     }
 
     /// <summary>
-    /// Looks at the menu for a second, and on until its workers have been idle for a second: the game makes the bitmaps of
+    /// Looks at the menu for 60 frames, and on until its workers have been idle for 60: the game makes the bitmaps of
     /// screens not yet shown and the meshes of the level's world ahead, at a low priority, and on a busy machine that would
     /// spill into the first frames of the run and count in its allocation.
     /// </summary>
