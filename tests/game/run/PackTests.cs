@@ -19,9 +19,8 @@ public sealed class PackTests
     private const float HeadRadius = 0.4f;
 
     /// <summary>
-    /// The biggest pack, on the runner's heels to the gate and piled against the steel as the camera swings round: the
-    /// heads that the camera sees are drawn inside each other less than half as often as where their bodies are would
-    /// have them, frame by frame and pair by pair.
+    /// The biggest pack, on the runner's heels to the gate and piled against the steel as the camera swings round: no two
+    /// heads that the camera sees are drawn inside each other on any frame, where their bodies alone would have them so.
     /// </summary>
     [Fact]
     public void The_heads_of_a_pack_at_the_steel_are_drawn_apart()
