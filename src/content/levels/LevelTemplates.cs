@@ -120,7 +120,7 @@ internal static class LevelTemplates
         zone.Add(new DamageOverTime { _damageType = hazard.Type, _damageOverTime = isFire ? FireDrain : ElectricDrain });
 
         var area = new Vector2(hazard.Width, hazard.Depth);
-        _ = isFire ? TrackLooks.AddFire(zone, area, runner) : TrackLooks.AddElectricity(zone, area);
+        _ = isFire ? TrackLooks.AddFire(zone, area, runner) : TrackLooks.AddElectricity(zone, area, runner);
     }
 
     /// <summary>The safe zone is safe: an unseen fence on the end line lets only the runner through.</summary>

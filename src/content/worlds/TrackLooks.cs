@@ -39,7 +39,9 @@ public static class TrackLooks
     /// <param name="runner">The fire burns low round him where he lies caught in it.</param>
     internal static SceneObject AddFire(SceneObject parent, Vector2 area, RunnerSpace runner) => FireZone.Add(parent, area, runner);
 
-    public static SceneObject AddElectricity(SceneObject parent, Vector2 area) => ElectricZone.Add(parent, area);
+    /// <param name="runner">The arcs sink round him where he lies caught in it.</param>
+    internal static SceneObject AddElectricity(SceneObject parent, Vector2 area, RunnerSpace runner) =>
+        ElectricZone.Add(parent, area, runner);
 
     /// <summary>The parent's origin is on the end line; the camp reaches 40 beyond it.</summary>
     internal static SceneObject AddGate(SceneObject parent, RunnerSpace runner) => SafeZone.Add(parent, runner);

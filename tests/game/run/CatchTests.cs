@@ -13,9 +13,12 @@ public sealed class CatchTests
     /// <summary>Lower than this, the road hides a body as much as anything on it.</summary>
     private const float AboveTheGround = 0.1f;
 
+    /// <summary>The points of the body this near the middle of his head are his head: his face, hair and cap.</summary>
+    private const float HeadReach = 0.3f;
+
     /// <summary>
     /// However he was caught, the player sees who it was: on every frame, what the hazard that killed him lights on the
-    /// ground and on him stands over no more than a quarter of the body.
+    /// ground and on him stands over no more than a quarter of the body, and over none of his head.
     /// </summary>
     [Theory]
     [InlineData(DamageType.FIRE)]
@@ -50,6 +53,10 @@ public sealed class CatchTests
                 int byZoneParticles = body.Count(point => zone is not null && Sight.IsHiddenByParticles(zone, point));
                 int byOwn = body.Count(point => Sight.IsHiddenByParticles(runner, point));
                 Assert.True(hidden < body.Count / 4, $"Frame {frames}: {hidden} of {body.Count} points of the body are hidden: {byMesh} by the hazard, {byZoneParticles} by its particles, {byOwn} by his own.");
+                Vector3 head = Sight.Head(runner);
+                Vector3[] face = [.. Sight.Points(runner, every: 3).Where(point => Vector3.Distance(point, head) < HeadReach)];
+                int faceHidden = face.Count(point => zone is not null && (Sight.IsHiddenBy(zone, point) || Sight.IsHiddenByParticles(zone, point)));
+                Assert.True(faceHidden == 0, $"Frame {frames}: {faceHidden} of {face.Length} points of his head are hidden by the hazard.");
                 frames++;
                 shown ??= rig.State == GameStates.LoseMenu ? GameTime.Unscaled : null;
                 return GameTime.Unscaled > shown + 1.0;
