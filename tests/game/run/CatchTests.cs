@@ -18,7 +18,7 @@ public sealed class CatchTests
 
     /// <summary>
     /// However he was caught, the player sees who it was: on every frame, what the hazard that killed him lights on the
-    /// ground and on him stands over no more than a quarter of the body, and over none of his head.
+    /// ground and on him stands over no more than a quarter of the body, and over none of his head, which is in the picture.
     /// </summary>
     [Theory]
     [InlineData(DamageType.FIRE)]
@@ -54,6 +54,7 @@ public sealed class CatchTests
                 int byOwn = body.Count(point => Sight.IsHiddenByParticles(runner, point));
                 Assert.True(hidden < body.Count / 4, $"Frame {frames}: {hidden} of {body.Count} points of the body are hidden: {byMesh} by the hazard, {byZoneParticles} by its particles, {byOwn} by his own.");
                 Vector3 head = Sight.Head(runner);
+                Assert.True(Sight.IsInPicture(head), $"Frame {frames}: his head is out of the picture.");
                 Vector3[] face = [.. Sight.Points(runner, every: 3).Where(point => Vector3.Distance(point, head) < HeadReach)];
                 int faceHidden = face.Count(point => zone is not null && (Sight.IsHiddenBy(zone, point) || Sight.IsHiddenByParticles(zone, point)));
                 Assert.True(faceHidden == 0, $"Frame {frames}: {faceHidden} of {face.Length} points of his head are hidden by the hazard.");
